@@ -1,0 +1,79 @@
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Content;
+
+/// <summary>The templates of the persistent objects and the screens, with their tags and components.</summary>
+public static class BootTemplates
+{
+    public static readonly Template Platformer = new("Platformer", root =>
+    {
+        root.Tag = "Platformer";
+        root.AddComponent(new CS_Platformer());
+    });
+
+    public static readonly Template SoundMachine = new("SoundMachine", root =>
+    {
+        root.Tag = "SoundMachine";
+        root.AddComponent(new CS_SoundMachine());
+    });
+
+    public static readonly Template OnScreenCatalog = new("OnScreenCatalog", root =>
+    {
+        root.Tag = "OnScreenCatalog";
+        root.AddComponent(new CS_OnScreenCatalog());
+    });
+
+    public static readonly Template PrizeManager = new("PrizeManager", root =>
+    {
+        root.Tag = "PrizeManager";
+        root.AddComponent(new CS_PrizeManager());
+    });
+
+    public static readonly Template ValueHolder = new("ValueHolder", root =>
+    {
+        root.Tag = "ValueHolder";
+        root.AddComponent(new CS_ValueHolder
+        {
+            Pf_platformer = Platformer,
+            Pf_soundMachine = SoundMachine,
+            Pf_OnScreenCatalog = OnScreenCatalog,
+            Pf_PrizeManager = PrizeManager,
+            Mask = Texture2D.Solid(Color.black, "Mask"),
+        });
+    });
+
+    public static readonly Template GUI_Menu = new("GUI_Menu", root =>
+    {
+        root.Tag = "Menu";
+        var app = root.App;
+        root.AddComponent(new CS_GUI_Menu
+        {
+            dispCoin = app.CreateChild(root, "dispCoin"),
+            cPanel = app.CreateChild(root, "cPanel"),
+            menu = Hidden(app.CreateChild(root, "menu")),
+        });
+    });
+
+    public static readonly Template GUI_Title = new("GUI_Title", root => root.AddComponent(new CS_GUI_Title()));
+
+    public static readonly Template GUI_Display = new("GUI_Display", root => root.AddComponent(new CS_GUI_Display()));
+
+    public static readonly Template Canvas = new("Canvas", root =>
+    {
+        root.Tag = "Canvas";
+        root.AddComponent(new UiCanvas());
+        root.AddComponent(new CS_Canvas
+        {
+            Pf_GUI_Menu = GUI_Menu,
+            Pf_GUI_Title = GUI_Title,
+            Pf_GUI_Display = GUI_Display,
+        });
+    });
+
+    static GameObject Hidden(GameObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+}

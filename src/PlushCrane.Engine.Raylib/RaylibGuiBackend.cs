@@ -1,0 +1,26 @@
+using System.Numerics;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlRect = Raylib_cs.Rectangle;
+
+namespace PlushCrane.Engine.Raylib;
+
+/// <summary>Draws the immediate GUI's textures straight onto the window.</summary>
+internal sealed class RaylibGuiBackend : IGuiBackend
+{
+    readonly TextureCache textures;
+
+    public RaylibGuiBackend(TextureCache textures) => this.textures = textures;
+
+    public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
+    {
+        var tex = textures.Get(texture);
+        if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
+        DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(r.x, r.y, r.width, r.height), Vector2.Zero, 0, ToRl(tint));
+        if (clip != null) EndScissorMode();
+    }
+
+    internal static RlColor ToRl(Color c) => new(
+        (byte)Math.Clamp((int)(c.r * 255), 0, 255), (byte)Math.Clamp((int)(c.g * 255), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255), 0, 255), (byte)Math.Clamp((int)(c.a * 255), 0, 255));
+}

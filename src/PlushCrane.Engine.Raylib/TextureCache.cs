@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture = PlushCrane.Engine.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace PlushCrane.Engine.Raylib;
+
+/// <summary>GPU copies of the engine's textures, uploaded on first use and again after a change.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    readonly ConditionalWeakTable<EngineTexture, Entry> entries = new();
+    readonly List<(WeakReference<EngineTexture> Owner, Entry Gpu)> all = new();
+
+    sealed class Entry
+    {
+        public RlTexture Texture;
+        public int Version = -1;
+        public bool Freed;
+    }
+
+    public RlTexture Get(EngineTexture tex)
+    {
+        if (!entries.TryGetValue(tex, out var e))
+        {
+            e = new Entry();
+            entries.Add(tex, e);
+            all.Add((new WeakReference<EngineTexture>(tex), e));
+        }
+        if (e.Version != tex.Version)
+        {
+            if (e.Version >= 0) UnloadTexture(e.Texture);
+            fixed (byte* p = tex.Pixels)
+            {
+                var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Texture = LoadTextureFromImage(img);
+            }
+            if (tex.mipmaps) { GenTextureMipmaps(ref e.Texture); SetTextureFilter(e.Texture, TextureFilter.Trilinear); }
+            else SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+            SetTextureWrap(e.Texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+            e.Version = tex.Version;
+        }
+        return e.Texture;
+    }
+
+    /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
+    public void Collect()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var (owner, gpu) = all[i];
+            if (owner.TryGetTarget(out _)) continue;
+            if (!gpu.Freed && gpu.Version >= 0) UnloadTexture(gpu.Texture);
+            gpu.Freed = true;
+            all.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in all)
+            if (!gpu.Freed && gpu.Version >= 0) { UnloadTexture(gpu.Texture); gpu.Freed = true; }
+        all.Clear();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PlushCrane.Engine.Raylib;
+
+/// <summary>
+/// The window host: a resizable portrait window, the mouse as touch 0, keys and wheel, the scene and
+/// the GUI drawn each frame. Closing the window is the application quitting.
+/// </summary>
+public sealed class WindowHost : IHost
+{
+    readonly (int W, int H)? requestedSize;
+    readonly string title;
+    TextureCache? textures;
+    string? pendingScreenshot;
+    bool mouseWasDown;
+
+    public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
+    {
+        App = app;
+        Feed = new InputFeed(app);
+        requestedSize = size;
+        this.title = title;
+    }
+
+    public App App { get; }
+    public InputFeed Feed { get; }
+    public event Action<int>? BeforeFrame;
+
+    /// <summary>Draws the 3D scene; set by the renderer.</summary>
+    public Action<App>? SceneRenderer { get; set; }
+
+    public bool TrySaveScreenshot(string path)
+    {
+        pendingScreenshot = path;
+        return true;
+    }
+
+    public void Run(int? maxFrames)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (w, h) = requestedSize ?? (600, 900);
+        InitWindow(w, h, title);
+        if (requestedSize == null) FitToMonitor();
+        SetWindowMinSize(200, 300);
+        SetTargetFPS(60);
+        SetExitKey(KeyboardKey.Null);
+        textures = new TextureCache();
+        App.Gui.Backend = new RaylibGuiBackend(textures);
+        App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        try
+        {
+            for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
+            {
+                if (WindowShouldClose()) break;
+                App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+                BeforeFrame?.Invoke(frame);
+                FeedInput();
+                Feed.Commit();
+                App.Frame(GetFrameTime());
+                bool last = maxFrames != null && frame == maxFrames - 1;
+                DrawFrame(last);
+                if (frame % 120 == 0) textures.Collect();
+            }
+            App.Shutdown();
+        }
+        finally
+        {
+            textures.Dispose();
+            CloseWindow();
+        }
+    }
+
+    /// <summary>About 85% of the monitor's height, at 2:3.</summary>
+    static void FitToMonitor()
+    {
+        int mon = GetCurrentMonitor();
+        int mh = GetMonitorHeight(mon), mw = GetMonitorWidth(mon);
+        if (mh <= 0 || mw <= 0) return;
+        int h = (int)(mh * 0.85f);
+        int w = Math.Min((int)(h / 1.5f), mw);
+        SetWindowSize(w, h);
+        SetWindowPosition((mw - w) / 2, Math.Max(0, (mh - h) / 2));
+    }
+
+    void DrawFrame(bool last)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
+        SceneRenderer?.Invoke(App);
+        App.RunGui();
+        if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
+        {
+            var path = pendingScreenshot ?? ScreenshotAtEnd!;
+            pendingScreenshot = null;
+            Rlgl.DrawRenderBatchActive();
+            var img = LoadImageFromScreen();
+            if (!ExportImage(img, path)) App.Log.Error($"screenshot: could not write {path}");
+            UnloadImage(img);
+        }
+        EndDrawing();
+    }
+
+    /// <summary>Saved after the last frame of a run with a frame limit.</summary>
+    public string? ScreenshotAtEnd { get; set; }
+
+    void FeedInput()
+    {
+        var mouse = GetMousePosition();
+        bool down = IsMouseButtonDown(MouseButton.Left);
+        if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
+        else if (down) Feed.TouchMove(0, mouse);
+        else if (mouseWasDown) Feed.TouchUp(0);
+        else Feed.PointerMove(mouse);
+        mouseWasDown = down;
+        float wheel = GetMouseWheelMove();
+        if (wheel != 0) Feed.Wheel(wheel);
+        foreach (var (key, rl) in KeyMap)
+        {
+            if (IsKeyPressed(rl)) Feed.KeyDown(key);
+            if (IsKeyReleased(rl)) Feed.KeyUp(key);
+        }
+    }
+
+    static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Tab, KeyboardKey.Tab), (Key.Right, KeyboardKey.Right), (Key.Left, KeyboardKey.Left),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Backspace, KeyboardKey.Backspace),
+        };
+        for (var k = Key.A; k <= Key.Z; k++) map.Add((k, KeyboardKey.A + (k - Key.A)));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace PlushCrane.Engine;
+
+/// <summary>A rectangle in pixels, y growing downward.</summary>
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public bool Contains(Vector2 p) => p.X >= x && p.X < xMax && p.Y >= y && p.Y < yMax;
+    public Rect Offset(float dx, float dy) => new(x + dx, y + dy, width, height);
+
+    public Rect Intersect(Rect o)
+    {
+        float x0 = MathF.Max(x, o.x), y0 = MathF.Max(y, o.y), x1 = MathF.Min(xMax, o.xMax), y1 = MathF.Min(yMax, o.yMax);
+        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}
+
+/// <summary>Draws what the immediate GUI asks for; the window host draws, the headless one records.</summary>
+public interface IGuiBackend
+{
+    void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip);
+}
+
+/// <summary>One texture draw of a GUI pass, as recorded.</summary>
+public sealed record GuiDraw(Rect Rect, Texture2D Texture, Color Tint, Rect? Clip);
+
+public sealed class RecordingGuiBackend : IGuiBackend
+{
+    public List<GuiDraw> Draws { get; } = new();
+    public void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip) => Draws.Add(new GuiDraw(screenRect, texture, tint, clip));
+}
+
+/// <summary>
+/// The immediate-mode GUI of the OnGUI pass: texture draws, groups that offset and clip, and invisible
+/// buttons that report a click (press and release inside the same rectangle).
+/// </summary>
+public sealed class ImmediateGui
+{
+    readonly App app;
+    readonly Stack<(Vector2 Offset, Rect Clip)> groups = new();
+    Vector2? pressedAt;
+
+    internal ImmediateGui(App app) => this.app = app;
+
+    public IGuiBackend Backend { get; set; } = new RecordingGuiBackend();
+    /// <summary>The draws of the last pass when the backend records (headless).</summary>
+    public IReadOnlyList<GuiDraw> LastPass { get; private set; } = Array.Empty<GuiDraw>();
+    public Color color { get; set; } = Color.white;
+
+    internal void BeginPass()
+    {
+        groups.Clear();
+        color = Color.white;
+        if (Backend is RecordingGuiBackend r) r.Draws.Clear();
+        if (app.Input.GetMouseButtonDown(0)) pressedAt = PointerTopLeft();
+    }
+
+    internal void EndPass()
+    {
+        if (Backend is RecordingGuiBackend r) LastPass = r.Draws.ToArray();
+        if (app.Input.GetMouseButtonUp(0) || !app.Input.GetMouseButton(0) && !app.Input.GetMouseButtonUp(0)) pressedAt = null;
+    }
+
+    Vector2 PointerTopLeft() => new(app.Input.mousePosition.X, app.Screen.height - app.Input.mousePosition.Y);
+
+    Vector2 Offset => groups.Count == 0 ? Vector2.Zero : groups.Peek().Offset;
+    Rect? Clip => groups.Count == 0 ? null : groups.Peek().Clip;
+
+    public void DrawTexture(Rect r, Texture2D? texture)
+    {
+        if (texture == null) return;
+        Backend.DrawTexture(r.Offset(Offset.X, Offset.Y), texture, color, Clip);
+    }
+
+    public void BeginGroup(Rect r)
+    {
+        var abs = r.Offset(Offset.X, Offset.Y);
+        var clip = Clip is { } c ? c.Intersect(abs) : abs;
+        groups.Push((new Vector2(abs.x, abs.y), clip));
+    }
+
+    public void EndGroup()
+    {
+        if (groups.Count > 0) groups.Pop();
+    }
+
+    /// <summary>An invisible button: true in the pass where a press that began inside it is released inside it.</summary>
+    public bool Button(Rect r)
+    {
+        var abs = r.Offset(Offset.X, Offset.Y);
+        if (Clip is { } c) abs = abs.Intersect(c);
+        if (!app.Input.GetMouseButtonUp(0) || pressedAt is not { } start) return false;
+        return abs.Contains(start) && abs.Contains(PointerTopLeft());
+    }
+}

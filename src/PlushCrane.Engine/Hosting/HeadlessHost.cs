@@ -1,0 +1,44 @@
+namespace PlushCrane.Engine;
+
+/// <summary>
+/// Runs the loop with no window: a virtual screen, recording GUI and audio, and frames of exactly
+/// 1/60 s of real time, so a run is reproducible.
+/// </summary>
+public sealed class HeadlessHost : IHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessHost(App app)
+    {
+        App = app;
+        Feed = new InputFeed(app);
+    }
+
+    public App App { get; }
+    public InputFeed Feed { get; }
+
+    /// <summary>Raised before each frame with its number, so scripts can feed input.</summary>
+    public event Action<int>? BeforeFrame;
+
+    /// <summary>Runs until the game quits or the frame limit is reached; then runs the quit steps.</summary>
+    public void Run(int? maxFrames)
+    {
+        for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
+            Step(frame);
+        App.Shutdown();
+    }
+
+    public bool TrySaveScreenshot(string path)
+    {
+        App.Log.Warn($"headless: no picture to save as {path}");
+        return false;
+    }
+
+    public void Step(int frame)
+    {
+        BeforeFrame?.Invoke(frame);
+        Feed.Commit();
+        App.Frame(FrameSeconds);
+        App.RunGui();
+    }
+}

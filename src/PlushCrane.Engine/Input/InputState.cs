@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace PlushCrane.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>A finger; position in pixels from the bottom-left, as touch screens report it.</summary>
+public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);
+
+/// <summary>Keys the game knows, named as the window host names them.</summary>
+public enum Key
+{
+    None, Space, Enter, Escape, Tab, Right, Left, Up, Down, Backspace,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+}
+
+/// <summary>
+/// This frame's input. Hosts (and scripts) write it before the frame through <see cref="InputFeed"/>;
+/// the game reads it.
+/// </summary>
+public sealed class InputState
+{
+    internal readonly List<Touch> touches = new();
+    internal readonly HashSet<Key> held = new();
+    internal readonly HashSet<Key> down = new();
+    internal readonly HashSet<Key> up = new();
+    internal readonly bool[] mouseHeld = new bool[3];
+    internal readonly bool[] mouseDown = new bool[3];
+    internal readonly bool[] mouseUp = new bool[3];
+
+    public int touchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Pointer position in pixels from the bottom-left.</summary>
+    public Vector2 mousePosition { get; internal set; }
+    /// <summary>Wheel steps this frame (positive away from the player).</summary>
+    public float mouseScrollDelta { get; internal set; }
+
+    public bool GetKey(Key k) => held.Contains(k);
+    public bool GetKeyDown(Key k) => down.Contains(k);
+    public bool GetKeyUp(Key k) => up.Contains(k);
+    public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];
+    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouseDown[b];
+    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && mouseUp[b];
+
+    internal void EndFrame()
+    {
+        down.Clear();
+        up.Clear();
+        Array.Clear(mouseDown);
+        Array.Clear(mouseUp);
+        mouseScrollDelta = 0;
+    }
+}

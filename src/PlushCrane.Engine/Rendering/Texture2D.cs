@@ -1,0 +1,55 @@
+namespace PlushCrane.Engine;
+
+public enum TextureWrap { Repeat, Clamp }
+
+/// <summary>Pixels in memory (RGBA, 8 bits each, rows from the top); hosts upload them when drawn.</summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height, byte[]? rgba = null, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        this.width = width;
+        this.height = height;
+        Pixels = rgba ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
+        this.name = name;
+    }
+
+    public int width { get; }
+    public int height { get; }
+    public string name { get; set; }
+    public byte[] Pixels { get; }
+    public TextureWrap wrapMode { get; set; } = TextureWrap.Repeat;
+    public bool mipmaps { get; set; } = true;
+    /// <summary>Bumped on every change so hosts know to upload again.</summary>
+    public int Version { get; private set; }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * width + x) * 4;
+        Pixels[i] = ToByte(c.r);
+        Pixels[i + 1] = ToByte(c.g);
+        Pixels[i + 2] = ToByte(c.b);
+        Pixels[i + 3] = ToByte(c.a);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * width + x) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void Apply() => Version++;
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public static Texture2D Solid(Color c, string name = "", int size = 4)
+    {
+        var t = new Texture2D(size, size, null, name);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++) t.SetPixel(x, y, c);
+        return t;
+    }
+
+    public override string ToString() => $"Texture2D '{name}' {width}x{height}";
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+using PlushCrane.Engine;
+
+namespace PlushCrane;
+
+/// <summary>What the desktop offers the game: its language, the network, the browser.</summary>
+public static class DesktopPlatform
+{
+    /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese").</summary>
+    public static string SystemLanguage()
+    {
+        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var v = Environment.GetEnvironmentVariable(name);
+            if (string.IsNullOrEmpty(v)) continue;
+            if (v.StartsWith("ja", StringComparison.OrdinalIgnoreCase)) return "Japanese";
+            if (v.StartsWith("zh", StringComparison.OrdinalIgnoreCase)) return "ChineseSimplified";
+            return "English";
+        }
+        return "English";
+    }
+
+    public static void Attach(App app)
+    {
+        app.Platform.Reachability = Reachability;
+        app.Platform.UrlOpener = url => OpenInBrowser(url, app.Log);
+    }
+
+    /// <summary>Reachable unless no network interface other than loopback is up.</summary>
+    static NetworkReachability Reachability()
+    {
+        try
+        {
+            bool up = NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+            return up ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+    }
+
+    /// <summary>Only http(s) addresses, handed over as one argument, never through a shell.</summary>
+    static void OpenInBrowser(string url, ILog log)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
+        {
+            log.Warn($"browser: refusing to open '{url}'");
+            return;
+        }
+        var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var psi = new ProcessStartInfo(opener) { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log.Warn($"browser: could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+}
