@@ -11,6 +11,16 @@ public sealed class FabricNoise
     {
         this.seed = seed;
         for (int i = 0; i < grid.Length; i++) grid[i] = Hash01((uint)i, seed);
+        for (int i = 0; i < jitter.Length; i++) jitter[i] = Hash01((uint)i + 7919u, seed);
+    }
+
+    readonly float[] jitter = new float[2 * Lattice * Lattice];
+
+    /// <summary>A point in 0..1 x 0..1 for each lattice cell, the same every time it is asked for.</summary>
+    public (float X, float Y) CellPoint(int x, int y)
+    {
+        int i = ((y & (Lattice - 1)) * Lattice + (x & (Lattice - 1))) * 2;
+        return (jitter[i], jitter[i + 1]);
     }
 
     /// <summary>FNV-1a of a name: the same name always gives the same seed.</summary>
@@ -45,6 +55,18 @@ public sealed class FabricNoise
     float At(int x, int y) => grid[(y & (Lattice - 1)) * Lattice + (x & (Lattice - 1))];
 
     /// <summary>Brightness factor of plush fur around 1: soft clumps, fine strands, a little grain.</summary>
-    public float Fur(int x, int y) =>
-        0.9f + 0.1f * Smooth(x, y, 9, 9) + 0.08f * Smooth(x, y, 2.2f, 7) + 0.04f * (Hash(x, y) - 0.5f);
+    public static float Fur(int x, int y) => FurTable.Value[(y & (FurSize - 1)) * FurSize + (x & (FurSize - 1))];
+
+    const int FurSize = PrizeAtlas.Size;
+
+    // The fur is the same cloth under every texture, so it is worked out once.
+    static readonly Lazy<float[]> FurTable = new(() =>
+    {
+        var n = new FabricNoise(0x5EED_F00Du);
+        var table = new float[FurSize * FurSize];
+        for (int y = 0; y < FurSize; y++)
+            for (int x = 0; x < FurSize; x++)
+                table[y * FurSize + x] = 0.9f + 0.1f * n.Smooth(x, y, 9, 9) + 0.08f * n.Smooth(x, y, 2.2f, 7) + 0.04f * (n.Hash(x, y) - 0.5f);
+        return table;
+    });
 }

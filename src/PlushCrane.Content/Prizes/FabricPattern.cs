@@ -14,13 +14,13 @@ public static class FabricMotif
         FabricPattern.Dots => Dot(x, y, 20, 4.5f),
         FabricPattern.BigDots => Dot(x, y, 34, 9f),
         FabricPattern.Checks => 0.5f * (Band(x, 16, 0.5f) + Band(y, 16, 0.5f)),
-        FabricPattern.Stars => Cell(x, y, 26, 9f, Star),
-        FabricPattern.Hearts => Cell(x, y, 26, 8f, Heart),
+        FabricPattern.Stars => Cell(x, y, 26, StarStamp.Value),
+        FabricPattern.Hearts => Cell(x, y, 26, HeartStamp.Value),
         FabricPattern.Zigzag => Band(y + 6f * Tri(x / 12f), 16, 0.4f),
         FabricPattern.Diamonds => Diamond(x, y, 22),
         FabricPattern.Ridges => Diamond(x * 0.8f, y * 1.6f, 16) * 0.7f,
         FabricPattern.Patches => Patch(x, y, noise),
-        FabricPattern.Galaxy => Cell(x, y, 19, 3.2f, Star),
+        FabricPattern.Galaxy => Cell(x, y, 19, SmallStarStamp.Value),
         _ => 0f,
     };
 
@@ -40,20 +40,44 @@ public static class FabricMotif
         return Math.Clamp(radius - MathF.Sqrt(ox * ox + oy * oy) + 0.5f, 0f, 1f);
     }
 
-    /// <summary>A motif centred in each cell of a staggered grid, sampled four times for soft edges.</summary>
-    static float Cell(float x, float y, float spacing, float size, Func<Vector2, bool> inside)
+    /// <summary>A motif centred in each cell of a staggered grid.</summary>
+    static float Cell(float x, float y, float spacing, Stamp stamp)
     {
         float row = MathF.Floor(y / spacing);
-        float cx = Frac(x / spacing + 0.5f * (row % 2)) * spacing - spacing / 2;
-        float cy = Frac(y / spacing) * spacing - spacing / 2;
-        if (MathF.Abs(cx) > size + 1 || MathF.Abs(cy) > size + 1) return 0;
-        int hits = 0;
-        foreach (var (sx, sy) in Samples)
-            if (inside(new Vector2((cx + sx) / size, (cy + sy) / size))) hits++;
-        return hits / 4f;
+        int cx = (int)MathF.Round(Frac(x / spacing + 0.5f * (row % 2)) * spacing - spacing / 2);
+        int cy = (int)MathF.Round(Frac(y / spacing) * spacing - spacing / 2);
+        return stamp.At(cx, cy);
+    }
+
+    /// <summary>The coverage of a motif around its centre, sampled four times a texel for soft edges, worked out once.</summary>
+    sealed class Stamp
+    {
+        readonly int reach;
+        readonly float[] coverage;
+
+        public Stamp(float size, Func<Vector2, bool> inside)
+        {
+            reach = (int)MathF.Ceiling(size) + 1;
+            int n = 2 * reach + 1;
+            coverage = new float[n * n];
+            for (int j = 0; j < n; j++)
+                for (int i = 0; i < n; i++)
+                {
+                    int hits = 0;
+                    foreach (var (sx, sy) in Samples)
+                        if (inside(new Vector2((i - reach + sx) / size, (j - reach + sy) / size))) hits++;
+                    coverage[j * n + i] = hits / 4f;
+                }
+        }
+
+        public float At(int dx, int dy) =>
+            Math.Abs(dx) > reach || Math.Abs(dy) > reach ? 0f : coverage[(dy + reach) * (2 * reach + 1) + dx + reach];
     }
 
     static readonly (float, float)[] Samples = [(-0.25f, -0.25f), (0.25f, -0.25f), (-0.25f, 0.25f), (0.25f, 0.25f)];
+    static readonly Lazy<Stamp> StarStamp = new(() => new Stamp(9f, Star));
+    static readonly Lazy<Stamp> HeartStamp = new(() => new Stamp(8f, Heart));
+    static readonly Lazy<Stamp> SmallStarStamp = new(() => new Stamp(3.2f, Star));
 
     static bool Star(Vector2 p)
     {
@@ -85,8 +109,9 @@ public static class FabricMotif
         for (int j = -1; j <= 1; j++)
             for (int i = -1; i <= 1; i++)
             {
-                float px = (ix + i + 0.2f + 0.6f * noise.Hash(ix + i, iy + j)) * cell;
-                float py = (iy + j + 0.2f + 0.6f * noise.Hash(iy + j, ix + i + 7)) * cell;
+                var (jx, jy) = noise.CellPoint(ix + i, iy + j);
+                float px = (ix + i + 0.2f + 0.6f * jx) * cell;
+                float py = (iy + j + 0.2f + 0.6f * jy) * cell;
                 float d = MathF.Sqrt((x - px) * (x - px) + (y - py) * (y - py));
                 if (d < f1) { f2 = f1; f1 = d; } else if (d < f2) f2 = d;
             }

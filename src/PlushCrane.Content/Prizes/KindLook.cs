@@ -33,7 +33,7 @@ public sealed record KindLook(Vector3 Main, Vector3 Accent, Vector3 Trim, Vector
         new(Rgb(0x9AA8BC), Rgb(0xF2C6CC), Rgb(0xFFF6E0), Dark, new(30, 10, 8, true, MuzzleMarks.Nostrils)),
         new(Rgb(0xF6F0EA), Rgb(0xF8C8D0), Rgb(0xE890A0), Rgb(0xE87890), new(25, 5, 9, true, MuzzleMarks.Nose)),
         new(Rgb(0xE8B460), Rgb(0xF8E0B0), Rgb(0xA8582A), Dark, new(22, 12, 8.5f, true, MuzzleMarks.Nose), TrimIsHair: true),
-        new(Rgb(0xF2CC60), Rgb(0xFAEBC0), Rgb(0x8A5A30), Dark, new(48, 22, 10, false, MuzzleMarks.Nostrils, 10), NaturalMarks.Patches),
+        new(Rgb(0xF2CC60), Rgb(0xFAEBC0), Rgb(0x8A5A30), Dark, new(42, 22, 13, false, MuzzleMarks.Nostrils, 10), NaturalMarks.Patches),
         new(Rgb(0x9A6A44), Rgb(0xF0CCA8), Rgb(0x6A4426), Dark, new(18, 10, 8, false, MuzzleMarks.Nostrils | MuzzleMarks.Smile, 20, Mask: true)),
         new(Rgb(0x6AA8DC), Rgb(0xEEF6FF), Rgb(0x4A88BC), Dark, new(45, 5, 8, true, MuzzleMarks.Smile)),
         new(Rgb(0xF8F0D8), Rgb(0xE8E0C0), Rgb(0xF8A030), Dark, new(38, 15, 9, true, MuzzleMarks.None)),

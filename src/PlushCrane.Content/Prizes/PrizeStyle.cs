@@ -10,7 +10,7 @@ public sealed record PrizeStyle(Vector3 Main, Vector3 Accent, Vector3 Trim, Vect
     static readonly Vector3[] Pastels =
     [
         Rgb(0xF6B8C8), Rgb(0xF9C9A0), Rgb(0xF6E48A), Rgb(0xA8E0C0), Rgb(0xA8D4F2), Rgb(0xC8B8EC), Rgb(0xF4EAD2), Rgb(0xF49A8A),
-        Rgb(0xE0B0E0), Rgb(0x90DCDC), Rgb(0xB8D0A0), Rgb(0xE88AA8), Rgb(0xFFE0A0), Rgb(0xB0C4F0), Rgb(0xD8A878), Rgb(0xC0C0C8),
+        Rgb(0xC8E070), Rgb(0x90DCDC), Rgb(0x7890C8), Rgb(0xE88AA8), Rgb(0xA070A8), Rgb(0x4FA8A0), Rgb(0xD8A878), Rgb(0xC0C0C8),
     ];
 
     static readonly Vector3[] Vivids =
@@ -70,7 +70,7 @@ public sealed record PrizeStyle(Vector3 Main, Vector3 Accent, Vector3 Trim, Vect
     {
         var main = j switch
         {
-            0 => Saturate(look.Main, 1.5f),
+            0 => Saturate(look.Main, 2f) * 0.9f,
             5 => Gold,
             _ => Vivids[(kind + 2 * j - 1) % Vivids.Length],
         };

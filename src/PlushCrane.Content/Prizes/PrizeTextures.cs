@@ -77,7 +77,7 @@ public static class PrizeTextures
 
     /// <summary>Plush gets fur; vinyl a smooth sheen, lighter towards the top of each area.</summary>
     static Vector3 Finish(Vector3 color, PrizeStyle style, FabricNoise noise, int x, int y, float down) =>
-        style.Vinyl ? color * (1.06f - 0.12f * down) : color * noise.Fur(x, y);
+        style.Vinyl ? color * (1.06f - 0.12f * down) : color * FabricNoise.Fur(x, y);
 
     const float Patch = 32f;
 

@@ -1,0 +1,196 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Content.Prizes;
+
+/// <summary>
+/// Builds the plush skeletons of the prize kinds: a root body, the bone root fixed to it, the other
+/// bones on character and hinge joints, a mesh and colliders on every bone. Meshes are made once per
+/// kind and shared by every prize of that kind.
+/// </summary>
+public static class AnimalModels
+{
+    /// <summary>Mass of the root body before a prize is set up (which makes it heavy or light).</summary>
+    public const float RootMass = 1f;
+    const float Drag = 0.1f;
+    const float AngularDrag = 0.5f;
+    const float Friction = 0.8f;
+
+    sealed record KindParts(AnimalSketch Sketch, Mesh[] Meshes);
+
+    static readonly KindParts?[] cache = new KindParts?[PrizeKinds.Count];
+    static readonly Lock cacheLock = new();
+    static Mesh? placeholderMesh;
+    static Texture2D? placeholderTexture;
+
+    /// <summary>The skeleton of kind 0..13 under <paramref name="root"/>, which gets the root body.</summary>
+    public static AnimalModel Build(GameObject root, int kind)
+    {
+        var parts = Parts(kind);
+        var app = root.App;
+        var rootBody = root.AddComponent(new Rigidbody { mass = RootMass, drag = Drag, angularDrag = AngularDrag });
+        var material = new Material("Lit")
+        {
+            name = "mtr_plush_" + PrizeKinds.Stems[kind],
+            mainTexture = app.Resources.Load<Texture2D>($"Texture/{PrizeKinds.Stems[kind]}00"),
+        };
+
+        var bones = parts.Sketch.Bones;
+        var objects = new GameObject[bones.Count];
+        var bodies = new Rigidbody[bones.Count];
+        var meshes = new List<GameObject>();
+        var colliders = new List<GameObject>();
+        for (int i = 0; i < bones.Count; i++)
+        {
+            var bp = bones[i];
+            var bone = app.CreateChild(i == 0 ? root : objects[0], bp.Name);
+            bone.Transform.localPosition = i == 0 ? bp.Pivot : bp.Pivot - bones[0].Pivot;
+            objects[i] = bone;
+            bodies[i] = bone.AddComponent(new Rigidbody { mass = bp.Mass, drag = Drag, angularDrag = AngularDrag });
+
+            var meshObj = app.CreateChild(bone, "mesh_" + bp.Name);
+            meshObj.AddComponent(new MeshRenderer { mesh = parts.Meshes[i], sharedMaterial = material });
+            meshes.Add(meshObj);
+            for (int c = 0; c < bp.Colliders.Length; c++)
+                colliders.Add(AddCollider(bone, bp, bp.Colliders[c], c));
+        }
+        for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
+        return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
+    }
+
+    /// <summary>
+    /// The "?" shown for a prize not yet won: a kinematic root body that stays where it is put,
+    /// holding one mesh and no colliders.
+    /// </summary>
+    public static AnimalModel BuildPlaceholder(GameObject root)
+    {
+        var app = root.App;
+        root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false, mass = RootMass });
+        var holder = app.CreateChild(root, "Hatena");
+        var meshObj = app.CreateChild(holder, "mesh_Hatena");
+        var (mesh, texture) = PlaceholderLook();
+        meshObj.AddComponent(new MeshRenderer
+        {
+            mesh = mesh,
+            sharedMaterial = new Material("Lit") { name = "mtr_hatena", mainTexture = texture },
+        });
+        return new AnimalModel(root, holder, [holder], [meshObj], []);
+    }
+
+    /// <summary>The sketch and the meshes of a kind, made on first use.</summary>
+    public static (AnimalSketch Sketch, Mesh[] Meshes) Shapes(int kind)
+    {
+        var p = Parts(kind);
+        return (p.Sketch, p.Meshes);
+    }
+
+    /// <summary>The placeholder's mesh and texture, made on first use.</summary>
+    public static (Mesh Mesh, Texture2D Texture) PlaceholderLook()
+    {
+        lock (cacheLock)
+        {
+            placeholderMesh ??= PlaceholderMesh();
+            placeholderTexture ??= PrizeTextures.Placeholder();
+            return (placeholderMesh, placeholderTexture);
+        }
+    }
+
+    static KindParts Parts(int kind)
+    {
+        if (kind < 0 || kind >= PrizeKinds.Count) throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such animal kind");
+        lock (cacheLock)
+        {
+            if (cache[kind] is { } hit) return hit;
+            var sketch = PrizeKinds.Sketch(kind);
+            var meshes = sketch.Bones.Select(b =>
+            {
+                var builder = new MeshBuilder(b.Pivot);
+                b.Parts(builder);
+                return builder.ToMesh($"{sketch.Name}_{b.Name}");
+            }).ToArray();
+            return cache[kind] = new KindParts(sketch, meshes);
+        }
+    }
+
+    static GameObject AddCollider(GameObject bone, BoneBlueprint bp, ColliderShape shape, int index)
+    {
+        var obj = bone.App.CreateChild(bone, $"colliderObj_{bp.Name}_{index}");
+        obj.Transform.localPosition = shape.Center - bp.Pivot;
+        Collider collider = shape.Kind switch
+        {
+            ColliderKind.Sphere => new SphereCollider { radius = shape.Radius },
+            ColliderKind.Box => new BoxCollider { size = shape.Size },
+            _ => Capsule(obj, shape),
+        };
+        collider.friction = Friction;
+        obj.AddComponent(collider);
+        return obj;
+    }
+
+    /// <summary>A capsule along the object's y, the object turned onto the capsule's line.</summary>
+    static CapsuleCollider Capsule(GameObject obj, ColliderShape shape)
+    {
+        var line = shape.B - shape.A;
+        float length = line.Length();
+        if (length > 1e-4f) obj.Transform.localRotation = FromTo(Vector3.UnitY, line / length);
+        return new CapsuleCollider { radius = shape.Radius, height = length + 2 * shape.Radius, direction = 1 };
+    }
+
+    static void Join(GameObject bone, BoneBlueprint bp, Rigidbody connected)
+    {
+        switch (bp.Joint)
+        {
+            case BoneJoint.Root:
+                bone.AddComponent(new FixedJoint { connectedBody = connected });
+                break;
+            case BoneJoint.Hinge:
+                bone.AddComponent(new HingeJoint
+                {
+                    axis = bp.Axis,
+                    useLimits = true,
+                    limits = new JointLimits { min = bp.Low, max = bp.High },
+                    connectedBody = connected,
+                });
+                break;
+            default:
+                bone.AddComponent(new CharacterJoint
+                {
+                    axis = bp.Axis,
+                    swingAxis = Perpendicular(bp.Axis),
+                    lowTwistLimit = new SoftJointLimit { limit = bp.Low },
+                    highTwistLimit = new SoftJointLimit { limit = bp.High },
+                    swing1Limit = new SoftJointLimit { limit = bp.Swing },
+                    swing2Limit = new SoftJointLimit { limit = bp.Swing },
+                    connectedBody = connected,
+                });
+                break;
+        }
+    }
+
+    static Vector3 Perpendicular(Vector3 axis)
+    {
+        var helper = MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        return Vector3.Normalize(Vector3.Cross(axis, helper));
+    }
+
+    static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        float d = Vector3.Dot(from, to);
+        if (d < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var c = Vector3.Cross(from, to);
+        return Quaternion.Normalize(new Quaternion(c, 1 + d));
+    }
+
+    /// <summary>A question mark: a hook bent from a ring, a short stem and a dot.</summary>
+    static Mesh PlaceholderMesh()
+    {
+        var b = new MeshBuilder();
+        var ring = new Vector3(0, 4.5f, 0);
+        // Turned so the hook bulges to the right of someone facing the front (+Z), like the animals' faces.
+        b.Torus(ring, MathUtil.Euler(90, 180, 0), 3f, 1.1f, PrizeRegion.Body, new Detail(8, 16), 270)
+         .Ellipsoid(ring + new Vector3(3f, 0, 0), new Vector3(1.1f, 1.1f, 1.1f), PrizeRegion.Body, Detail.Low)
+         .Capsule(ring + new Vector3(0, -3f, 0), new Vector3(0, -1.2f, 0), 1.1f, 1.1f, PrizeRegion.Body, Detail.Medium)
+         .Ellipsoid(new Vector3(0, -4.6f, 0), new Vector3(1.5f, 1.5f, 1.5f), PrizeRegion.Body, Detail.Medium);
+        return b.ToMesh("Hatena");
+    }
+}

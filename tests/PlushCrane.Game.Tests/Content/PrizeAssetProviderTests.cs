@@ -1,0 +1,133 @@
+using PlushCrane.Content.Prizes;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests.Content;
+
+public class PrizeAssetProviderTests
+{
+    static readonly PrizeAssetProvider Provider = new();
+
+    static Texture2D? Texture(string path) => Provider.Load(path, typeof(Texture2D)) as Texture2D;
+
+    [Fact]
+    public void Every_prize_texture_name_is_answered_through_the_resource_library()
+    {
+        var app = new App();
+        app.Resources.AddProvider(Provider);
+        var names = PrizeKinds.AllTextureNames().ToList();
+        Assert.Equal(282, names.Distinct().Count());
+        Assert.Equal(84, names.Count(n => n.StartsWith("vinyl/")));
+        foreach (var name in names)
+        {
+            var tex = app.Resources.Load<Texture2D>("Texture/" + name);
+            Assert.True(tex is { width: 256, height: 256 }, name);
+            Assert.Equal(name, tex!.name);
+        }
+    }
+
+    [Theory]
+    [InlineData("Texture/bear00")]
+    [InlineData("Texture/vinyl/bear05")]
+    [InlineData("Texture/hebi14")]
+    [InlineData("Texture/usa07")]
+    [InlineData("Texture/vinyl/usa03")]
+    [InlineData("Texture/kangaroo14")]
+    [InlineData("Texture/vinyl/kangaroo00")]
+    [InlineData("Texture/alligator13")]
+    public void Names_of_the_prize_table_are_textures(string path) => Assert.NotNull(Texture(path));
+
+    [Theory]
+    [InlineData("Texture/bear14")]        // bears have 14 plush variants, 00 to 13
+    [InlineData("Texture/vinyl/bear06")]
+    [InlineData("Texture/usagi00")]       // the rabbit's stem is "usa"
+    [InlineData("Texture/bear7")]
+    [InlineData("Texture/vinyl/")]
+    [InlineData("Texture/")]
+    [InlineData("bear00")]
+    [InlineData("Texture/normal/normal_14")]
+    [InlineData("Texture/normal/normal_5")]
+    [InlineData("Texture/normal/bear00")]
+    public void Other_names_are_not_answered(string path) => Assert.Null(Texture(path));
+
+    [Fact]
+    public void A_texture_is_not_answered_for_another_type() =>
+        Assert.Null(Provider.Load("Texture/bear00", typeof(Material)));
+
+    [Fact]
+    public void Each_kind_has_a_normal_map_whose_normals_face_out()
+    {
+        for (int k = 0; k < PrizeKinds.Count; k++)
+        {
+            var map = Texture($"Texture/normal/normal_{k:00}");
+            Assert.NotNull(map);
+            for (int i = 0; i < map!.Pixels.Length; i += 4 * 97)
+                Assert.True(map.Pixels[i + 2] > 160, $"normal_{k:00} has a normal tilted past 50 degrees");
+            Assert.Contains(map.Pixels.Where((_, i) => i % 4 == 0), r => r != 128);
+        }
+        Assert.NotEqual(Texture("Texture/normal/normal_01")!.Pixels, Texture("Texture/normal/normal_12")!.Pixels);
+    }
+
+    [Fact]
+    public void The_vinyl_material_is_glossy_and_a_little_metallic()
+    {
+        var m = Assert.IsType<Material>(Provider.Load("mtr_vinyl", typeof(Material)));
+        Assert.Equal("Vinyl", m.shader);
+        Assert.Equal(0.6f, m.GetFloat("_Glossiness"));
+        Assert.Equal(0.1f, m.GetFloat("_Metallic"));
+        Assert.Null(Provider.Load("mtr_vinyl", typeof(Texture2D)));
+    }
+
+    [Theory]
+    [InlineData("bear00")]
+    [InlineData("vinyl/kirin04")]
+    [InlineData("hebi14")]
+    [InlineData("Texture/normal/normal_07")]
+    public void The_same_name_gives_the_same_pixels(string name)
+    {
+        string path = name.StartsWith("Texture/") ? name : "Texture/" + name;
+        var first = Texture(path)!;
+        Texture("Texture/lion12");
+        Assert.Equal(first.Pixels, Texture(path)!.Pixels);
+    }
+
+    /// <summary>Within a kind every look must differ visibly from every other, not just in a few texels.</summary>
+    [Fact]
+    public void Every_look_of_a_kind_differs_visibly_from_the_others()
+    {
+        for (int k = 0; k < PrizeKinds.Count; k++)
+        {
+            var names = PrizeKinds.AllTextureNames().Where(n => PrizeKinds.TryParse(n, out int kind, out _, out _) && kind == k).ToList();
+            var thumbs = names.Select(n => Thumbnail(PrizeTextures.Make(n)!)).ToList();
+            for (int a = 0; a < thumbs.Count; a++)
+                for (int b = a + 1; b < thumbs.Count; b++)
+                {
+                    float diff = MeanDifference(thumbs[a], thumbs[b]);
+                    Assert.True(diff > 0.04f, $"{names[a]} and {names[b]} differ by only {diff:F3}");
+                }
+        }
+    }
+
+    static float MeanDifference(float[] a, float[] b)
+    {
+        float sum = 0;
+        for (int i = 0; i < a.Length; i++) sum += MathF.Abs(a[i] - b[i]);
+        return sum / a.Length;
+    }
+
+    /// <summary>Mean colour of 4 x 4 blocks, as a person squinting at the cabinet would see it.</summary>
+    static float[] Thumbnail(Texture2D t)
+    {
+        const int block = 4;
+        var result = new List<float>();
+        for (int by = 0; by < t.height; by += block)
+            for (int bx = 0; bx < t.width; bx += block)
+                for (int ch = 0; ch < 3; ch++)
+                {
+                    float sum = 0;
+                    for (int y = by; y < by + block; y++)
+                        for (int x = bx; x < bx + block; x++) sum += t.Pixels[(y * t.width + x) * 4 + ch];
+                    result.Add(sum / (block * block * 255f));
+                }
+        return result.ToArray();
+    }
+}
