@@ -12,8 +12,8 @@ public static class AnimalModels
 {
     /// <summary>Mass of the root body before a prize is set up (which makes it heavy or light).</summary>
     public const float RootMass = 1f;
-    const float Drag = 0.1f;
-    const float AngularDrag = 0.5f;
+    const float Drag = 0.5f;
+    const float AngularDrag = 3f;
     const float Friction = 0.8f;
 
     sealed record KindParts(AnimalSketch Sketch, Mesh[] Meshes);

@@ -24,5 +24,5 @@ public sealed record BoneBlueprint(
     Action<MeshBuilder> Parts)
 {
     /// <summary>Base mass: the volume of the colliders in plush stuffing.</summary>
-    public float Mass => MathF.Max(Colliders.Sum(c => c.Volume) * AnimalSketch.Density, 0.05f);
+    public float Mass => MathF.Max(Colliders.Sum(c => c.Volume) * AnimalSketch.Density, 0.2f);
 }

@@ -15,10 +15,14 @@ public sealed class MeshBuilder
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
     readonly List<int> indices = new();
+    readonly List<int> partTriangles = new();
 
     public MeshBuilder(Vector3 pivot = default) => this.pivot = pivot;
 
     public int TriangleCount => indices.Count / 3;
+
+    /// <summary>Triangles of each primitive added so far, in order.</summary>
+    public IReadOnlyList<int> PartTriangles => partTriangles;
 
     /// <summary>A sphere of the given radii, turned by <paramref name="rotation"/>; its front (+Z) meets the middle of the area.</summary>
     public MeshBuilder Ellipsoid(Vector3 center, Vector3 radii, PrizeRegion region, Quaternion rotation, Detail detail)
@@ -80,7 +84,7 @@ public sealed class MeshBuilder
     {
         Matrix4x4.Invert(xf, out var inv);
         var normalXf = Matrix4x4.Transpose(inv);
-        int first = positions.Count;
+        int first = positions.Count, before = TriangleCount;
         for (int i = 0; i <= rows; i++)
             for (int j = 0; j <= cols; j++)
             {
@@ -97,6 +101,7 @@ public sealed class MeshBuilder
                 Triangle(a, c, b);
                 Triangle(b, c, d);
             }
+        partTriangles.Add(TriangleCount - before);
     }
 
     void Triangle(int a, int b, int c)

@@ -20,7 +20,7 @@ internal static class AnimalParts
                 var top = V(side * x, yTop, z);
                 var foot = V(side * x, yFoot + rFoot, z + 0.15f * rFoot);
                 float len = top.Y - foot.Y;
-                s.Character($"Leg_{end}{(side < 0 ? "L" : "R")}", body, top, -Vector3.UnitY, -10, 10, 25, b =>
+                s.Character($"Leg_{end}{(side < 0 ? "L" : "R")}", body, top, -Vector3.UnitY, -5, 5, 12, b =>
                 {
                     b.Capsule(top, foot, rTop, rFoot, PrizeRegion.Body, Detail.Medium);
                     if (hoof is { } h)

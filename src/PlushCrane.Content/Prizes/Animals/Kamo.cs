@@ -21,7 +21,7 @@ internal static class Kamo
         foreach (var side in AnimalSketch.Sides)
         {
             string lr = side < 0 ? "L" : "R";
-            s.Hinge("Wing_" + lr, body, V(side * 3.6f, 1.4f, 1.6f), Vector3.UnitZ, -15, 30,
+            s.Character("Wing_" + lr, body, V(side * 3.6f, 1.4f, 1.6f), -Vector3.UnitZ, -5, 5, 20,
                 b => b.Ellipsoid(V(side * 3.9f, 0.6f, -0.8f), V(0.9f, 2.2f, 3.6f), PrizeRegion.Accent, Euler(15, 0, 0), Detail.Medium),
                 ColliderShape.Capsule(V(side * 4.0f, 0.6f, -2.6f), V(side * 4.0f, 0.6f, 0.8f), 0.85f));
             var hip = V(side * 1.6f, -3.0f, 1.0f);

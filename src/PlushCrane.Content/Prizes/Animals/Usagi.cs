@@ -22,12 +22,12 @@ internal static class Usagi
         {
             string lr = side < 0 ? "L" : "R";
             var tilt = Euler(0, 0, -side * 10);
-            s.Hinge("Ear_" + lr, head, V(side * 1.3f, 10.2f, 0.3f), Vector3.UnitX, -30, 20, b => b
+            s.Character("Ear_" + lr, head, V(side * 1.3f, 10.2f, 0.3f), Vector3.UnitY, -5, 5, 12, b => b
                     .Ellipsoid(V(side * 1.6f, 12.8f, 0), V(1.1f, 3.0f, 0.6f), PrizeRegion.Body, tilt, Detail.Medium)
                     .Ellipsoid(V(side * 1.6f, 12.8f, 0.32f), V(0.7f, 2.5f, 0.35f), PrizeRegion.Accent, tilt, Detail.Low),
                 ColliderShape.Capsule(V(side * 1.5f, 11.6f, 0), V(side * 1.8f, 14.6f, 0), 0.8f));
             var shoulder = V(side * 2.6f, 1.8f, 2.4f);
-            var paw = V(side * 2.4f, -2.4f, 4.0f);
+            var paw = V(side * 2.4f, -1.9f, 4.3f);
             s.Character("Arm_" + lr, body, shoulder, paw - shoulder, -15, 15, 35,
                 b => b.Capsule(shoulder, paw, 1.1f, 1.0f, PrizeRegion.Body, Detail.Medium),
                 ColliderShape.Capsule(Vector3.Lerp(shoulder, paw, 0.6f), paw, 0.95f));
