@@ -269,6 +269,7 @@ public sealed class App
         float dt = Math.Clamp(realSeconds, 0f, Time.MaxFrameSeconds);
         Time.unscaledDeltaTime = dt;
         Time.realtimeSinceStartup += realSeconds;
+        Audio.Update(Math.Max(0f, realSeconds));
 
         RunStarts();
         accumulator += dt * Time.timeScale;
@@ -367,6 +368,7 @@ public sealed class App
     {
         if (Paused == pause) return;
         Paused = pause;
+        Audio.SetApplicationPaused(pause);
         foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationPause(pause);
     }
 
