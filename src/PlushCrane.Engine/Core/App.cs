@@ -300,6 +300,7 @@ public sealed class App
         EndOfFrame();
         Time.frameCount++;
         FrameEnded?.Invoke();
+        Gui.LatchInput();
         Input.EndFrame();
     }
 

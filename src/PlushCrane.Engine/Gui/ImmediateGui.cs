@@ -50,6 +50,8 @@ public sealed class ImmediateGui
     readonly Stack<(Vector2 Offset, Rect Clip)> groups = new();
     readonly List<(int Depth, GuiDraw? Texture, GuiLabel? Text)> queued = new();
     Vector2? pressedAt;
+    // The pass runs after the frame has cleared its input edges, so it reads them as latched at the frame's end.
+    (bool Down, bool Up, bool Held, Vector2 At) pointer;
 
     internal ImmediateGui(App app) => this.app = app;
 
@@ -73,7 +75,7 @@ public sealed class ImmediateGui
             r.Draws.Clear();
             r.Labels.Clear();
         }
-        if (app.Input.GetMouseButtonDown(0)) pressedAt = PointerTopLeft();
+        if (pointer.Down) pressedAt = pointer.At;
     }
 
     internal void EndPass()
@@ -90,10 +92,17 @@ public sealed class ImmediateGui
             LastPass = r.Draws.ToArray();
             LastPassLabels = r.Labels.ToArray();
         }
-        if (app.Input.GetMouseButtonUp(0) || !app.Input.GetMouseButton(0) && !app.Input.GetMouseButtonUp(0)) pressedAt = null;
+        if (pointer.Up || !pointer.Held) pressedAt = null;
+        pointer = pointer with { Down = false, Up = false };
     }
 
-    Vector2 PointerTopLeft() => new(app.Input.mousePosition.X, app.Screen.height - app.Input.mousePosition.Y);
+    /// <summary>Called by the loop at the end of a frame, before its input edges are cleared.</summary>
+    internal void LatchInput()
+    {
+        var input = app.Input;
+        pointer = (input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.GetMouseButton(0),
+            new Vector2(input.mousePosition.X, app.Screen.height - input.mousePosition.Y));
+    }
 
     Vector2 Offset => groups.Count == 0 ? Vector2.Zero : groups.Peek().Offset;
     Rect? Clip => groups.Count == 0 ? null : groups.Peek().Clip;
@@ -128,7 +137,7 @@ public sealed class ImmediateGui
     {
         var abs = r.Offset(Offset.X, Offset.Y);
         if (Clip is { } c) abs = abs.Intersect(c);
-        if (!app.Input.GetMouseButtonUp(0) || pressedAt is not { } start) return false;
-        return abs.Contains(start) && abs.Contains(PointerTopLeft());
+        if (!pointer.Up || pressedAt is not { } start) return false;
+        return abs.Contains(start) && abs.Contains(pointer.At);
     }
 }
