@@ -7,8 +7,9 @@ namespace PlushCrane.Game.Tests;
 /// <summary>The whole game booted headless to the title screen, with the desktop host answering the bridge.</summary>
 sealed class BootedGame
 {
-    public BootedGame(DateTime now)
+    public BootedGame(DateTime now, PreferenceStore? prefs = null)
     {
+        Prefs = prefs ?? PreferenceStore.InMemory();
         Clock = new ManualClock(now);
         App = new App(new AppServices { Log = Log, Clock = Clock, Random = new RandomSource(3), Prefs = Prefs });
         Host = new HeadlessHost(App);
@@ -24,7 +25,7 @@ sealed class BootedGame
     public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
     public MemoryLog Log { get; } = new();
-    public PreferenceStore Prefs { get; } = PreferenceStore.InMemory();
+    public PreferenceStore Prefs { get; }
     public DesktopHostActivity DesktopHost { get; }
     public CS_ValueHolder Holder { get; }
     public CS_GUI_Menu Menu { get; }
