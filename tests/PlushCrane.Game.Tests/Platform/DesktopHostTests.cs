@@ -97,15 +97,22 @@ public class DesktopHostTests
         Assert.Equal(1, reports);
     }
 
-    [Fact]
-    public void Closing_the_break_early_with_its_button_gives_no_report()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    public void Closing_the_break_early_gives_no_report(string how)
     {
         ListenForReports();
         game.RunFor(1f);
-        // the close button sits centred near the panel's foot: 800 x 1200 screen, unit scale
-        game.Host.Feed.TouchDown(0, new Vector2(400, 770));
-        game.RunFrames(2);
-        game.Host.Feed.TouchUp(0);
+        var feed = game.Host.Feed;
+        if (how == "button")
+        {
+            // the close button sits centred near the panel's foot: 800 x 1200 screen, unit scale
+            feed.TouchDown(0, new Vector2(400, 770));
+            game.RunFrames(2);
+            feed.TouchUp(0);
+        }
+        else feed.KeyDown(Key.Escape);
         game.RunFrames(1);
         Assert.False(game.DesktopHost.breakRunning);
         game.RunFor(6f);
@@ -113,16 +120,15 @@ public class DesktopHostTests
     }
 
     [Fact]
-    public void Closing_the_break_with_escape_gives_no_report()
+    public void A_click_outside_the_close_button_leaves_the_break_running()
     {
         ListenForReports();
         game.RunFor(1f);
-        game.Host.Feed.KeyDown(Key.Escape);
-        game.RunFrames(1);
-        game.Host.Feed.KeyUp(Key.Escape);
-        Assert.False(game.DesktopHost.breakRunning);
-        game.RunFor(6f);
-        Assert.Equal(0, reports);
+        game.Host.Feed.TouchDown(0, new Vector2(400, 300));
+        game.RunFrames(2);
+        game.Host.Feed.TouchUp(0);
+        game.RunFor(4.2f);
+        Assert.Equal(1, reports);
     }
 
     [Fact]
