@@ -7,8 +7,9 @@ public static class GameContent
 {
     public const string FirstScene = GameScenes.Load;
 
-    public static void Install(App app)
+    public static void Install(App app, string? assetsRoot = null)
     {
+        app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
         GameScenes.Register(app.Scenes);
     }
 }

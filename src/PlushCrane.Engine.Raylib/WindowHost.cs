@@ -56,6 +56,7 @@ public sealed class WindowHost : IHost
             for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
             {
                 if (WindowShouldClose()) break;
+                if (PausedWhileMinimised()) { frame--; continue; }
                 App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 BeforeFrame?.Invoke(frame);
                 FeedInput();
@@ -73,6 +74,20 @@ public sealed class WindowHost : IHost
             textures.Dispose();
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// A game that may not run in the background pauses while its window is minimised, and hears of
+    /// it once each way. Returns true while paused (events are still polled).
+    /// </summary>
+    bool PausedWhileMinimised()
+    {
+        bool hidden = !App.Screen.runInBackground && IsWindowMinimized();
+        if (hidden != App.Paused) App.SetPaused(hidden);
+        if (!hidden) return false;
+        BeginDrawing();
+        EndDrawing();
+        return true;
     }
 
     /// <summary>About 85% of the monitor's height, at 2:3.</summary>
