@@ -4,10 +4,15 @@ using PlushCrane.Game;
 
 namespace PlushCrane.Game.Tests;
 
-public class DesktopHostTests
+public sealed class DesktopHostTests : IDisposable
 {
-    readonly BootedGame game = new(new DateTime(2026, 8, 1, 12, 0, 0));
+    readonly GameHarness game = new(now: new DateTime(2026, 8, 1, 12, 0, 0));
+    readonly DesktopHostActivity host;
     int reports;
+
+    public DesktopHostTests() => host = DesktopHostActivity.Install(game.App);
+
+    public void Dispose() => game.Dispose();
 
     void ListenForReports() => AndroidTool.single.CallAdEvent(AndroidToolEnum.None, () => reports++);
 
@@ -18,7 +23,7 @@ public class DesktopHostTests
     [InlineData(1, "MoreGame", "https://plushcrane.example.org/apps/android_j.html")]
     public void Pages_open_on_our_site_in_the_player_language(int language, string method, string url)
     {
-        game.Holder.language = language;
+        game.ValueHolder.language = language;
         typeof(AndroidTool).GetMethod(method)!.Invoke(AndroidTool.single, null);
         Assert.Equal(url, Assert.Single(game.App.Platform.OpenedUrls));
     }
@@ -34,27 +39,28 @@ public class DesktopHostTests
     [Fact]
     public void QuitGame_quits_as_closing_the_window_does_and_saves()
     {
-        game.Holder.coins = 77;
-        game.Holder.SaveValue("coins");
+        game.ValueHolder.coins = 77;
+        game.ValueHolder.SaveValue("coins");
         AndroidTool.single.QuitGame();
         Assert.True(game.App.QuitRequested);
         game.Host.Run(1);
         Assert.True(game.App.HasQuit);
+        Assert.Equal(77, PreferenceStore.Open(game.DataDir, new MemoryLog()).GetInt("coins", -1));
     }
 
     [Fact]
     public void Interstitial_is_only_logged_unless_turned_on()
     {
         AndroidTool.single.Ad2Func();
-        Assert.False(game.DesktopHost.breakRunning);
+        Assert.False(host.breakRunning);
         Assert.True(game.Log.Contains("interstitial advert (not shown)"));
 
-        game.DesktopHost.showInterstitials = true;
+        host.showInterstitials = true;
         AndroidTool.single.actions[0] = () => reports++;
         AndroidTool.single.Ad2Func();
-        Assert.True(game.DesktopHost.breakRunning);
+        Assert.True(host.breakRunning);
         game.RunFor(3.5f);
-        Assert.False(game.DesktopHost.breakRunning);
+        Assert.False(host.breakRunning);
         Assert.Equal(0, reports);
     }
 
@@ -63,13 +69,13 @@ public class DesktopHostTests
     {
         ListenForReports();
         game.RunFrames(1);
-        Assert.True(game.DesktopHost.breakRunning);
+        Assert.True(host.breakRunning);
         Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 5");
         game.RunFor(2f);
         Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 3");
         Assert.Equal(0, reports);
         game.RunFor(3.1f);
-        Assert.False(game.DesktopHost.breakRunning);
+        Assert.False(host.breakRunning);
         Assert.Empty(game.App.Gui.LastPassLabels);
         Assert.Equal(1, reports);
         game.RunFor(6f);
@@ -114,7 +120,7 @@ public class DesktopHostTests
         }
         else feed.KeyDown(Key.Escape);
         game.RunFrames(1);
-        Assert.False(game.DesktopHost.breakRunning);
+        Assert.False(host.breakRunning);
         game.RunFor(6f);
         Assert.Equal(0, reports);
     }
@@ -139,14 +145,14 @@ public class DesktopHostTests
         ListenForReports();
         game.RunFor(2.2f);
         Assert.Equal(1, reports);
-        Assert.Equal(2, game.Calls("GameVideo1"));
+        Assert.Equal(2, game.App.Platform.HostCalls.Count(c => c.Method == "GameVideo1"));
     }
 
     [Fact]
     public void Unknown_host_methods_change_nothing()
     {
         game.App.Platform.CallHost("OpenCamera", "1");
-        Assert.False(game.DesktopHost.breakRunning);
+        Assert.False(host.breakRunning);
         Assert.Empty(game.App.Platform.OpenedUrls);
         Assert.True(game.Log.Contains("desktop host: no method OpenCamera"));
     }
