@@ -49,9 +49,17 @@ public static class PlayScene
         var debug = Child(root, "DebugMessage", Vector3.Zero);
         debug.AddComponent(new DebugText());
 
+        var res = root.App.Resources;
+        AudioClip? Clip(string path) => res.Load<AudioClip>(path);
         var manager = Child(root, "GameManager", Vector3.Zero);
         manager.AddComponent(new CS_GameManager
         {
+            If_error = Clip("snd/SE/If_error"),
+            If_close = Clip("snd/SE/If_close"),
+            If_purchase = Clip("snd/SE/If_purchase"),
+            If_start = Clip("snd/SE/If_start"),
+            jgl_reset = Clip("snd/Jingle/jgl_reset"),
+            jgl_idol = Clip("snd/Jingle/jgl_idol"),
             OnlyConpaneMask = PanelMask,
             DebugMessage = debug,
             camera_root_h = cameraRootH,

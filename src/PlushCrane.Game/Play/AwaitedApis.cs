@@ -1,16 +1,11 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-// Stand-ins with the agreed names for what the physics, prizes and audio branches are building, so the
+// Stand-ins with the agreed names for what the physics and prizes branches are building, so the
 // play code builds before they land. This file goes away when those branches are merged.
 
 namespace PlushCrane.Engine
 {
-    public sealed class AudioClip
-    {
-        public string name { get; set; } = "";
-    }
-
     public sealed class BoxCollider : Collider
     {
         public Vector3 center { get; set; }
@@ -80,14 +75,6 @@ namespace PlushCrane.Game
             public void RestrainPrizes(int theArrayNum) => _ = theArrayNum;
             public void ReleasePrizes(int theArrayNum) => _ = theArrayNum;
             public void CheckColliders(bool theIsHit) => _ = theIsHit;
-        }
-
-        extension(CS_SoundMachine s)
-        {
-            public void PlayBGM(AudioClip? clip) => _ = clip;
-            public void PlayJingle(AudioClip? clip) => _ = clip;
-            public void StopJingle() { }
-            public void PlaySE(AudioClip? clip) => _ = clip;
         }
 
         extension(CS_OnScreenCatalog c)
