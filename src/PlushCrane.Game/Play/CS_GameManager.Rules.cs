@@ -68,34 +68,25 @@ public partial class CS_GameManager
         var v = gValueHolder;
         if (v == null) return;
         int today = TimeStamps.Day(App.Clock.Now);
-        if (v.lastDay_bonusCoin == 0)
-        {
-            v.lastDay_bonusCoin = today;
-            v.SaveValue("lastDay_bonusCoin");
-        }
-        else if (v.lastDay_bonusCoin < today)
-        {
-            v.lastDay_bonusCoin = today;
-            v.SaveValue("lastDay_bonusCoin");
-            v.open_cutIn_bonus = 1;
-        }
-        if (v.gameType == 1)
-        {
-            if (v.lastDay_bonusPrize == 0)
-            {
-                v.lastDay_bonusPrize = today;
-                v.SaveValue("lastDay_bonusPrize");
-            }
-            else if (v.lastDay_bonusPrize < today)
-            {
-                v.lastDay_bonusPrize = today;
-                v.SaveValue("lastDay_bonusPrize");
-                v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;
-            }
-        }
+        if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today)) v.open_cutIn_bonus = 1;
+        if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
+            v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;
         if (v.open_cutIn_bonus != 0) return;
         int played = v.gameType == 0 ? v.playcount_0 : v.playcount_1;
         if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = 4;
+    }
+
+    /// <summary>
+    /// Moves a bonus day stamp on to today and tells whether the bonus is due; the very first check
+    /// only records the day.
+    /// </summary>
+    bool DayDue(ref int theLastDay, string theKey, int theToday)
+    {
+        if (theLastDay != 0 && theLastDay >= theToday) return false;
+        bool due = theLastDay != 0;
+        theLastDay = theToday;
+        gValueHolder?.SaveValue(theKey);
+        return due;
     }
 
     public void ClosingBonusWindow()
