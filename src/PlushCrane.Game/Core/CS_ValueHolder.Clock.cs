@@ -23,7 +23,7 @@ public partial class CS_ValueHolder
     /// The wait on two second stamps. The stamps carry no year and the day difference is taken as a
     /// distance, so a year end or a clock set back to an earlier day never blocks the reward for long.
     /// </summary>
-    public static int RewardWait(int now, int last)
+    static int RewardWait(int now, int last)
     {
         static (int Day, int Hour, int Minute, int Second) Split(int s) => (s / 1000000, s / 10000 % 100, s / 100 % 100, s % 100);
         var n = Split(now);

@@ -41,8 +41,6 @@ public static class PrizeTable
     static readonly (int Price, int Weight)[] Tail14 = { (3, 4), (10, 1) };
     static readonly (int Price, int Weight)[] Tail15 = { (4, 4), (5, 2), (10, 1) };
 
-    public static int KindCount => Kinds.Length;
-
     /// <summary>Visual scale of each animal kind.</summary>
     public static float[] KindScales() => Kinds.Select(k => k.Scale).ToArray();
 
