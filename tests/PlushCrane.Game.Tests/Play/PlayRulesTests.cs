@@ -90,6 +90,8 @@ public class PlayRulesTests
     {
         using var play = new PlayHarness(0);
         Assert.Equal(0, play.M.gameState);
+        // the lamps set on entering the scene survive the buttons' own first frame
+        Assert.Equal(3, play.M.bt_reset!.GetComponent<CS_Blinker>()!.pState);
         float speed = play.V.timeScale;
         play.WaitFor(7, 10 / speed + 0.2f);
         Assert.Equal(2 * speed, play.App.Time.timeScale, 3);
