@@ -1,42 +1,7 @@
-using System.Numerics;
 using PlushCrane.Engine;
 
-// Stand-ins with the agreed names for what the physics and prizes branches are building, so the
+// Stand-ins with the agreed names for what the crane (physics branch) and the prizes branch are building, so the
 // play code builds before they land. This file goes away when those branches are merged.
-
-namespace PlushCrane.Engine
-{
-    public sealed class BoxCollider : Collider
-    {
-        public Vector3 center { get; set; }
-        public Vector3 size { get; set; } = Vector3.One;
-    }
-
-    public readonly record struct Ray(Vector3 origin, Vector3 direction);
-
-    public struct RaycastHit
-    {
-        public Collider? collider;
-        public Vector3 point;
-        public float distance;
-    }
-
-    public static class AwaitedPhysics
-    {
-        public static bool Raycast(this PhysicsWorld world, Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
-        {
-            _ = (world, origin, direction, maxDistance, layerMask);
-            hit = default;
-            return false;
-        }
-
-        public static Ray ScreenPointToRay(this Camera camera, Vector2 pixel)
-        {
-            _ = pixel;
-            return new Ray(camera.transform.position, camera.transform.forward);
-        }
-    }
-}
 
 namespace PlushCrane.Game
 {
