@@ -20,6 +20,18 @@ internal sealed class RaylibGuiBackend : IGuiBackend
         if (clip != null) EndScissorMode();
     }
 
+    /// <summary>raylib's built-in font: Latin only, until a font with the game's other scripts is loaded.</summary>
+    public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
+    {
+        var font = GetFontDefault();
+        float spacing = MathF.Max(1f, fontSize / 10f);
+        var size = MeasureTextEx(font, text, fontSize, spacing);
+        var at = new Vector2(MathF.Round(r.x + (r.width - size.X) / 2), MathF.Round(r.y + (r.height - size.Y) / 2));
+        if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
+        DrawTextEx(font, text, at, fontSize, spacing, ToRl(color));
+        if (clip != null) EndScissorMode();
+    }
+
     internal static RlColor ToRl(Color c) => new(
         (byte)Math.Clamp((int)(c.r * 255), 0, 255), (byte)Math.Clamp((int)(c.g * 255), 0, 255),
         (byte)Math.Clamp((int)(c.b * 255), 0, 255), (byte)Math.Clamp((int)(c.a * 255), 0, 255));

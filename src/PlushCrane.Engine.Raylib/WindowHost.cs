@@ -49,6 +49,7 @@ public sealed class WindowHost : IHost
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
         App.Gui.Backend = new RaylibGuiBackend(textures);
+        App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
         {
@@ -69,6 +70,7 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            App.Platform.Minimize = null;
             textures.Dispose();
             CloseWindow();
         }
