@@ -82,7 +82,7 @@ public static class PlayScene
     {
         var h = Child(root, "camera_root_h", new Vector3(30, 48, 0));
         var v = Child(h, "camera_root_v", h.Transform.position);
-        var cam = root.App.CreateChild(v, "gCamera");
+        var cam = root.App.CreateChild(v, "Main Camera");
         cam.Tag = "MainCamera";
         cam.Transform.localPosition = new Vector3(0, 0, -135);
         cam.AddComponent(new Camera

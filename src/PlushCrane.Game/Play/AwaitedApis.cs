@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 
-// Stand-ins with the agreed names for what the crane (physics branch) and the prizes branch are building, so the
-// play code builds before they land. This file goes away when those branches are merged.
+// Stand-ins with the agreed names for the crane (physics branch) and the catalog's detail view (a later
+// issue), so the play code builds before they land. This file goes away when they are merged.
 
 namespace PlushCrane.Game
 {
@@ -16,32 +16,8 @@ namespace PlushCrane.Game
         public void Reset() => SetOperation("idol");
     }
 
-    public class CS_Prize : Component
-    {
-        public bool pGoaled;
-        public int pType, pPrizeIndex, pSize;
-
-        public void Erase()
-        {
-            pGoaled = true;
-            Destroy(gameObject);
-        }
-    }
-
     public static class AwaitedGameApis
     {
-        extension(CS_PrizeManager m)
-        {
-            public List<GameObject>? prizeArray_0 => null;
-            public List<GameObject>? prizeArray_1 => null;
-            public void GameInit() { }
-            public void Reset() { }
-            public void Reload() { }
-            public void RestrainPrizes(int theArrayNum) => _ = theArrayNum;
-            public void ReleasePrizes(int theArrayNum) => _ = theArrayNum;
-            public void CheckColliders(bool theIsHit) => _ = theIsHit;
-        }
-
         extension(CS_OnScreenCatalog c)
         {
             public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown) => _ = (thePrizeIndex, theState, theSize, theCrown);
