@@ -8,7 +8,7 @@ namespace PlushCrane.Content;
 /// faces in quadrants (start, refill for 1 coin, refill for 10 coins); each start or refill button maps its
 /// own quadrant, so one texture serves both cabinets. Across, back and fast-forward carry pictures only.
 /// </summary>
-public static class ButtonArt
+static class ButtonArt
 {
     const int Size = 512;
     const int Half = Size / 2;
