@@ -40,7 +40,7 @@ public sealed class HingeJoint : Joint
             : AngularLimit.Full;
         hinge = new JHinge(w, other, self, a, ax, range, JointDrive.Servo);
         // Jitter's default limit softness lets a strong spring push several degrees through a stop.
-        hinge.HingeAngle.LimitSoftness = 1e-4f;
+        hinge.HingeAngle.LimitSoftness = 0f;
         hinge.HingeAngle.LimitBias = 0.2f;
         hinge.BallSocket.Softness = 0f;
         hinge.BallSocket.Bias = 0.3f;
