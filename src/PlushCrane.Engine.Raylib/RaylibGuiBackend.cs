@@ -1,16 +1,22 @@
 using System.Numerics;
+using PlushCrane.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
 
 namespace PlushCrane.Engine.Raylib;
 
-/// <summary>Draws the immediate GUI's textures straight onto the window.</summary>
+/// <summary>Draws the immediate GUI's textures and texts straight onto the window.</summary>
 internal sealed class RaylibGuiBackend : IGuiBackend
 {
     readonly TextureCache textures;
+    readonly GuiFont font;
 
-    public RaylibGuiBackend(TextureCache textures) => this.textures = textures;
+    public RaylibGuiBackend(TextureCache textures, GuiFont font)
+    {
+        this.textures = textures;
+        this.font = font;
+    }
 
     public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
     {
@@ -20,15 +26,10 @@ internal sealed class RaylibGuiBackend : IGuiBackend
         if (clip != null) EndScissorMode();
     }
 
-    /// <summary>raylib's built-in font: Latin only, until a font with the game's other scripts is loaded.</summary>
     public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
     {
-        var font = GetFontDefault();
-        float spacing = MathF.Max(1f, fontSize / 10f);
-        var size = MeasureTextEx(font, text, fontSize, spacing);
-        var at = new Vector2(MathF.Round(r.x + (r.width - size.X) / 2), MathF.Round(r.y + (r.height - size.Y) / 2));
         if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
-        DrawTextEx(font, text, at, fontSize, spacing, ToRl(color));
+        font.DrawCentred(r, text, fontSize, ToRl(color));
         if (clip != null) EndScissorMode();
     }
 
