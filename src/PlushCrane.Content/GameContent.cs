@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install(App app, string? assetsRoot = null)
     {
         app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
+        app.Resources.AddProvider(new PlayAssetProvider());
         GameScenes.Register(app.Scenes);
     }
 }

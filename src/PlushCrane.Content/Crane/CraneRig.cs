@@ -1,0 +1,121 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Content;
+
+/// <summary>
+/// The crane rig "Crane_root": a carriage body with the neck hanging from it on a ball joint, the pegs welded
+/// to the neck, two arms on sprung hinges at the neck's sides and the visual shaft. Units follow the
+/// cabinet (floor 60 x 60, prizes 16-20 long); the carriage's home height is <see cref="CarriageY"/>.
+/// </summary>
+public static class CraneRig
+{
+    public const float CarriageY = 58;
+    /// <summary>Carriage y minus neck y, and carriage y minus the arms' hinge y.</summary>
+    public const float NeckDrop = 4, ArmDrop = 6;
+    public const float ArmLength = 13;
+    /// <summary>Pegs width at scale 1: holds the arms about 25 degrees open, fingertips some 20 apart.</summary>
+    public const float PegWidth = 7.4f;
+    public const int PegLayer = 13, ArmLayerL = 14, ArmLayerR = 15;
+    /// <summary>The closed targets lie past the stops, so a closed claw keeps pressing on what it holds.</summary>
+    public const float SpringTarget = 20, OpenLimit = 35, CloseLimit = 10, SpringDamper = 150;
+    /// <summary>Gravity the rig is tuned for: the carriage sinks at about 5.5 units a second against its drag.</summary>
+    public static readonly Vector3 Gravity = new(0, -35, 0);
+
+    public static readonly Template Template = new("Crane_root", Build);
+
+    /// <summary>The pegs touch only the arms, and the two arms pass each other.</summary>
+    public static void ConfigureWorld(PhysicsWorld world)
+    {
+        world.gravity = Gravity;
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != ArmLayerL && layer != ArmLayerR) world.IgnoreLayerCollision(PegLayer, layer, true);
+        world.IgnoreLayerCollision(ArmLayerL, ArmLayerR, true);
+    }
+
+    static void Build(GameObject root)
+    {
+        var app = root.App;
+        ConfigureWorld(app.Physics);
+        var metal = new Material("Lit") { name = "crane_metal", color = new Color(0.86f, 0.87f, 0.9f) };
+        var dark = new Material("Lit") { name = "crane_dark", color = new Color(0.35f, 0.36f, 0.4f) };
+
+        var carriageSize = new Vector3(8, 3, 8);
+        root.AddComponent(new BoxCollider { size = carriageSize });
+        Show(root, CraneMeshes.Box(carriageSize), metal);
+        var carriage = root.AddComponent(new Rigidbody { mass = 10, isKinematic = true, sleepThreshold = 0 });
+
+        var neck = Part(root, "neck", new Vector3(0, -NeckDrop, 0), 2);
+        var neckSize = new Vector3(5, 3, 5);
+        neck.AddComponent(new BoxCollider { size = neckSize });
+        Show(neck, CraneMeshes.Box(neckSize), metal);
+        neck.AddComponent(new CharacterJoint
+        {
+            connectedBody = carriage, anchor = new Vector3(0, 2, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitX,
+            swing1Limit = new SoftJointLimit { limit = 10 }, swing2Limit = new SoftJointLimit { limit = 10 },
+            lowTwistLimit = new SoftJointLimit { limit = -2 }, highTwistLimit = new SoftJointLimit { limit = 2 },
+        });
+
+        // The pegs bar sits between the arms just below the hinges; its x scale is the claw's opening.
+        var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), 0.5f);
+        pegs.Layer = PegLayer;
+        var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
+        var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
+        pegs.AddComponent(new BoxCollider { size = pegSize, center = pegCenter });
+        Show(pegs, CraneMeshes.Box(pegSize, pegCenter), dark);
+        pegs.AddComponent(new FixedJoint { connectedBody = neck.GetComponent<Rigidbody>() });
+
+        Arm(root, "arm_L", -1, neck);
+        Arm(root, "arm_R", +1, neck);
+
+        var shaft = app.CreateChild(root, "shaft");
+        shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
+        Show(shaft, CraneMeshes.Cylinder(0.6f, 60), dark);
+
+        root.AddComponent(new CS_Crane
+        {
+            neck = neck, pegs = pegs, arm_L = root.Transform.Find("arm_L")!.GameObject,
+            arm_R = root.Transform.Find("arm_R")!.GameObject, shaft = shaft,
+        });
+    }
+
+    static GameObject Part(GameObject root, string name, Vector3 local, float mass)
+    {
+        var o = root.App.CreateChild(root, name);
+        o.Transform.localPosition = local;
+        o.AddComponent(new Rigidbody { mass = mass, sleepThreshold = 0, angularDrag = 0.5f });
+        return o;
+    }
+
+    /// <summary>An arm hangs from its hinge at the neck's side: a bar and, at its foot, a finger pointing inward.</summary>
+    static void Arm(GameObject root, string name, int side, GameObject neck)
+    {
+        var arm = Part(root, name, new Vector3(3 * side, -ArmDrop, 0), 0.5f);
+        arm.Layer = side < 0 ? ArmLayerL : ArmLayerR;
+        var metal = new Material("Lit") { name = "crane_arm", color = new Color(0.8f, 0.82f, 0.86f) };
+        var bar = new Vector3(1, ArmLength, 3);
+        var barCenter = new Vector3(0, -ArmLength / 2, 0);
+        var finger = new Vector3(2.6f, 1, 3);
+        var fingerCenter = new Vector3(-side * 1.2f, -ArmLength + 0.5f, 0);
+        arm.AddComponent(new BoxCollider { size = bar, center = barCenter, friction = 0.6f });
+        arm.AddComponent(new BoxCollider { size = finger, center = fingerCenter, friction = 0.6f });
+        Show(arm, CraneMeshes.Box(bar, barCenter), metal);
+        var tip = arm.App.CreateChild(arm, "finger");
+        Show(tip, CraneMeshes.Box(finger, fingerCenter), metal);
+
+        // Both hinges turn about +z; the left arm closes toward positive angles, the right toward negative.
+        float close = -side;
+        arm.AddComponent(new HingeJoint
+        {
+            connectedBody = neck.GetComponent<Rigidbody>(), anchor = Vector3.Zero, axis = Vector3.UnitZ,
+            useLimits = true,
+            limits = side < 0 ? new JointLimits { min = -OpenLimit, max = CloseLimit } : new JointLimits { min = -CloseLimit, max = OpenLimit },
+            useSpring = true,
+            spring = new JointSpring { spring = 3000, damper = SpringDamper, targetPosition = close * SpringTarget },
+        });
+    }
+
+    static void Show(GameObject o, Mesh mesh, Material material) =>
+        o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
+}

@@ -1,0 +1,283 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+/// <summary>
+/// The crane of the active cabinet: the carriage (this object's body), the neck below it, two claw arms on
+/// sprung hinges held open by the pegs, and the visual shaft. The game manager sets operations; timed phases
+/// report the next game state back to it.
+/// </summary>
+public class CS_Crane : Component
+{
+    public GameObject? neck;
+    public GameObject? pegs;
+    public GameObject? arm_L;
+    public GameObject? arm_R;
+    public GameObject? shaft;
+    public string mode_function = "idol";
+    public CS_ValueHolder? gValueHolder;
+    public CS_GameManager? gGameManager;
+    public int center_x = 30;
+    public int range_x = 21;
+    public int max_x = 51;
+    public int min_x = 9;
+    public int max_z = 27;
+    public int min_z = -21;
+    public float dist_neck;
+    public float dist_arms;
+    public float defaultY;
+    public float speed_h = 4.0f;
+
+    Rigidbody? carriage;
+
+    static Rigidbody? Body(GameObject? o) => o?.GetComponent<Rigidbody>();
+
+    int GameType => gValueHolder?.gameType ?? 0;
+    bool FastForward => gGameManager != null && gGameManager.bt_FF_state >= 1;
+
+    protected override void Awake()
+    {
+        gValueHolder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
+        if (gValueHolder == null) Log.Warn("WARNING:Crane CANNOT find ValueHolder!!!!!");
+        gGameManager = Find("GameManager")?.GetComponent<CS_GameManager>();
+        if (gGameManager == null) Log.Warn("WARNING*Crane CANNOT find GameManager!!!!");
+
+        max_z = 27;
+        min_z = -21;
+        speed_h = 4;
+        center_x = 30;
+        range_x = 21;
+        max_x = 51;
+        min_x = 9;
+
+        carriage = GetComponent<Rigidbody>();
+        float y = carriage?.position.Y ?? transform.position.Y;
+        defaultY = y;
+        dist_neck = y - (Body(neck)?.position.Y ?? y);
+        dist_arms = y - (Body(arm_L)?.position.Y ?? y);
+
+        if (carriage != null)
+        {
+            carriage.useGravity = true;
+            carriage.drag = 10;
+        }
+        if (Body(neck) is { } n)
+        {
+            n.isKinematic = false;
+            n.useGravity = true;
+        }
+        foreach (var arm in Arms())
+        {
+            arm.isKinematic = false;
+            arm.useGravity = true;
+            arm.constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
+        }
+    }
+
+    IEnumerable<Rigidbody> Arms()
+    {
+        if (Body(arm_L) is { } l) yield return l;
+        if (Body(arm_R) is { } r) yield return r;
+    }
+
+    Vector3 Home => new(GameType == 1 ? -max_x : max_x, defaultY, min_z);
+
+    public void Reset()
+    {
+        InitPosition(Home);
+        SetOperation("idol");
+    }
+
+    /// <summary>Puts the whole rig at rest, unrotated, at the given carriage position.</summary>
+    public void InitPosition(Vector3 thePosition)
+    {
+        var p = Body(pegs);
+        if (p != null) p.detectCollisions = false;
+        foreach (var arm in Arms()) arm.isKinematic = true;
+
+        Place(carriage, transform, thePosition);
+        Place(Body(neck), neck?.Transform, thePosition + new Vector3(0, -dist_neck, 0));
+        Place(p, pegs?.Transform, thePosition + new Vector3(0, -dist_neck, 0));
+        Place(Body(arm_L), arm_L?.Transform, thePosition + new Vector3(-3, -dist_arms, 0));
+        Place(Body(arm_R), arm_R?.Transform, thePosition + new Vector3(3, -dist_arms, 0));
+
+        if (p != null) p.detectCollisions = true;
+        foreach (var arm in Arms()) arm.isKinematic = false;
+
+        foreach (var b in new[] { Body(neck), p, Body(arm_L), Body(arm_R) })
+        {
+            if (b == null) continue;
+            b.velocity = Vector3.Zero;
+            b.angularVelocity = Vector3.Zero;
+        }
+        foreach (var arm in new[] { arm_L, arm_R })
+            SetSpringStrength(arm, gValueHolder?.GetInitialSpringValue());
+    }
+
+    static void Place(Rigidbody? body, Transform? t, Vector3 position)
+    {
+        if (t == null) return;
+        t.SetPositionAndRotation(position, Quaternion.Identity);
+        if (body == null) return;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
+    }
+
+    static void SetSpringStrength(GameObject? arm, float? strength)
+    {
+        if (strength is not { } s || arm?.GetComponent<HingeJoint>() is not { } hinge) return;
+        var spring = hinge.spring;
+        spring.spring = s;
+        hinge.spring = spring;
+    }
+
+    public void SetOperation(string theOperation)
+    {
+        mode_function = theOperation;
+        switch (theOperation)
+        {
+            case "ready":
+                InitPosition(Home);
+                break;
+            case "down":
+                if (carriage != null)
+                {
+                    carriage.isKinematic = false;
+                    carriage.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+                }
+                if (Body(neck) is { } n) n.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ;
+                foreach (var b in new[] { carriage, Body(neck), Body(arm_L), Body(arm_R), Body(pegs) })
+                {
+                    if (b == null) continue;
+                    b.velocity = Vector3.Zero;
+                    b.angularVelocity = Vector3.Zero;
+                }
+                break;
+            case "catch":
+                if (carriage != null) carriage.isKinematic = true;
+                if (Body(neck) is { } free) free.constraints = RigidbodyConstraints.None;
+                break;
+            case "return":
+                if (carriage != null) carriage.constraints = RigidbodyConstraints.None;
+                float moving = gValueHolder?.GetMovingSpringValue() ?? float.NaN;
+                if (!float.IsNaN(moving))
+                {
+                    SetSpringStrength(arm_L, moving);
+                    SetSpringStrength(arm_R, moving);
+                }
+                break;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.fixedDeltaTime;
+        switch (mode_function)
+        {
+            case "goX": TravelX(dt); break;
+            case "goZ": TravelZ(dt); break;
+            case "catch": Narrow(dt); break;
+            case "up": Rise(dt); break;
+            case "return": Return(dt); break;
+            case "open": Widen(dt); break;
+        }
+        FollowShaft();
+    }
+
+    Vector3 CarriagePosition => carriage?.position ?? transform.position;
+
+    void MoveCarriage(Vector3 p)
+    {
+        if (carriage != null) carriage.MovePosition(p);
+        else transform.position = p;
+    }
+
+    void TravelX(float dt)
+    {
+        var p = CarriagePosition;
+        if (GameType == 1)
+        {
+            p.X += speed_h * dt;
+            if (p.X >= -min_x) p.X = -min_x;
+        }
+        else
+        {
+            p.X -= speed_h * dt;
+            if (p.X <= min_x) p.X = min_x;
+        }
+        MoveCarriage(p);
+    }
+
+    void TravelZ(float dt)
+    {
+        var p = CarriagePosition;
+        p.Z += speed_h * dt;
+        if (p.Z >= max_z) p.Z = max_z;
+        MoveCarriage(p);
+    }
+
+    void Narrow(float dt)
+    {
+        if (pegs == null) return;
+        var s = pegs.Transform.localScale;
+        float next = s.X - 0.2f * dt;
+        bool closed = next <= 0.1f;
+        pegs.Transform.localScale = new Vector3(closed ? 0.1f : next, s.Y, s.Z);
+        if (closed) gGameManager?.SetGameState(80);
+    }
+
+    void Rise(float dt)
+    {
+        float step = FastForward ? 16 : 4;
+        var p = CarriagePosition;
+        p.Y += step * dt;
+        bool top = p.Y >= defaultY;
+        if (top) p.Y = defaultY;
+        MoveCarriage(p);
+        if (top) gGameManager?.SetGameState(90);
+    }
+
+    void Return(float dt)
+    {
+        float speed = FastForward ? speed_h * 4 : speed_h;
+        var p = CarriagePosition;
+        bool arrived = true;
+        float dir = GameType == 1 ? -1 : 1;
+        float targetX = dir * max_x;
+        if ((p.X - targetX) * dir < 0)
+        {
+            p.X += dir * speed * dt;
+            if ((p.X - targetX) * dir >= 0) p.X = targetX;
+            else arrived = false;
+        }
+        if (p.Z > min_z)
+        {
+            p.Z -= speed * dt;
+            if (p.Z <= min_z) p.Z = min_z;
+            else arrived = false;
+        }
+        MoveCarriage(p);
+        if (arrived) gGameManager?.SetGameState(100);
+    }
+
+    void Widen(float dt)
+    {
+        if (pegs == null) return;
+        float rate = FastForward ? 0.4f : 0.1f;
+        var s = pegs.Transform.localScale;
+        float next = s.X + rate * dt;
+        bool open = next >= 1.0f;
+        pegs.Transform.localScale = new Vector3(open ? 1.0f : next, s.Y, s.Z);
+        if (open) gGameManager?.SetGameState(10);
+    }
+
+    void FollowShaft()
+    {
+        if (shaft == null) return;
+        var st = shaft.Transform;
+        st.position = neck != null ? neck.Transform.position : transform.position;
+        var s = st.localScale;
+        st.localScale = new Vector3(s.X, (60 - st.position.Y) / 60, s.Z);
+    }
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests.Play;
+
+public class CraneOperationTests
+{
+    [Fact]
+    public void Creation_MeasuresTheRig_AndStartsIdleAtHome()
+    {
+        var s = new CraneScene();
+        Assert.Equal(CraneRig.CarriageY, s.Crane.defaultY);
+        Assert.Equal(CraneRig.NeckDrop, s.Crane.dist_neck, 4);
+        Assert.Equal(CraneRig.ArmDrop, s.Crane.dist_arms, 4);
+        Assert.Equal((51, 9, 27, -21, 4f), (s.Crane.max_x, s.Crane.min_x, s.Crane.max_z, s.Crane.min_z, s.Crane.speed_h));
+        Assert.Equal(10f, s.Carriage.drag);
+        Assert.True(s.Carriage.isKinematic);
+        Assert.Equal(RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY, s.Body(s.Crane.arm_L).constraints);
+    }
+
+    [Fact]
+    public void MissingManagerAndHolder_AreLogged_AndTheCraneStillWorks()
+    {
+        var s = new CraneScene(withManager: false);
+        Assert.True(s.Log.Contains("WARNING:Crane CANNOT find ValueHolder!!!!!"));
+        Assert.True(s.Log.Contains("WARNING*Crane CANNOT find GameManager!!!!"));
+        s.Crane.SetOperation("catch");
+        s.Steps(300);
+        Assert.Equal(0.1f, s.PegScale);
+    }
+
+    [Theory]
+    [InlineData(0, "goX", 9f)]
+    [InlineData(1, "goX", -9f)]
+    [InlineData(0, "goZ", 27f)]
+    [InlineData(1, "goZ", 27f)]
+    public void TravelPastTheStop_StaysExactlyAtTheStop(int gameType, string op, float stop)
+    {
+        var s = new CraneScene(withHolder: true, gameType: gameType);
+        s.Crane.SetOperation("ready");
+        s.Crane.SetOperation(op);
+        s.Steps(700); // 56 units of travel asked for
+        float at(CraneScene c) => op == "goX" ? c.Carriage.position.X : c.Carriage.position.Z;
+        Assert.Equal(stop, at(s));
+        s.Steps(50);
+        Assert.Equal(stop, at(s));
+        Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
+    }
+
+    [Fact]
+    public void Travel_MovesAtFourUnitsASecond()
+    {
+        var s = new CraneScene();
+        s.Crane.SetOperation("goX");
+        s.Steps(50);
+        Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
+        s.Crane.SetOperation("stopX");
+        s.Steps(20);
+        Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(51f, -21f, 1)]   // both home: the first step reports (other counts may gain a step from rounding)
+    [InlineData(51f, -13f, 100)] // z only: 8 units at 4/s
+    [InlineData(43f, -21f, 100)] // x only
+    [InlineData(55f, -17f, 50)]  // already beyond home x: only z moves
+    public void Return_ReportsWhenBothAxesAreHome(float x, float z, int steps)
+    {
+        var s = new CraneScene();
+        s.Crane.InitPosition(new Vector3(x, CraneRig.CarriageY, z));
+        s.Crane.SetOperation("return");
+        int took = s.StepsUntilReport(100, 400);
+        Assert.InRange(took, steps, steps == 1 ? 1 : steps + 1);
+        Assert.Equal(new Vector3(Math.Max(x, 51), CraneRig.CarriageY, -21), s.Carriage.position);
+    }
+
+    [Fact]
+    public void FastForward_SpeedsUpRiseReturnAndOpen_FromTheNextStep_ButNotTheClosing()
+    {
+        var s = new CraneScene();
+        var m = s.Manager!;
+        m.bt_FF_state = 2;
+        s.Crane.SetOperation("catch");
+        Assert.InRange(s.StepsUntilReport(80, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
+        s.Crane.SetOperation("open");
+        Assert.InRange(s.StepsUntilReport(10, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
+        m.bt_FF_state = 0;
+        s.Crane.SetOperation("catch");
+        s.StepsUntilReport(80, 400);
+        s.Crane.SetOperation("open");
+        Assert.InRange(s.StepsUntilReport(10, 1000), 450, 451); // 9 s without
+
+        s.Crane.InitPosition(new Vector3(51, CraneRig.CarriageY - 20, -21));
+        s.Carriage.isKinematic = true;
+        s.Crane.SetOperation("up");
+        s.Steps(10);
+        Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
+        m.bt_FF_state = 1;
+        s.Steps(10);
+        Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
+        Assert.Equal(50, s.StepsUntilReport(90, 400)); // the last 16 units at 16 a second
+        Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
+    }
+
+    [Fact]
+    public void InitPosition_LeavesTheRigAtRestUnrotated_AndThePegsScaleAlone()
+    {
+        var s = new CraneScene();
+        s.Crane.SetOperation("goX");
+        s.Steps(100);
+        s.Crane.SetOperation("down");
+        s.Steps(200);
+        s.Crane.SetOperation("catch");
+        s.Steps(100);
+        s.Crane.SetOperation("return");
+        s.Steps(30);
+        float pegs = s.PegScale;
+        var at = new Vector3(40, CraneRig.CarriageY, 0);
+        s.Crane.InitPosition(at);
+        var parts = new[] { s.Crane.gameObject, s.Crane.neck!, s.Crane.pegs!, s.Crane.arm_L!, s.Crane.arm_R! };
+        foreach (var p in parts)
+        {
+            Assert.Equal(Quaternion.Identity, p.Transform.rotation);
+            Assert.Equal(Vector3.Zero, s.Body(p).velocity);
+            Assert.Equal(Vector3.Zero, s.Body(p).angularVelocity);
+        }
+        Assert.Equal(pegs, s.PegScale);
+        Assert.Equal(at, s.Carriage.position);
+        Assert.Equal(at + new Vector3(-3, -CraneRig.ArmDrop, 0), s.Body(s.Crane.arm_L).position);
+        Assert.Equal(at + new Vector3(3, -CraneRig.ArmDrop, 0), s.Crane.arm_R!.Transform.position);
+        Assert.Equal(at + new Vector3(0, -CraneRig.NeckDrop, 0), s.Crane.neck!.Transform.position);
+        Assert.Equal(3000f, s.Crane.arm_L!.GetComponent<HingeJoint>()!.spring.spring);
+    }
+
+    [Fact]
+    public void UnknownOperation_StopsAllMotion_ButTheShaftFollowsTheNeck()
+    {
+        var s = new CraneScene();
+        s.Crane.SetOperation("goX");
+        s.Steps(20);
+        s.Crane.SetOperation("Down");
+        Assert.Equal("Down", s.Crane.mode_function);
+        var before = s.Carriage.position;
+        float pegs = s.PegScale;
+        s.Steps(100);
+        Assert.Equal(before, s.Carriage.position);
+        Assert.Equal(pegs, s.PegScale);
+        Assert.Empty(s.Reports);
+        // Seen right after the crane's step work, before the solver moves the neck again.
+        var shaft = s.Crane.shaft!.Transform;
+        var seen = new List<(Vector3 Neck, Vector3 Shaft, float Scale)>();
+        s.App.CreateObject("probe").AddComponent(new StepProbe(() =>
+            seen.Add((s.Crane.neck!.Transform.position, shaft.position, shaft.localScale.Y))));
+        s.Steps(20);
+        Assert.Equal(20, seen.Count);
+        Assert.All(seen, x => Assert.Equal(x.Neck, x.Shaft));
+        Assert.All(seen, x => Assert.Equal((60 - x.Shaft.Y) / 60, x.Scale, 5));
+    }
+
+    [Fact]
+    public void Down_SinksAgainstTheDrag_ToTheFloorWithinTheTwelveSecondPhase()
+    {
+        var s = new CraneScene();
+        s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
+        s.Crane.SetOperation("down");
+        float lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
+        int steps = 0;
+        while (lowest > 1.5f && steps < 600)
+        {
+            s.Steps(1);
+            steps++;
+            lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
+        }
+        float seconds = steps * Time.FixedStep;
+        Console.WriteLine($"claw reaches the floor after {seconds:F2} s");
+        Assert.InRange(seconds, 5f, 8.5f);
+        Assert.Equal(30f, s.Carriage.position.X, 3);
+        Assert.Equal(0f, s.Carriage.position.Z, 3);
+    }
+}
+
+/// <summary>Runs an action in every fixed step, after the components made before it.</summary>
+sealed class StepProbe(Action act) : Component
+{
+    protected override void FixedUpdate() => act();
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests.Play;
+
+/// <summary>A practice cabinet (floor at y 0, x 0..60, z -30..30) with the crane rig at home, stepped headless.</summary>
+sealed class CraneScene
+{
+    public MemoryLog Log { get; } = new();
+    public App App { get; }
+    public CS_Crane Crane { get; }
+    public CS_GameManager? Manager { get; }
+    public CS_ValueHolder? Holder { get; }
+    public List<int> Reports { get; } = new();
+
+    public CraneScene(bool withManager = true, bool withHolder = false, int gameType = 0)
+    {
+        App = new App(new AppServices { Log = Log, Random = new RandomSource(11) });
+        App.Scenes.Register("test", _ => { });
+        App.Boot("test");
+        float cx = gameType == 1 ? -30 : 30;
+        Solid("floor", new Vector3(cx, -2, 0), new Vector3(60, 4, 60));
+        Solid("wall_in", new Vector3(cx - 32, 60, 0), new Vector3(4, 120, 60));
+        Solid("wall_out", new Vector3(cx + 32, 60, 0), new Vector3(4, 120, 60));
+        Solid("wall_front", new Vector3(cx, 60, -32), new Vector3(60, 120, 4));
+        Solid("wall_back", new Vector3(cx, 60, 32), new Vector3(60, 120, 4));
+        if (withHolder)
+        {
+            var h = App.CreateObject("ValueHolder");
+            h.Tag = "ValueHolder";
+            Holder = h.AddComponent(new CS_ValueHolder());
+            Holder.gameType = gameType;
+        }
+        if (withManager)
+        {
+            var gm = App.CreateObject("GameManager");
+            Manager = gm.AddComponent(new CS_GameManager());
+        }
+        var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
+        Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
+        Steps(1);
+    }
+
+    void Solid(string name, Vector3 at, Vector3 size)
+    {
+        var o = App.CreateObject(name);
+        o.Transform.position = at;
+        o.AddComponent(new BoxCollider { size = size });
+    }
+
+    public Rigidbody Body(GameObject? o) => o!.GetComponent<Rigidbody>()!;
+    public Rigidbody Carriage => Crane.GetComponent<Rigidbody>()!;
+    public float PegScale => Crane.pegs!.Transform.localScale.X;
+
+    /// <summary>Fixed steps; every state the crane reports in a step is collected.</summary>
+    public void Steps(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            App.RunFrames(1, Time.FixedStep);
+            if (Manager is not { gameState: not 0 } m) continue;
+            Reports.Add(m.gameState);
+            m.gameState = 0;
+        }
+    }
+
+    /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
+    public int StepsUntilReport(int state, int limit)
+    {
+        for (int i = 1; i <= limit; i++)
+        {
+            int before = Reports.Count;
+            Steps(1);
+            if (Reports.Skip(before).Contains(state)) return i;
+        }
+        return -1;
+    }
+}
