@@ -41,6 +41,8 @@ public static class PlayScene
         goal.AddComponent(new CS_Goal());
 
         var dummy = CraneDummy.Build(root);
+        // The crane wakes with the scene, so it and the game manager find each other by name.
+        root.App.CreateChild(root, CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21));
         var (cameraRootH, cameraRootV, mainCamera) = CameraRig(root);
         var subCamera = PanelCamera(root);
         var (p, c) = ControlPanelBuilder.Build(root);

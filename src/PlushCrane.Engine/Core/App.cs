@@ -99,12 +99,17 @@ public sealed class App
         root.Transform.position = position;
         root.Transform.rotation = rotation;
         template.Build(root);
+        WakeTree(root);
+        return root;
+    }
+
+    void WakeTree(GameObject root)
+    {
         var built = root.Transform.SelfAndDescendants().Select(t => t.GameObject).ToArray();
         foreach (var o in built) o.Building = false;
         foreach (var o in built)
             foreach (var c in o.Components.ToArray())
                 if (!c.Awoken) Awaken(c);
-        return root;
     }
 
     /// <summary>Creates a child object inside a template being built; its components wake with the tree.</summary>
@@ -112,6 +117,21 @@ public sealed class App
     {
         var obj = new GameObject(this, name) { Building = parent.Building };
         Register(obj, parent.Transform);
+        return obj;
+    }
+
+    /// <summary>
+    /// Builds a template's tree as a child of an object (a template inside a template, or a scene's
+    /// tree); while the parent is being built, its components wake with the parent's tree.
+    /// </summary>
+    public GameObject CreateChild(GameObject parent, Template template, Vector3 localPosition)
+    {
+        var obj = CreateChild(parent, template.Name);
+        obj.Transform.localPosition = localPosition;
+        bool wasBuilding = obj.Building;
+        obj.Building = true;
+        template.Build(obj);
+        if (!wasBuilding) WakeTree(obj);
         return obj;
     }
 

@@ -9,10 +9,17 @@ public class CS_OnScreenCatalog : Component
     /// <summary>The animated anchor the display prizes turn and move with.</summary>
     public Transform? pAnimeTransform;
 
+    /// <summary>The last win handed over for the detail view: row, state, size and crown.</summary>
+    public (int Index, int State, int Size, int Crown)? pRequestedDetails;
+
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     protected override void Start()
     {
         gValueHolder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
     }
+
+    /// <summary>Takes a won prize for the detail view; the view itself is drawn by the catalog screen.</summary>
+    public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown) =>
+        pRequestedDetails = (thePrizeIndex, theState, theSize, theCrown);
 }

@@ -66,6 +66,15 @@ sealed class CraneScene
         }
     }
 
+    /// <summary>Holds or releases F, the fast-forward key, as a player would.</summary>
+    public void HoldFastForward(bool held)
+    {
+        feed ??= new InputFeed(App);
+        if (held) feed.KeyDown(Key.F); else feed.KeyUp(Key.F);
+    }
+
+    InputFeed? feed;
+
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
     public int StepsUntilReport(int state, int limit)
     {
