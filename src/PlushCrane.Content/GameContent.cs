@@ -1,3 +1,4 @@
+using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 
 namespace PlushCrane.Content;
@@ -11,6 +12,8 @@ public static class GameContent
     {
         app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
         app.Resources.AddProvider(new PlayAssetProvider());
+        app.Resources.AddProvider(new PrizeAssetProvider());
+        app.Resources.AddProvider(new PrizeTemplates.Provider());
         GameScenes.Register(app.Scenes);
     }
 }

@@ -1,3 +1,4 @@
+using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
@@ -31,7 +32,7 @@ public static class BootTemplates
     public static readonly Template PrizeManager = new("PrizeManager", root =>
     {
         root.Tag = "PrizeManager";
-        root.AddComponent(new CS_PrizeManager());
+        root.AddComponent(new CS_PrizeManager { Pf_Hatena = PrizeTemplates.Hatena });
     });
 
     public static readonly Template ValueHolder = new("ValueHolder", root =>

@@ -26,7 +26,7 @@ public class ModeOptionTests
     {
         using var game = new GameHarness(boot: false);
         Launcher.StartInMode(game.App, gameType);
-        game.App.Boot(Content.GameContent.FirstScene);
+        game.App.Boot(PlushCrane.Content.GameContent.FirstScene);
         game.RunFrames(6);
         Assert.Equal("ScenePlay", game.App.Scenes.activeScene.name);
         Assert.Equal(gameType, game.ValueHolder.gameType);
