@@ -1,3 +1,4 @@
+using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
 
 namespace PlushCrane.Content;
@@ -9,7 +10,10 @@ public static class GameContent
 
     public static void Install(App app, string? assetsRoot = null)
     {
-        app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
+        var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
+        files.AddReader<AudioClip>(".wav", WavCodec.Decode);
+        app.Resources.AddProvider(files);
+        app.Resources.AddProvider(new SoundLibrary());
         GameScenes.Register(app.Scenes);
     }
 }

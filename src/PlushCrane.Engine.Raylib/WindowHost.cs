@@ -48,6 +48,8 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
+        var audio = RaylibAudioBackend.Open(App.Log);
+        App.Audio.UseBackend(audio);
         App.Gui.Backend = new RaylibGuiBackend(textures);
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
@@ -70,6 +72,7 @@ public sealed class WindowHost : IHost
         finally
         {
             textures.Dispose();
+            audio.Dispose();
             CloseWindow();
         }
     }

@@ -1,0 +1,52 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Content.Sound;
+
+/// <summary>
+/// Every sound of the game behind a resource path: the cabinet music under "snd/BGM/", the other
+/// clips as "snd/" plus their name ("snd/If_select", "snd/jgl_reset", "snd/BGM_title"). Clips are
+/// made on first play, the same every time.
+/// </summary>
+public sealed class SoundLibrary : IResourceProvider
+{
+    public const string Prefix = "snd/";
+
+    static readonly Dictionary<string, Func<Song>> Songs = new()
+    {
+        ["snd/BGM/ready_0"] = PracticeMusic.Ready,
+        ["snd/BGM/go_0"] = PracticeMusic.Go,
+        ["snd/BGM/catch_0"] = PracticeMusic.Catch,
+        ["snd/BGM/ready_1"] = ChallengeMusic.Ready,
+        ["snd/BGM/go_1"] = ChallengeMusic.Go,
+        ["snd/BGM/catch_1"] = ChallengeMusic.Catch,
+        ["snd/BGM/catalog"] = ScreenMusic.Catalog,
+        ["snd/BGM_title"] = ScreenMusic.Title,
+        ["snd/jgl_reset"] = Jingles.Reset,
+        ["snd/jgl_idol"] = Jingles.Idle,
+        ["snd/jgl_prizeGet"] = Jingles.PrizeGet,
+        ["snd/Jingle_pause"] = Jingles.Pause,
+        ["snd/If_select"] = Effects.Select,
+        ["snd/If_error"] = Effects.Error,
+        ["snd/If_open"] = Effects.Open,
+        ["snd/If_close"] = Effects.Close,
+        ["snd/If_purchase"] = Effects.Purchase,
+        ["snd/If_start"] = Effects.Start,
+    };
+
+    public static IReadOnlyCollection<string> Paths => Songs.Keys;
+
+    /// <summary>The resource path of a clip named in a screen's template ("If_select" gives "snd/If_select").</summary>
+    public static string PathOf(string clipName) => Prefix + clipName;
+
+    /// <summary>The score behind a path, for tools that time or inspect the synthesis.</summary>
+    public static Song? SongAt(string path) => Songs.TryGetValue(path, out var make) ? make() : null;
+
+    public object? Load(string path, Type type)
+    {
+        if (type != typeof(AudioClip) && type != typeof(object)) return null;
+        return SongAt(path)?.ToClip();
+    }
+
+    /// <summary>A clip by its template name, through the app's resources so it is cached and shared.</summary>
+    public static AudioClip? Clip(App app, string clipName) => app.Resources.Load<AudioClip>(PathOf(clipName));
+}

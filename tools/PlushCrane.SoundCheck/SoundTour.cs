@@ -1,0 +1,60 @@
+using PlushCrane.Content;
+using PlushCrane.Content.Sound;
+using PlushCrane.Engine;
+using PlushCrane.Engine.Raylib;
+using PlushCrane.Game;
+
+namespace PlushCrane.SoundCheck;
+
+/// <summary>
+/// Boots the game in a window and, once the title is up, walks the sound machine through music, a
+/// jingle, overlapping effects and a fade, then quits.
+/// </summary>
+sealed class SoundTour : Component
+{
+    float seconds;
+    int step;
+
+    public static int Run(float seconds, string dataDir)
+    {
+        var log = new ConsoleLog();
+        var app = new App(new AppServices { Log = log, Prefs = PreferenceStore.Open(dataDir, log) });
+        GameContent.Install(app);
+        var host = new WindowHost(app, (400, 600), "Plush Crane sound check");
+        app.Boot(GameContent.FirstScene);
+        var tour = app.CreateObject("SoundTour");
+        app.DontDestroyOnLoad(tour);
+        tour.AddComponent(new SoundTour { seconds = seconds });
+        host.Run(null);
+        return 0;
+    }
+
+    protected override void Update()
+    {
+        var machine = FindWithTag("SoundMachine")?.GetComponent<CS_SoundMachine>();
+        if (machine == null || SceneManager.activeScene.name == "SceneLoad") return;
+        float t = Time.realtimeSinceStartup;
+        var steps = new (float At, string What, Action Do)[]
+        {
+            (0.3f, "music ready_0", () => machine.PlayBGM(Clip("snd/BGM/ready_0"))),
+            (1.6f, "effect If_select", () => machine.PlaySE(Clip("snd/If_select"))),
+            (2.0f, "jingle jgl_idol", () => machine.PlayJingle(Clip("snd/jgl_idol"))),
+            (2.8f, "music go_1", () => machine.PlayBGM(Clip("snd/BGM/go_1"))),
+            (3.6f, "effects If_purchase + If_start", () =>
+            {
+                machine.PlaySE(Clip("snd/If_purchase"));
+                machine.PlaySE(Clip("snd/If_start"));
+            }),
+            (4.2f, "fade", machine.FadeBGM),
+            (seconds, "quit", App.Quit),
+        };
+        while (step < steps.Length && t >= steps[step].At)
+        {
+            Log.Info($"sound check {t:F2} s: {steps[step].What}");
+            steps[step].Do();
+            step++;
+        }
+    }
+
+    AudioClip? Clip(string path) => Resources.Load<AudioClip>(path);
+}
