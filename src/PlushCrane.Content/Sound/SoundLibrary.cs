@@ -4,10 +4,11 @@ namespace PlushCrane.Content.Sound;
 
 /// <summary>
 /// Every sound of the game behind a resource path: the cabinet music under "snd/BGM/", the other
-/// clips as "snd/" plus their name ("snd/If_select", "snd/jgl_reset", "snd/BGM_title"). Clips are
-/// made on first play, the same every time.
+/// clips as "snd/" plus their name ("snd/If_select", "snd/jgl_reset", "snd/BGM_title"). A clip is made
+/// when it is loaded (on a worker thread, if sound is really played) or else on its first use, the same
+/// every time.
 /// </summary>
-public sealed class SoundLibrary : IResourceProvider
+public sealed class SoundLibrary(App app) : IResourceProvider
 {
     public const string Prefix = "snd/";
 
@@ -44,7 +45,9 @@ public sealed class SoundLibrary : IResourceProvider
     public object? Load(string path, Type type)
     {
         if (type != typeof(AudioClip) && type != typeof(object)) return null;
-        return SongAt(path)?.ToClip();
+        var clip = SongAt(path)?.ToClip();
+        if (clip != null) app.Audio.Prefetch(clip);
+        return clip;
     }
 
     /// <summary>A clip by its template name, through the app's resources so it is cached and shared.</summary>

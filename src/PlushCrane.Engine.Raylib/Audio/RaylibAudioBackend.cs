@@ -41,6 +41,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     }
 
     public bool IsReady => ready && !disposed;
+    public bool NeedsSamples => IsReady;
 
     sealed class ClipData
     {

@@ -16,6 +16,39 @@ public class AudioClipTests
         Assert.Equal(1, made);
     }
 
+    sealed class PlayingBackend : IAudioBackend
+    {
+        public bool NeedsSamples => true;
+        public void Play(AudioVoice voice) { }
+        public void Stop(AudioVoice voice) { }
+        public void Pause(AudioVoice voice) { }
+        public void Resume(AudioVoice voice) { }
+        public void SetVolume(AudioVoice voice) { }
+        public void SetListener(float volume, bool paused) { }
+        public void Update() { }
+        public void Release(AudioClip clip) { }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void ClipsAreMadeAheadOnAWorkerOnlyWhenSoundIsReallyPlayed()
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        int? madeOn = null;
+        AudioClip NewClip() => new("tone", 1000, 1, 10, () => { madeOn = Environment.CurrentManagedThreadId; return new float[10]; });
+
+        var headless = NewClip();
+        app.Audio.Prefetch(headless);
+        Thread.Sleep(50);
+        Assert.False(headless.isReady);
+
+        app.Audio.UseBackend(new PlayingBackend());
+        var played = NewClip();
+        app.Audio.Prefetch(played);
+        Assert.True(SpinWait.SpinUntil(() => played.isReady, 5000));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+    }
+
     [Fact]
     public void AMakerThatGivesTheWrongLengthIsRefused()
     {

@@ -13,7 +13,7 @@ public static class PracticeMusic
             .Add(Instruments.EPiano, Parse("""
                 F3+A3+C4+E4:3 F3+A3+C4+E4:5 | G3+A3+C4+E4:3 G3+A3+C4+E4:5 | F3+A3+Bb3+D4:3 F3+A3+Bb3+D4:5 | G3+C4+E4:3 G3+C4+E4:5
                 F3+A3+C4+D4:3 F3+A3+C4+D4:5 | F3+A3+Bb3+D4:3 F3+A3+Bb3+D4:5 | G3+Bb3+D4+F4:3 G3+Bb3+D4+F4:5 | G3+C4+F4:4 G3+C4+E4:4
-                """, 0.5, velocity: 0.6f), gain: 0.9f, pan: -0.2f)
+                """, 0.5, velocity: 0.6f), gain: 0.9f, pan: -0.2f, gate: 0.75)
             .Add(Instruments.SoftBass, Parse("F2:3 C2 | A1:3 E2 | Bb1:3 F2 | C2:3 G2 | D2:3 A2 | Bb1:3 F2 | G1:3 D2 | C2:2 C2:2", 1), gain: 0.9f)
             .Add(Instruments.MusicBox, Parse("""
                 A5:3 G5 F5:2 C5:2 | E5:3 G5 A5:4 | D5:3 F5 A5:2 G5:2 | E5:6 r:2

@@ -49,17 +49,18 @@ public sealed class Song
         var (sounds, jobs) = Plan();
         // Each distinct note is made once, side by side; then every window of the mix adds all notes in
         // the same order, so the result does not depend on how many cores did the work.
-        var rendered = new float[sounds.Count][];
+        var rendered = new RenderedNote[sounds.Count];
         Parallel.For(0, sounds.Count, i => rendered[i] = VoiceRenderer.Render(sounds[i], SampleRate, mix.Frames));
         int windows = Math.Clamp(Environment.ProcessorCount, 1, 8);
         Parallel.For(0, windows, w =>
         {
             int from = (int)((long)mix.Frames * w / windows), to = (int)((long)mix.Frames * (w + 1) / windows);
-            foreach (var job in jobs) mix.Add(rendered[job.Sound], job.StartFrame, job.GainL, job.GainR, from, to);
+            foreach (var job in jobs) mix.Add(rendered[job.Sound].Samples, job.StartFrame, job.GainL, job.GainR, from, to);
         });
+        foreach (var note in rendered) VoiceRenderer.Return(note);
         if (EchoBeats > 0) mix.Echo((int)(EchoBeats * SecondsPerBeat * SampleRate), EchoFeedback, EchoWet, 0.35f);
         if (!Loop) mix.FadeOutEnd(Math.Min(mix.Frames / 4, SampleRate / 20));
-        return mix.Interleave(Peak);
+        return mix.Finish(Peak);
     }
 
     (List<NoteSpec> Sounds, NoteJob[] Jobs) Plan()

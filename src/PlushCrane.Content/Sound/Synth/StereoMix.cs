@@ -3,30 +3,27 @@ using System.Runtime.CompilerServices;
 namespace PlushCrane.Content.Sound;
 
 /// <summary>
-/// Two channels being mixed. A looping mix wraps: what rings past the end sounds again at the start,
-/// exactly as it will when the clip loops, so the seam is seamless.
+/// Two channels being mixed, interleaved, in the array that becomes the clip. A looping mix wraps:
+/// what rings past the end sounds again at the start, exactly as it will when the clip loops, so the
+/// seam is seamless.
 /// </summary>
 internal sealed class StereoMix
 {
-    readonly float[] left;
-    readonly float[] right;
+    readonly float[] data;
 
     public StereoMix(int sampleRate, int frames, bool wrap)
     {
         SampleRate = sampleRate;
-        left = new float[frames];
-        right = new float[frames];
+        data = new float[frames * 2];
         Wrap = wrap;
     }
 
     public int SampleRate { get; }
     public bool Wrap { get; }
-    public int Frames => left.Length;
-    public ReadOnlySpan<float> Left => left;
-    public ReadOnlySpan<float> Right => right;
+    public int Frames => data.Length / 2;
 
-    /// <summary>Adds a rendered note at a frame, only where it falls in [from, to); a loop wraps it round.</summary>
-    public void Add(float[] sound, int start, float gainL, float gainR, int from, int to)
+    /// <summary>Adds a rendered note at a frame, only where it falls in frames [from, to); a loop wraps it round.</summary>
+    public void Add(ReadOnlySpan<float> sound, int start, float gainL, float gainR, int from, int to)
     {
         int frames = Frames;
         if (start >= frames && !Wrap) return;
@@ -37,17 +34,16 @@ internal sealed class StereoMix
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void AddSpan(float[] sound, int offset, int at, int count, float gainL, float gainR, int from, int to)
+    void AddSpan(ReadOnlySpan<float> sound, int offset, int at, int count, float gainL, float gainR, int from, int to)
     {
         int lo = Math.Max(at, from), hi = Math.Min(at + count, to);
         if (hi <= lo) return;
-        var src = sound.AsSpan(offset + lo - at, hi - lo);
-        var l = left.AsSpan(lo, hi - lo);
-        var r = right.AsSpan(lo, hi - lo);
+        var src = sound.Slice(offset + lo - at, hi - lo);
+        var dst = data.AsSpan(2 * lo, 2 * (hi - lo));
         for (int k = 0; k < src.Length; k++)
         {
-            l[k] += src[k] * gainL;
-            r[k] += src[k] * gainR;
+            dst[2 * k] += src[k] * gainL;
+            dst[2 * k + 1] += src[k] * gainR;
         }
     }
 
@@ -63,10 +59,10 @@ internal sealed class StereoMix
         {
             // Twelve round trips of the feedback fade below -50 dB; older echoes do not matter.
             int warm = Math.Min(Frames, delayFrames * 12);
-            line.Run(left.AsSpan(Frames - warm), right.AsSpan(Frames - warm), 0f);
+            line.Run(data.AsSpan(2 * (Frames - warm)), 0f);
             line.Restart();
         }
-        line.Run(left, right, wet);
+        line.Run(data, wet);
     }
 
     /// <summary>Fades the last <paramref name="frames"/> to silence, for clips that end.</summary>
@@ -76,25 +72,20 @@ internal sealed class StereoMix
         for (int i = 0; i < frames; i++)
         {
             float g = i / (float)frames;
-            int k = Frames - 1 - i;
-            left[k] *= g;
-            right[k] *= g;
+            int k = 2 * (Frames - 1 - i);
+            data[k] *= g;
+            data[k + 1] *= g;
         }
     }
 
-    /// <summary>Scales to the given peak and interleaves; a silent mix stays silent.</summary>
+    /// <summary>Scales to the given peak and hands over the samples; a silent mix stays silent.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public float[] Interleave(float peak)
+    public float[] Finish(float peak)
     {
         float max = 0f;
-        for (int i = 0; i < left.Length; i++) max = MathF.Max(max, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        foreach (float v in data) max = MathF.Max(max, MathF.Abs(v));
         float g = max > 0f ? peak / max : 0f;
-        var data = new float[left.Length * 2];
-        for (int i = 0; i < left.Length; i++)
-        {
-            data[2 * i] = left[i] * g;
-            data[2 * i + 1] = right[i] * g;
-        }
+        for (int i = 0; i < data.Length; i++) data[i] *= g;
         return data;
     }
 
@@ -109,20 +100,20 @@ internal sealed class StereoMix
         public void Restart() => pos = 0;
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Run(Span<float> left, Span<float> right, float wet)
+        public void Run(Span<float> stereo, float wet)
         {
             float[] a = dl, b = dr;
             int p = pos, n = a.Length;
             float low = lp;
-            for (int i = 0; i < left.Length; i++)
+            for (int i = 0; i + 1 < stereo.Length; i += 2)
             {
                 float yl = a[p], yr = b[p];
-                float input = 0.5f * (left[i] + right[i]) + yr * feedback;
+                float input = 0.5f * (stereo[i] + stereo[i + 1]) + yr * feedback;
                 low += damping * (input - low);
                 a[p] = low;
                 b[p] = yl * feedback;
-                left[i] += wet * yl;
-                right[i] += wet * yr;
+                stereo[i] += wet * yl;
+                stereo[i + 1] += wet * yr;
                 if (++p == n) p = 0;
             }
             pos = p;
