@@ -25,15 +25,15 @@ public static class Effects
         Env = new(0.002f, 0.18f, 0f, 0.05f),
     };
 
-    static Song Effect(string name, double beats, float tail = 0.25f) =>
-        new(name, 240, beats, loop: false) { Peak = Level, TailSeconds = tail };
+    static Song Effect(string name, double beats, float tail = 0.25f, float peak = Level) =>
+        new(name, 240, beats, loop: false) { Peak = peak, TailSeconds = tail };
 
     /// <summary>A quick upward pip.</summary>
     public static Song Select() => Effect("If_select", 0.5, 0.05f)
         .Add(Blip, Parse("G6 D7", 0.25));
 
     /// <summary>A low double buzz: "not possible".</summary>
-    public static Song Error() => Effect("If_error", 1.5, 0.05f)
+    public static Song Error() => Effect("If_error", 1.5, 0.05f, peak: 0.32f) // a sustained buzz is loud at any peak
         .Add(Buzz, Parse("F#3 r F#3", 0.5), gate: 0.6);
 
     /// <summary>A window opens: two bell notes rising a fifth.</summary>

@@ -21,7 +21,7 @@ public static class Jingles
             .Add(Instruments.Bell, Parse("E6:2 C6:4", 0.5, velocity: 0.7f))
             .Add(Instruments.EPiano, Parse("C4+G4:3", 1, velocity: 0.45f), gain: 0.7f, gate: 1.0);
 
-    /// <summary>A prize won: a brass triplet call, a held G major chord with timpani and a sparkle of bells.</summary>
+    /// <summary>A prize won: a brass triplet call, a held G major chord with timpani and a music-box sparkle.</summary>
     public static Song PrizeGet()
     {
         var call = Parse("D5 D5 D5", 1.0 / 3, velocity: 0.75f).Concat(Parse("G5:1.5 A5:0.5 B5:3", 1, 1));
@@ -30,7 +30,7 @@ public static class Jingles
             .Add(Instruments.Brass, Parse("r:1 B3+D4+G4:2 B3+D4+G4:3!", 1), gain: 0.7f, pan: -0.25f, gate: 0.95)
             .Add(Instruments.SoftBass, Parse("r:1 G2:2 G1:3", 1), gain: 0.9f)
             .Add(Instruments.Kick, Parse("r:3 G2 G2 G2 G2:6", 1.0 / 3), gain: 0.45f)
-            .Add(Instruments.Bell, Parse("r:12 G6 B6 D7 G7:6", 0.25, velocity: 0.55f), gain: 0.8f, pan: 0.35f);
+            .Add(Instruments.MusicBox, Parse("r:12 G6 B6 D7 G7:6", 0.25, velocity: 0.55f), gain: 0.7f, pan: 0.35f);
     }
 
     /// <summary>The pause menu opens: a falling G-E-C on a soft triangle tone.</summary>
