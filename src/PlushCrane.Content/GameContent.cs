@@ -13,6 +13,7 @@ public static class GameContent
         var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
         files.AddReader<AudioClip>(".wav", WavCodec.Decode);
         app.Resources.AddProvider(files);
+        app.Resources.AddProvider(new PlayAssetProvider());
         app.Resources.AddProvider(new SoundLibrary(app));
         GameScenes.Register(app.Scenes);
     }

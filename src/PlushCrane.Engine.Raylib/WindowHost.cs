@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using PlushCrane.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace PlushCrane.Engine.Raylib;
@@ -13,6 +14,7 @@ public sealed class WindowHost : IHost
     readonly (int W, int H)? requestedSize;
     readonly string title;
     TextureCache? textures;
+    GuiFont? font;
     string? pendingScreenshot;
     bool mouseWasDown;
 
@@ -28,8 +30,11 @@ public sealed class WindowHost : IHost
     public InputFeed Feed { get; }
     public event Action<int>? BeforeFrame;
 
-    /// <summary>Draws the 3D scene; set by the renderer.</summary>
+    /// <summary>Draws the 3D scene; the host's own <see cref="Renderer"/> unless set before <see cref="Run"/>.</summary>
     public Action<App>? SceneRenderer { get; set; }
+
+    /// <summary>The host's scene renderer while the window is open.</summary>
+    public Rendering.SceneRenderer? Renderer { get; private set; }
 
     public bool TrySaveScreenshot(string path)
     {
@@ -50,7 +55,11 @@ public sealed class WindowHost : IHost
         textures = new TextureCache();
         var audio = RaylibAudioBackend.Open(App.Log);
         App.Audio.UseBackend(audio);
-        App.Gui.Backend = new RaylibGuiBackend(textures);
+        font = GuiFont.Load(App.Log);
+        Renderer = new Rendering.SceneRenderer(textures, App.Log);
+        SceneRenderer ??= Renderer.Draw;
+        App.Gui.Backend = new RaylibGuiBackend(textures, font);
+        App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
         {
@@ -71,6 +80,10 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            App.Platform.Minimize = null;
+            Renderer.Dispose();
+            Renderer = null;
+            font.Dispose();
             textures.Dispose();
             audio.Dispose();
             CloseWindow();

@@ -37,13 +37,13 @@ sealed class SoundTour : Component
         var steps = new (float At, string What, Action Do)[]
         {
             (0.3f, "music ready_0", () => machine.PlayBGM(Clip("snd/BGM/ready_0"))),
-            (1.6f, "effect If_select", () => machine.PlaySE(Clip("snd/If_select"))),
-            (2.0f, "jingle jgl_idol", () => machine.PlayJingle(Clip("snd/jgl_idol"))),
+            (1.6f, "effect If_select", () => machine.PlaySE(Clip("snd/SE/If_select"))),
+            (2.0f, "jingle jgl_idol", () => machine.PlayJingle(Clip("snd/Jingle/jgl_idol"))),
             (2.8f, "music go_1", () => machine.PlayBGM(Clip("snd/BGM/go_1"))),
             (3.6f, "effects If_purchase + If_start", () =>
             {
-                machine.PlaySE(Clip("snd/If_purchase"));
-                machine.PlaySE(Clip("snd/If_start"));
+                machine.PlaySE(Clip("snd/SE/If_purchase"));
+                machine.PlaySE(Clip("snd/SE/If_start"));
             }),
             (4.2f, "fade", machine.FadeBGM),
             (seconds, "quit", App.Quit),

@@ -3,15 +3,14 @@ using PlushCrane.Engine;
 namespace PlushCrane.Content.Sound;
 
 /// <summary>
-/// Every sound of the game behind a resource path: the cabinet music under "snd/BGM/", the other
-/// clips as "snd/" plus their name ("snd/If_select", "snd/jgl_reset", "snd/BGM_title"). A clip is made
+/// Every sound of the game behind a resource path named after the clip: music under "snd/BGM/"
+/// ("snd/BGM/ready_0", "snd/BGM/BGM_title"), jingles under "snd/Jingle/" ("snd/Jingle/jgl_reset") and
+/// interface effects under "snd/SE/" ("snd/SE/If_select"). A clip is made
 /// when it is loaded (on a worker thread, if sound is really played) or else on its first use, the same
 /// every time.
 /// </summary>
 public sealed class SoundLibrary(App app) : IResourceProvider
 {
-    public const string Prefix = "snd/";
-
     static readonly Dictionary<string, Func<Song>> Songs = new()
     {
         ["snd/BGM/ready_0"] = PracticeMusic.Ready,
@@ -21,23 +20,23 @@ public sealed class SoundLibrary(App app) : IResourceProvider
         ["snd/BGM/go_1"] = ChallengeMusic.Go,
         ["snd/BGM/catch_1"] = ChallengeMusic.Catch,
         ["snd/BGM/catalog"] = ScreenMusic.Catalog,
-        ["snd/BGM_title"] = ScreenMusic.Title,
-        ["snd/jgl_reset"] = Jingles.Reset,
-        ["snd/jgl_idol"] = Jingles.Idle,
-        ["snd/jgl_prizeGet"] = Jingles.PrizeGet,
-        ["snd/Jingle_pause"] = Jingles.Pause,
-        ["snd/If_select"] = Effects.Select,
-        ["snd/If_error"] = Effects.Error,
-        ["snd/If_open"] = Effects.Open,
-        ["snd/If_close"] = Effects.Close,
-        ["snd/If_purchase"] = Effects.Purchase,
-        ["snd/If_start"] = Effects.Start,
+        ["snd/BGM/BGM_title"] = ScreenMusic.Title,
+        ["snd/Jingle/jgl_reset"] = Jingles.Reset,
+        ["snd/Jingle/jgl_idol"] = Jingles.Idle,
+        ["snd/Jingle/jgl_prizeGet"] = Jingles.PrizeGet,
+        ["snd/Jingle/Jingle_pause"] = Jingles.Pause,
+        ["snd/SE/If_select"] = Effects.Select,
+        ["snd/SE/If_error"] = Effects.Error,
+        ["snd/SE/If_open"] = Effects.Open,
+        ["snd/SE/If_close"] = Effects.Close,
+        ["snd/SE/If_purchase"] = Effects.Purchase,
+        ["snd/SE/If_start"] = Effects.Start,
     };
 
     public static IReadOnlyCollection<string> Paths => Songs.Keys;
 
-    /// <summary>The resource path of a clip named in a screen's template ("If_select" gives "snd/If_select").</summary>
-    public static string PathOf(string clipName) => Prefix + clipName;
+    /// <summary>The resource path of a clip named in a screen's template ("If_select" gives "snd/SE/If_select"), or null.</summary>
+    public static string? PathOf(string clipName) => Songs.Keys.FirstOrDefault(p => p.EndsWith("/" + clipName, StringComparison.Ordinal));
 
     /// <summary>The score behind a path, for tools that time or inspect the synthesis.</summary>
     public static Song? SongAt(string path) => Songs.TryGetValue(path, out var make) ? make() : null;
@@ -51,5 +50,5 @@ public sealed class SoundLibrary(App app) : IResourceProvider
     }
 
     /// <summary>A clip by its template name, through the app's resources so it is cached and shared.</summary>
-    public static AudioClip? Clip(App app, string clipName) => app.Resources.Load<AudioClip>(PathOf(clipName));
+    public static AudioClip? Clip(App app, string clipName) => PathOf(clipName) is { } path ? app.Resources.Load<AudioClip>(path) : null;
 }

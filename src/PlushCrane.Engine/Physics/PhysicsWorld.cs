@@ -1,23 +1,128 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace PlushCrane.Engine;
 
-/// <summary>One scene's rigid-body world; bodies and colliders register here.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// One scene's rigid-body world over Jitter2. Components register here as they are enabled; changes to
+/// transforms and shapes are gathered and applied before the next step or query, and after each step the
+/// bodies' poses are written back to their transforms.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
-    readonly App app;
+    /// <summary>Each fixed step is solved in this many substeps.</summary>
+    public const int Substeps = 2;
+    /// <summary>Smallest extent of a shape, so a scale of zero never makes a degenerate body.</summary>
+    public const float MinExtent = 1e-3f;
 
-    internal PhysicsWorld(App app) => this.app = app;
+    readonly App app;
+    readonly World world;
+    readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> colliders = new();
+    readonly List<Collider> triggers = new();
+    readonly List<Joint> joints = new();
+    readonly HashSet<Joint> dirtyJoints = new();
+    readonly HashSet<Collider> dirtyStatics = new();
+    readonly uint[] collisionMatrix = new uint[32];
+    readonly Dictionary<(int, int), int> joinedPairs = new();
+    int lastBodyId;
+    bool topologyDirty;
+    bool writingBack;
+    bool disposed;
+
+    internal PhysicsWorld(App app)
+    {
+        this.app = app;
+        Array.Fill(collisionMatrix, uint.MaxValue);
+        world = new World
+        {
+            SubstepCount = Substeps,
+            SolverIterations = (8, 4),
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new JVector(0, -9.81f, 0),
+        };
+        world.BroadPhaseFilter = new PairFilter(this);
+    }
+
+    public Vector3 gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Bit-exact results across runs and thread counts (on by default; tests rely on it).</summary>
+    public bool deterministic
+    {
+        get => world.SolveMode == SolveMode.Deterministic;
+        set => world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
+
+    /// <summary>Solve each step on Jitter's worker threads.</summary>
+    public bool multithreaded { get; set; }
+
+    public int bodyCount => bodies.Count;
+
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        if ((uint)layer1 > 31 || (uint)layer2 > 31) throw new ArgumentOutOfRangeException(nameof(layer1), "layers are 0..31");
+        SetBit(layer1, layer2, !ignore);
+        SetBit(layer2, layer1, !ignore);
+        foreach (var b in bodies) b.Body?.ClearContactCache();
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => !LayersCollide(layer1, layer2);
+
+    void SetBit(int a, int b, bool on)
+    {
+        if (on) collisionMatrix[a] |= 1u << b;
+        else collisionMatrix[a] &= ~(1u << b);
+    }
+
+    internal bool LayersCollide(int a, int b) => (collisionMatrix[a & 31] & (1u << (b & 31))) != 0;
+
+    // ---- stepping ------------------------------------------------------------------------
 
     internal void Step(float dt)
     {
-        _ = app;
-        _ = dt;
+        if (disposed) return;
+        Sync();
+        foreach (var b in bodies) b.BeforeStep(dt);
+        world.Step(dt, multithreaded);
+        foreach (var b in bodies) b.AfterStep();
+        WriteBack();
+        ProcessTriggers();
     }
 
-    public void Dispose() { }
-}
+    void WriteBack()
+    {
+        writingBack = true;
+        try
+        {
+            var moved = new HashSet<Rigidbody>();
+            foreach (var rb in bodies)
+            {
+                if (rb.Body is not { } body) continue;
+                var rot = (Quaternion)body.Orientation;
+                var pivot = (Vector3)body.Position - Vector3.Transform(rb.Com, rot);
+                bool parentMoved = rb.ParentBody is { } parent && moved.Contains(parent);
+                if (!parentMoved && pivot == rb.WrittenPosition && rot == rb.WrittenRotation) continue;
+                rb.transform.SetPositionAndRotation(pivot, rot);
+                rb.WrittenPosition = pivot;
+                rb.WrittenRotation = rot;
+                moved.Add(rb);
+            }
+        }
+        finally { writingBack = false; }
+    }
 
-/// <summary>Base of the shapes that collide or report entering bodies.</summary>
-public abstract class Collider : Component
-{
-    public bool isTrigger { get; set; }
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world.Dispose();
+    }
 }

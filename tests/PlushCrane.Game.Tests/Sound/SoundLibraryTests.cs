@@ -10,8 +10,8 @@ public class SoundLibraryTests
         ["snd/BGM/ready_0", "snd/BGM/go_0", "snd/BGM/catch_0", "snd/BGM/ready_1", "snd/BGM/go_1", "snd/BGM/catch_1", "snd/BGM/catalog"];
 
     public static readonly string[] OneTime =
-        ["snd/BGM_title", "snd/jgl_reset", "snd/jgl_idol", "snd/jgl_prizeGet", "snd/Jingle_pause",
-         "snd/If_select", "snd/If_error", "snd/If_open", "snd/If_close", "snd/If_purchase", "snd/If_start"];
+        ["snd/BGM/BGM_title", "snd/Jingle/jgl_reset", "snd/Jingle/jgl_idol", "snd/Jingle/jgl_prizeGet", "snd/Jingle/Jingle_pause",
+         "snd/SE/If_select", "snd/SE/If_error", "snd/SE/If_open", "snd/SE/If_close", "snd/SE/If_purchase", "snd/SE/If_start"];
 
     public static TheoryData<string> MusicPaths => new(Music);
     public static TheoryData<string> OneTimePaths => new(OneTime);
@@ -37,7 +37,8 @@ public class SoundLibraryTests
             Assert.Same(clip, app.Resources.Load<AudioClip>(path));
         }
         Assert.Null(app.Resources.Load<AudioClip>("snd/BGM/nothing"));
-        Assert.Same(app.Resources.Load<AudioClip>("snd/If_close"), SoundLibrary.Clip(app, "If_close"));
+        Assert.Same(app.Resources.Load<AudioClip>("snd/SE/If_close"), SoundLibrary.Clip(app, "If_close"));
+        Assert.Null(SoundLibrary.Clip(app, "If_nothing"));
     }
 
     [Theory]
@@ -87,16 +88,16 @@ public class SoundLibraryTests
     public void AWavInTheAssetsFolderReplacesAMadeClip()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pc-assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(dir, "snd"));
+        Directory.CreateDirectory(Path.Combine(dir, "snd", "SE"));
         try
         {
             var own = new AudioClip("If_select", 8000, 1, [0f, 0.25f, -0.25f, 0f]);
-            File.WriteAllBytes(Path.Combine(dir, "snd", "If_select.wav"), WavCodec.Encode(own));
-            File.WriteAllBytes(Path.Combine(dir, "snd", "If_close.wav"), [1, 2, 3]);
+            File.WriteAllBytes(Path.Combine(dir, "snd", "SE", "If_select.wav"), WavCodec.Encode(own));
+            File.WriteAllBytes(Path.Combine(dir, "snd", "SE", "If_close.wav"), [1, 2, 3]);
             var app = NewApp(dir);
-            var clip = app.Resources.Load<AudioClip>("snd/If_select")!;
+            var clip = app.Resources.Load<AudioClip>("snd/SE/If_select")!;
             Assert.Equal((8000, 1, 4), (clip.frequency, clip.channels, clip.samples));
-            Assert.Equal(Song.SampleRate, app.Resources.Load<AudioClip>("snd/If_close")!.frequency); // broken file: the made clip
+            Assert.Equal(Song.SampleRate, app.Resources.Load<AudioClip>("snd/SE/If_close")!.frequency); // broken file: the made clip
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace PlushCrane.Engine;
+
+/// <summary>
+/// Base of the shapes that collide or, as triggers, report entering colliders. A collider belongs to the
+/// nearest <see cref="Rigidbody"/> on its object or above it; without one it is a static part of the scene.
+/// </summary>
+public abstract class Collider : Component
+{
+    bool trigger;
+    float frictionValue = 0.5f;
+    float bounce;
+    PhysicsWorld? world;
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set { if (trigger == value) return; trigger = value; world?.MarkTopologyDirty(); }
+    }
+
+    /// <summary>Surface friction; of two touching bodies the larger value counts.</summary>
+    public float friction
+    {
+        get => frictionValue;
+        set { frictionValue = Math.Max(0, value); world?.MarkShapesDirty(this); }
+    }
+
+    /// <summary>Restitution in [0, 1]; of two touching bodies the larger value counts.</summary>
+    public float bounciness
+    {
+        get => bounce;
+        set { bounce = Math.Clamp(value, 0, 1); world?.MarkShapesDirty(this); }
+    }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody { get; internal set; }
+
+    /// <summary>The static body made for a collider without a rigidbody.</summary>
+    internal Jitter2.Dynamics.RigidBody? StaticBody { get; set; }
+
+    /// <summary>The shape in the collider's own space (before its transform's scale).</summary>
+    internal abstract RigidBodyShape CreateShape(out Matrix4x4 localFrame);
+
+    /// <summary>Call after changing a shape parameter so the body is rebuilt before the next step.</summary>
+    protected void ShapeChanged() => world?.MarkShapesDirty(this);
+
+    protected internal override void OnEnable()
+    {
+        world = App.Physics;
+        transform.Changed += OnTransformChanged;
+        world.AddCollider(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        transform.Changed -= OnTransformChanged;
+        world?.RemoveCollider(this);
+        world = null;
+    }
+
+    void OnTransformChanged(Transform t) => world?.OnColliderMoved(this);
+}

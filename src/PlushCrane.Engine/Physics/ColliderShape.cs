@@ -1,0 +1,13 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace PlushCrane.Engine;
+
+/// <summary>A collider's shape placed in its body's frame; carries the collider for filters and queries.</summary>
+sealed class ColliderShape : TransformedShape
+{
+    public ColliderShape(Collider owner, RigidBodyShape shape, JVector translation, JMatrix transformation)
+        : base(shape, translation, transformation) => Owner = owner;
+
+    public Collider Owner { get; }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Dynamics.Constraints;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace PlushCrane.Engine;
+
+/// <summary>
+/// Base of the joints. A joint sits on the moving body's object and ties it to <see cref="connectedBody"/>
+/// (null: to the world). It is built from the current pose, so changing the connected body cuts the old tie
+/// and re-joins at the pose the bodies have then. Joined bodies do not collide with each other.
+/// </summary>
+public abstract class Joint : Component
+{
+    Rigidbody? connected;
+    Vector3 anchorValue;
+    Vector3 axisValue = Vector3.UnitX;
+    PhysicsWorld? world;
+    readonly List<Constraint> parts = new();
+
+    public Rigidbody? connectedBody
+    {
+        get => connected;
+        set { connected = value; world?.MarkJointDirty(this); }
+    }
+
+    /// <summary>Point of the joint in this object's local space.</summary>
+    public Vector3 anchor { get => anchorValue; set { anchorValue = value; world?.MarkJointDirty(this); } }
+
+    /// <summary>Main axis in this object's local space (the hinge axis, or the twist axis).</summary>
+    public Vector3 axis { get => axisValue; set { axisValue = value; world?.MarkJointDirty(this); } }
+
+    internal bool IsBuilt => parts.Count > 0;
+    internal JBody? BuiltOther { get; private set; }
+
+    protected internal override void OnEnable()
+    {
+        world = App.Physics;
+        world.AddJoint(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        world?.RemoveJoint(this);
+        world = null;
+    }
+
+    internal Rigidbody? OwnBody => gameObject.GetComponent<Rigidbody>();
+
+    /// <summary>Anchor and axis in world space, from the transform as it is now.</summary>
+    protected (Vector3 Anchor, Vector3 Axis) WorldFrame()
+    {
+        var a = transform.TransformPoint(anchor);
+        var d = transform.TransformDirection(axis);
+        return (a, d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.UnitX);
+    }
+
+    internal void Build(World w, JBody self, JBody other)
+    {
+        BuiltOther = other;
+        parts.AddRange(CreateConstraints(w, self, other));
+    }
+
+    /// <summary>Removes the constraints (w null: the world is gone with them).</summary>
+    internal void Teardown(World? w)
+    {
+        foreach (var c in parts)
+            if (w != null && c.IsValid) w.Remove(c);
+        parts.Clear();
+        BuiltOther = null;
+        Forget();
+    }
+
+    /// <summary>Makes the constraints between the connected body (or the world) and this body.</summary>
+    protected abstract IEnumerable<Constraint> CreateConstraints(World w, JBody self, JBody other);
+
+    /// <summary>Drops references to the removed constraints.</summary>
+    protected abstract void Forget();
+
+    /// <summary>Stiffer than Jitter's defaults, which let joints stretch visibly under load.</summary>
+    protected static T Stiff<T>(T c) where T : Constraint
+    {
+        switch (c)
+        {
+            case BallSocket b: b.Softness = 0f; b.Bias = 0.3f; break;
+            case FixedAngle f: f.Softness = 1e-4f; f.Bias = 0.3f; break;
+            case ConeLimit k: k.Softness = 1e-4f; k.Bias = 0.3f; break;
+            case TwistAngle t: t.Softness = 1e-4f; t.Bias = 0.3f; break;
+        }
+        return c;
+    }
+}

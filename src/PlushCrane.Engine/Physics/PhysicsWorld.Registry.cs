@@ -1,0 +1,307 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace PlushCrane.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    // ---- registration (components call these as they are enabled and disabled) ----------
+
+    internal JBody AddBody(Rigidbody rb)
+    {
+        var body = world.CreateRigidBody();
+        body.Tag = rb;
+        rb.Id = ++lastBodyId;
+        var rot = rb.transform.rotation;
+        body.Orientation = rot;
+        body.Position = rb.transform.position;
+        body.Friction = 0.5f;
+        body.Restitution = 0f;
+        rb.WrittenPosition = rb.transform.position;
+        rb.WrittenRotation = rot;
+        rb.Com = Vector3.Zero;
+        bodies.Add(rb);
+        rb.ShapesDirty = true;
+        topologyDirty = true;
+        foreach (var j in joints) if (j.OwnBody == rb || j.connectedBody == rb) dirtyJoints.Add(j);
+        return body;
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        if (rb.Body is not { } body) return;
+        foreach (var j in joints)
+            if (j.IsBuilt && (j.OwnBody == rb || j.BuiltOther == body)) { Unjoin(j); dirtyJoints.Add(j); }
+        bodies.Remove(rb);
+        foreach (var c in rb.Colliders) c.attachedRigidbody = null;
+        rb.Colliders.Clear();
+        if (!disposed) world.Remove(body);
+        topologyDirty = true;
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        colliders.Add(c);
+        topologyDirty = true;
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        colliders.Remove(c);
+        triggers.Remove(c);
+        insideTriggers.Remove(c);
+        if (c.attachedRigidbody is { } rb) { rb.Colliders.Remove(c); rb.ShapesDirty = true; }
+        c.attachedRigidbody = null;
+        RemoveStatic(c);
+        topologyDirty = true;
+    }
+
+    internal void AddJoint(Joint j)
+    {
+        joints.Add(j);
+        dirtyJoints.Add(j);
+    }
+
+    internal void RemoveJoint(Joint j)
+    {
+        Unjoin(j);
+        joints.Remove(j);
+        dirtyJoints.Remove(j);
+    }
+
+    internal void MarkTopologyDirty() => topologyDirty = true;
+    internal void MarkJointDirty(Joint j) { if (joints.Contains(j)) dirtyJoints.Add(j); }
+
+    internal void MarkShapesDirty(Collider c)
+    {
+        if (c.attachedRigidbody is { } rb) rb.ShapesDirty = true;
+        else dirtyStatics.Add(c);
+    }
+
+    internal void OnBodyMoved(Rigidbody rb)
+    {
+        if (!writingBack) rb.PoseDirty = true;
+    }
+
+    internal void OnColliderMoved(Collider c)
+    {
+        if (!writingBack) MarkShapesDirty(c);
+    }
+
+    // ---- applying gathered changes -------------------------------------------------------
+
+    /// <summary>Brings Jitter up to date with the components before a step or a query.</summary>
+    internal void Sync()
+    {
+        if (disposed) return;
+        if (topologyDirty) AssignColliders();
+        foreach (var rb in bodies) SyncBody(rb);
+        foreach (var c in dirtyStatics) if (c.StaticBody != null) RebuildStatic(c);
+        dirtyStatics.Clear();
+        if (dirtyJoints.Count > 0)
+        {
+            // Joints are made in the order they were enabled, so a scene always builds the same way.
+            foreach (var j in joints.Where(dirtyJoints.Contains).ToArray()) Rejoin(j);
+            dirtyJoints.Clear();
+        }
+    }
+
+    internal void SyncBody(Rigidbody rb)
+    {
+        if (disposed || rb.Body is not { } body) return;
+        if (topologyDirty) AssignColliders();
+        if (rb.PoseDirty)
+        {
+            rb.PoseDirty = false;
+            var pivot = rb.transform.position;
+            var rot = rb.transform.rotation;
+            if (pivot != rb.WrittenPosition || rot != rb.WrittenRotation)
+            {
+                body.Orientation = rot;
+                body.Position = pivot + Vector3.Transform(rb.Com, rot);
+                rb.WrittenPosition = pivot;
+                rb.WrittenRotation = rot;
+            }
+        }
+        if (rb.ShapesDirty)
+        {
+            rb.ShapesDirty = false;
+            RebuildShapes(rb, body);
+        }
+    }
+
+    /// <summary>Gives every collider to the nearest enabled body above it, or to a static body of its own.</summary>
+    void AssignColliders()
+    {
+        topologyDirty = false;
+        foreach (var rb in bodies)
+        {
+            rb.Colliders.Clear();
+            rb.ShapesDirty = true;
+            rb.ParentBody = NearestBody(rb.transform.Parent);
+            rb.Depth = Depth(rb.transform);
+        }
+        // Parents are written back before their children, whose transforms they carry.
+        bodies.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        triggers.Clear();
+        foreach (var c in colliders)
+        {
+            var rb = NearestBody(c.transform);
+            c.attachedRigidbody = rb;
+            if (c.isTrigger) { triggers.Add(c); RemoveStatic(c); continue; }
+            if (rb != null) { rb.Colliders.Add(c); RemoveStatic(c); }
+            else RebuildStatic(c);
+        }
+    }
+
+    static Rigidbody? NearestBody(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            foreach (var comp in t.GameObject.Components)
+                if (comp is Rigidbody { Body: not null } rb) return rb;
+        return null;
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    void RebuildShapes(Rigidbody rb, JBody body)
+    {
+        var rot = (Quaternion)body.Orientation;
+        var pivot = (Vector3)body.Position - Vector3.Transform(rb.Com, rot);
+        var toBody = Inverse(Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(pivot));
+
+        var parts = new List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)>();
+        float friction = 0, bounce = 0;
+        foreach (var c in rb.Colliders)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            var shape = c.CreateShape(out var frame);
+            var m = frame * WorldMatrix(c.transform) * toBody;
+            shape.CalculateMassInertia(out _, out _, out float volume);
+            parts.Add((c, shape, m, volume * MathF.Abs(m.GetDeterminant())));
+            friction = Math.Max(friction, c.friction);
+            bounce = Math.Max(bounce, c.bounciness);
+        }
+
+        var com = rb.ExplicitCenter ?? Centroid(parts);
+        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (parts.Count > 0)
+        {
+            body.AddShapes(parts.Select(p => (RigidBodyShape)new ColliderShape(p.C, p.Shape, p.M.Translation - com, ToJ(p.M))),
+                MassInertiaUpdateMode.Preserve);
+            body.SetMassInertia(rb.mass);
+            body.Friction = friction;
+            body.Restitution = bounce;
+        }
+        else
+        {
+            float i = rb.mass;
+            body.SetMassInertia(new JSymmetricMatrix(i, 0, 0, i, 0, i), rb.mass);
+        }
+        rb.Com = com;
+        body.Position = pivot + Vector3.Transform(com, rot);
+        body.ClearContactCache();
+        body.SetActivationState(true);
+    }
+
+    static Vector3 Centroid(List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)> parts)
+    {
+        float total = 0;
+        var sum = Vector3.Zero;
+        foreach (var p in parts) { sum += p.M.Translation * p.Mass; total += p.Mass; }
+        return total > 0 ? sum / total : Vector3.Zero;
+    }
+
+    void RebuildStatic(Collider c)
+    {
+        if (c.StaticBody is { } old) world.Remove(old);
+        var body = world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        var shape = c.CreateShape(out var frame);
+        var m = frame * WorldMatrix(c.transform);
+        body.AddShape(new ColliderShape(c, shape, m.Translation, ToJ(m)), MassInertiaUpdateMode.Preserve);
+        body.Friction = c.friction;
+        body.Restitution = c.bounciness;
+        c.StaticBody = body;
+    }
+
+    void RemoveStatic(Collider c)
+    {
+        if (c.StaticBody is not { } body) return;
+        if (!disposed) world.Remove(body);
+        c.StaticBody = null;
+    }
+
+    /// <summary>World matrix from position, rotation and lossy scale, each scale kept away from zero.</summary>
+    internal static Matrix4x4 WorldMatrix(Transform t)
+    {
+        var s = t.lossyScale;
+        static float Safe(float v) => MathF.Abs(v) < MinExtent ? MathF.CopySign(MinExtent, v == 0 ? 1 : v) : v;
+        return Matrix4x4.CreateScale(Safe(s.X), Safe(s.Y), Safe(s.Z)) * Matrix4x4.CreateFromQuaternion(t.rotation)
+            * Matrix4x4.CreateTranslation(t.position);
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>The linear part of a row-vector matrix as Jitter's column-vector matrix.</summary>
+    static JMatrix ToJ(Matrix4x4 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, m.M13, m.M23, m.M33);
+
+    // ---- joints --------------------------------------------------------------------------
+
+    void Rejoin(Joint j)
+    {
+        Unjoin(j);
+        if (!j.isActiveAndEnabled || j.OwnBody is not { Body: { } self } own) return;
+        SyncBody(own);
+        JBody other;
+        if (j.connectedBody is { } cb)
+        {
+            if (cb.Body is not { } cbody || cb == own) return;
+            SyncBody(cb);
+            other = cbody;
+        }
+        else other = world.NullBody;
+        j.Build(world, self, other);
+        if (other != world.NullBody) AddJoinedPair(self, other);
+        self.SetActivationState(true);
+    }
+
+    void Unjoin(Joint j)
+    {
+        if (!j.IsBuilt) return;
+        var other = j.BuiltOther!;
+        var self = j.OwnBody?.Body;
+        if (self != null && other != world.NullBody) RemoveJoinedPair(self, other);
+        j.Teardown(disposed ? null : world);
+    }
+
+    static (int, int) PairKey(JBody a, JBody b)
+    {
+        int x = ((Rigidbody)a.Tag!).Id, y = ((Rigidbody)b.Tag!).Id;
+        return x <= y ? (x, y) : (y, x);
+    }
+
+    void AddJoinedPair(JBody a, JBody b)
+    {
+        var k = PairKey(a, b);
+        joinedPairs[k] = joinedPairs.GetValueOrDefault(k) + 1;
+        a.ClearContactCache();
+    }
+
+    void RemoveJoinedPair(JBody a, JBody b)
+    {
+        var k = PairKey(a, b);
+        if (!joinedPairs.TryGetValue(k, out int n)) return;
+        if (n <= 1) joinedPairs.Remove(k); else joinedPairs[k] = n - 1;
+    }
+
+    internal bool AreJoined(JBody a, JBody b) => joinedPairs.Count > 0 && joinedPairs.ContainsKey(PairKey(a, b));
+}

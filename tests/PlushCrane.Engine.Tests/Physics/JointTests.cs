@@ -1,0 +1,139 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests.Physics;
+
+public class JointTests
+{
+    static (PhysicsScene S, Rigidbody Frame, GameObject Bar, HingeJoint Hinge) HingedBar()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = Vector3.Zero;
+        var (_, frame) = s.Box("frame", new Vector3(0, 20, 0), new Vector3(2, 2, 2));
+        frame.isKinematic = true;
+        var (bar, _) = s.Box("bar", new Vector3(0, 14, 0), new Vector3(1, 10, 1));
+        var hinge = bar.AddComponent(new HingeJoint { connectedBody = frame, anchor = new Vector3(0, 5, 0), axis = Vector3.UnitZ });
+        return (s, frame, bar, hinge);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(-45f)]
+    public void HingeSpring_TurnsTheBarToItsTarget_PositiveAboutTheAxis(float target)
+    {
+        var (s, _, bar, hinge) = HingedBar();
+        hinge.useSpring = true;
+        hinge.spring = new JointSpring { spring = 300, damper = 150, targetPosition = target };
+        s.Seconds(4);
+        Assert.Equal(target, hinge.angle, 0);
+        // A positive angle is a rotation about +z, which swings the hanging bar's foot toward +x.
+        var foot = bar.Transform.TransformPoint(new Vector3(0, -5, 0));
+        Assert.Equal(MathF.Sign(target), MathF.Sign(foot.X));
+        Assert.Equal(19f, bar.Transform.TransformPoint(new Vector3(0, 5, 0)).Y, 1);
+    }
+
+    [Fact]
+    public void HingeLimits_StopAStrongSpring()
+    {
+        var (s, _, _, hinge) = HingedBar();
+        hinge.useLimits = true;
+        hinge.limits = new JointLimits { min = -10, max = 20 };
+        hinge.useSpring = true;
+        hinge.spring = new JointSpring { spring = 5000, damper = 50, targetPosition = 90 };
+        s.Seconds(2);
+        Assert.InRange(hinge.angle, 19f, 21.5f);
+    }
+
+    [Fact]
+    public void ChangingSpringStrength_KeepsDamperAndTarget_AndActsAtOnce()
+    {
+        var (s, _, _, hinge) = HingedBar();
+        hinge.useSpring = true;
+        hinge.spring = new JointSpring { spring = 400, damper = 40, targetPosition = 40 };
+        s.Seconds(3);
+        var sp = hinge.spring;
+        sp.spring = 0;
+        sp.damper = 0;
+        hinge.spring = sp;
+        s.Steps(1);
+        var bar = hinge.GetComponent<Rigidbody>()!;
+        bar.angularVelocity = new Vector3(0, 0, -1);
+        s.Seconds(0.1f);
+        float spin = bar.angularVelocity.Z;
+        s.Seconds(2);
+        // Nothing pulls it back toward 40 degrees: it keeps turning at the speed it had.
+        Assert.True(spin < -0.2f);
+        Assert.InRange(bar.angularVelocity.Z, spin * 1.05f, spin * 0.95f); // only the angular drag
+        Assert.True(hinge.angle < 0, $"angle {hinge.angle}");
+    }
+
+    [Fact]
+    public void FixedJoint_CarriesTheBody_AndCuttingDropsIt_ReJoiningHoldsTheNewPose()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = new Vector3(0, -20, 0);
+        var (_, holder) = s.Box("holder", new Vector3(0, 50, 0), new Vector3(2, 2, 2));
+        holder.isKinematic = true;
+        var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
+        var joint = load.AddComponent(new FixedJoint { connectedBody = holder });
+        s.Seconds(1);
+        Assert.Equal(47f, load.Transform.position.Y, 1);
+
+        joint.connectedBody = null; // joined to the world where it is now
+        holder.MovePosition(new Vector3(0, 60, 0));
+        s.Seconds(1);
+        Assert.Equal(47f, load.Transform.position.Y, 1);
+
+        joint.connectedBody = holder; // re-joined at the current pose, 13 below
+        holder.MovePosition(new Vector3(0, 70, 0));
+        s.Seconds(1);
+        Assert.Equal(57f, load.Transform.position.Y, 1);
+        Assert.Equal(0f, load.Transform.position.X, 2);
+    }
+
+    [Fact]
+    public void DestroyedJoint_LetsTheBodyFall()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = new Vector3(0, -20, 0);
+        var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
+        var joint = load.AddComponent(new FixedJoint());
+        s.Seconds(0.5f);
+        Assert.Equal(47f, load.Transform.position.Y, 1);
+        s.App.Destroy(joint);
+        s.Seconds(0.5f);
+        Assert.True(load.Transform.position.Y < 45);
+    }
+
+    [Fact]
+    public void CharacterJoint_LimitsTheSwing()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = new Vector3(-30, 0, 0); // pulls sideways, across the hanging limb
+        var (_, torso) = s.Box("torso", new Vector3(0, 30, 0), new Vector3(4, 4, 4));
+        torso.isKinematic = true;
+        var (limb, _) = s.Box("limb", new Vector3(0, 25, 0), new Vector3(1, 6, 1));
+        limb.AddComponent(new CharacterJoint
+        {
+            connectedBody = torso, anchor = new Vector3(0, 3, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitZ,
+            swing1Limit = new SoftJointLimit { limit = 30 }, swing2Limit = new SoftJointLimit { limit = 30 },
+        });
+        s.Seconds(3);
+        float swing = MathF.Acos(Vector3.Dot(limb.Transform.up, Vector3.UnitY)) * MathUtil.Rad2Deg;
+        Assert.InRange(swing, 27f, 33f);
+        Assert.Equal(28f, limb.Transform.TransformPoint(new Vector3(0, 3, 0)).Y, 1);
+    }
+
+    [Fact]
+    public void JoinedBodies_DoNotCollideWithEachOther()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = Vector3.Zero;
+        var (_, a) = s.Box("a", new Vector3(0, 10, 0), new Vector3(4, 4, 4));
+        a.isKinematic = true;
+        var (b, _) = s.Box("b", new Vector3(0, 8, 0), new Vector3(2, 2, 2)); // overlapping a
+        b.AddComponent(new HingeJoint { connectedBody = a, anchor = new Vector3(0, 2, 0), axis = Vector3.UnitZ });
+        s.Seconds(1);
+        Assert.Equal(8f, b.Transform.position.Y, 2);
+    }
+}

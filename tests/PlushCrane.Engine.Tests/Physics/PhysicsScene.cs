@@ -1,0 +1,51 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests.Physics;
+
+/// <summary>A small headless scene with a floor, stepped by fixed steps.</summary>
+sealed class PhysicsScene
+{
+    public App App { get; } = new();
+    public PhysicsWorld World => App.Physics;
+
+    public PhysicsScene(bool floor = true)
+    {
+        App.Scenes.Register("test", _ => { });
+        App.Boot("test");
+        if (floor) Floor();
+    }
+
+    public GameObject Floor(float y = 0)
+    {
+        var f = App.CreateObject("floor");
+        f.Transform.position = new Vector3(0, y - 2, 0);
+        f.AddComponent(new BoxCollider { size = new Vector3(200, 4, 200) });
+        return f;
+    }
+
+    public (GameObject Obj, Rigidbody Body) Box(string name, Vector3 pos, Vector3 size, float mass = 1, int layer = 0)
+    {
+        var o = App.CreateObject(name);
+        o.Layer = layer;
+        o.Transform.position = pos;
+        o.AddComponent(new BoxCollider { size = size });
+        var rb = o.AddComponent(new Rigidbody { mass = mass });
+        return (o, rb);
+    }
+
+    public (GameObject Obj, Rigidbody Body) Ball(string name, Vector3 pos, float radius, float mass = 1, int layer = 0)
+    {
+        var o = App.CreateObject(name);
+        o.Layer = layer;
+        o.Transform.position = pos;
+        o.AddComponent(new SphereCollider { radius = radius });
+        var rb = o.AddComponent(new Rigidbody { mass = mass });
+        return (o, rb);
+    }
+
+    /// <summary>Runs fixed steps through the app's loop (FixedUpdate, then the physics step).</summary>
+    public void Steps(int n) => App.RunFrames(n, Time.FixedStep);
+
+    public void Seconds(float s) => Steps((int)MathF.Round(s / Time.FixedStep));
+}

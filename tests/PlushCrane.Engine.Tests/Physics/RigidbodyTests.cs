@@ -1,0 +1,116 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Fact]
+    public void Box_FallsOntoFloor_AndRestsOnIt()
+    {
+        var s = new PhysicsScene();
+        var (box, _) = s.Box("box", new Vector3(0, 10, 0), new Vector3(2, 2, 2));
+        s.Seconds(3);
+        Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
+    }
+
+    [Fact]
+    public void KinematicMove_ArrivesExactly_AndPushesWithItsVelocity()
+    {
+        var s = new PhysicsScene();
+        var (pad, rb) = s.Box("pad", new Vector3(0, 1, 0), new Vector3(2, 2, 6));
+        rb.isKinematic = true;
+        var (box, boxBody) = s.Box("box", new Vector3(2.6f, 1, 0), new Vector3(2, 2, 2));
+        s.Steps(10);
+        float x = 0;
+        var mover = pad.AddComponent(new EachStep(() => { x += 4 * Time.FixedStep; rb.MovePosition(new Vector3(x, 1, 0)); }));
+        s.Steps(50);
+        Assert.Equal(x, pad.Transform.position.X);
+        Assert.Equal(x, rb.position.X);
+        // Pushed by a moving body, not shoved out by overlap correction: it carries the pad's speed.
+        Assert.InRange(boxBody.velocity.X, 3.5f, 4.5f);
+        Assert.True(box.Transform.position.X - pad.Transform.position.X >= 1.9f);
+        mover.enabled = false;
+        s.Steps(1);
+        Assert.Equal(Vector3.Zero, rb.velocity);
+    }
+
+    [Fact]
+    public void Gravity_Drag_AndTheGravitySwitch()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = new Vector3(0, -20, 0);
+        var (_, dragged) = s.Ball("dragged", new Vector3(0, 100, 0), 1);
+        dragged.drag = 10;
+        var (floating, noGravity) = s.Ball("floating", new Vector3(10, 100, 0), 1);
+        noGravity.useGravity = false;
+        s.Seconds(3);
+        Assert.InRange(dragged.velocity.Y, -2.05f, -1.95f); // terminal speed g / drag
+        Assert.Equal(100f, floating.Transform.position.Y, 3);
+    }
+
+    [Fact]
+    public void FreezeFlags_KeepFrozenAxes()
+    {
+        var s = new PhysicsScene();
+        var (box, rb) = s.Box("box", new Vector3(0, 5, 0), new Vector3(2, 2, 2));
+        rb.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+        rb.velocity = new Vector3(5, 0, 5);
+        rb.angularVelocity = new Vector3(3, 3, 3);
+        s.Seconds(1);
+        Assert.Equal(0f, box.Transform.position.X, 4);
+        Assert.Equal(0f, box.Transform.position.Z, 4);
+        Assert.Equal(Quaternion.Identity, box.Transform.rotation);
+        Assert.True(box.Transform.position.Y < 4);
+    }
+
+    [Fact]
+    public void CentreOfMass_BelowTheMiddle_RightsTheBody()
+    {
+        var s = new PhysicsScene();
+        var (weeble, rb) = s.Ball("weeble", new Vector3(0, 3, 0), 3);
+        rb.centerOfMass = new Vector3(0, -2, 0);
+        rb.angularDrag = 2; // settle instead of rocking for long
+        weeble.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.2f);
+        s.Seconds(8);
+        Assert.Equal(new Vector3(0, -2, 0), rb.centerOfMass);
+        Assert.True(weeble.Transform.up.Y > 0.9f, $"up {weeble.Transform.up}");
+    }
+
+    [Fact]
+    public void DetectCollisionsOff_FallsThroughTheFloor_AndOnAgainRests()
+    {
+        var s = new PhysicsScene();
+        var (box, rb) = s.Box("box", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
+        s.Seconds(1);
+        rb.detectCollisions = false;
+        s.Seconds(1);
+        Assert.True(box.Transform.position.Y < -2);
+        rb.detectCollisions = true;
+        rb.position = new Vector3(0, 5, 0);
+        rb.velocity = Vector3.Zero;
+        s.Seconds(2);
+        Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
+    }
+
+    [Fact]
+    public void SwitchingToKinematic_StopsTheBodyWhereItIs()
+    {
+        var s = new PhysicsScene(floor: false);
+        var (ball, rb) = s.Ball("ball", new Vector3(0, 50, 0), 1);
+        s.Seconds(1);
+        rb.isKinematic = true;
+        float y = ball.Transform.position.Y;
+        s.Seconds(1);
+        Assert.Equal(y, ball.Transform.position.Y);
+        rb.isKinematic = false;
+        s.Seconds(0.5f);
+        Assert.True(ball.Transform.position.Y < y - 0.5f);
+    }
+}
+
+/// <summary>Runs an action in every fixed step.</summary>
+sealed class EachStep(Action act) : Component
+{
+    protected internal override void FixedUpdate() => act();
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests.Physics;
+
+public class ScaleAndDeterminismTests
+{
+    [Fact]
+    public void ScalingATree_ScalesItsShapes_AndTheBodiesWithIt()
+    {
+        var s = new PhysicsScene();
+        var root = s.App.CreateObject("root");
+        root.Transform.position = new Vector3(0, 1, 0);
+        root.AddComponent(new BoxCollider { size = new Vector3(2, 2, 2) });
+        root.AddComponent(new Rigidbody());
+        var head = s.App.CreateObject("head", root.Transform);
+        head.Transform.localPosition = new Vector3(0, 2, 0);
+        head.AddComponent(new SphereCollider { radius = 1 });
+        head.AddComponent(new Rigidbody());
+        head.AddComponent(new FixedJoint { connectedBody = root.GetComponent<Rigidbody>() });
+        s.Seconds(1);
+
+        foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = null;
+        root.Transform.localScale = new Vector3(2, 2, 2);
+        foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = root.GetComponent<Rigidbody>();
+        s.Seconds(2);
+        Assert.InRange(root.Transform.position.Y, 1.95f, 2.05f); // the doubled box rests on the floor
+        Assert.True(s.World.Raycast(new Vector3(0, 50, 0), Vector3.UnitY * -1, out var hit, 100));
+        Assert.Equal("head", hit.collider!.name);
+        Assert.InRange(hit.point.Y, 7.9f, 8.1f); // box top 4, then the sphere of radius 2 above it
+    }
+
+    [Fact]
+    public void ShapeChange_ReleasesWhatItWasHolding()
+    {
+        var s = new PhysicsScene();
+        var (post, postBody) = s.Box("post", new Vector3(0, 4, 0), new Vector3(2, 8, 2));
+        postBody.isKinematic = true;
+        var (box, _) = s.Box("box", new Vector3(0, 9, 0), new Vector3(2, 2, 2));
+        s.Seconds(1);
+        Assert.InRange(box.Transform.position.Y, 8.9f, 9.05f);
+        post.GetComponent<BoxCollider>()!.size = new Vector3(2, 4, 2); // now only 6 high
+        s.Seconds(1);
+        Assert.InRange(box.Transform.position.Y, 6.9f, 7.05f);
+    }
+
+    [Fact]
+    public void SteppedScene_HashesTheSameEveryRun_SingleOrMultithreaded()
+    {
+        string first = RunPile(false);
+        Assert.Equal(first, RunPile(false));
+        Assert.Equal(first, RunPile(true));
+    }
+
+    static string RunPile(bool threads)
+    {
+        var s = new PhysicsScene();
+        s.World.multithreaded = threads;
+        var random = new RandomSource(7);
+        for (int i = 0; i < 12; i++)
+        {
+            var p = new Vector3(random.Range(-3f, 3f), 3 + i * 2.5f, random.Range(-3f, 3f));
+            if (i % 2 == 0) s.Box("b" + i, p, new Vector3(2, 1.5f, 3));
+            else s.Ball("s" + i, p, 1.2f);
+        }
+        s.Seconds(4);
+        ulong hash = 14695981039346656037;
+        void Add(float f) { hash = (hash ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211; }
+        foreach (var o in s.App.Objects)
+        {
+            var p = o.Transform.position;
+            var q = o.Transform.rotation;
+            foreach (var f in new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }) Add(f);
+        }
+        return hash.ToString("X16");
+    }
+}
