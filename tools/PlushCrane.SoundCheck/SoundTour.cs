@@ -8,12 +8,14 @@ namespace PlushCrane.SoundCheck;
 
 /// <summary>
 /// Boots the game in a window and, once the title is up, walks the sound machine through music, a
-/// jingle, overlapping effects and a fade, then quits.
+/// jingle, overlapping effects and a fade, then quits. The clips are loaded first, as the game loads
+/// them before it plays them, and each step prints how long it held up the frame.
 /// </summary>
 sealed class SoundTour : Component
 {
     float seconds;
     int step;
+    readonly Dictionary<string, AudioClip?> clips = new();
 
     public static int Run(float seconds, string dataDir)
     {
@@ -27,6 +29,12 @@ sealed class SoundTour : Component
         tour.AddComponent(new SoundTour { seconds = seconds });
         host.Run(null);
         return 0;
+    }
+
+    protected override void Start()
+    {
+        foreach (var path in new[] { "snd/BGM/ready_0", "snd/SE/If_select", "snd/Jingle/jgl_idol", "snd/BGM/go_1", "snd/SE/If_purchase", "snd/SE/If_start" })
+            clips[path] = Resources.Load<AudioClip>(path);
     }
 
     protected override void Update()
@@ -50,11 +58,12 @@ sealed class SoundTour : Component
         };
         while (step < steps.Length && t >= steps[step].At)
         {
-            Log.Info($"sound check {t:F2} s: {steps[step].What}");
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             steps[step].Do();
+            Log.Info($"sound check {t:F2} s: {steps[step].What} ({watch.Elapsed.TotalMilliseconds:F1} ms in the frame)");
             step++;
         }
     }
 
-    AudioClip? Clip(string path) => Resources.Load<AudioClip>(path);
+    AudioClip? Clip(string path) => clips[path];
 }

@@ -18,7 +18,7 @@ public sealed record Instrument
     public float PartialDecay { get; init; } = 0.2f;
     public float FmRatio { get; init; }
     public float FmIndex { get; init; }
-    /// <summary>Seconds for the FM index to fall to a third.</summary>
+    /// <summary>Time constant (seconds) of the FM index falling away, which softens the tone after the strike.</summary>
     public float FmDecay { get; init; } = 0.5f;
     /// <summary>Low-pass cut-off in Hz (two poles); 0 leaves the tone open.</summary>
     public float Cutoff { get; init; }

@@ -10,6 +10,8 @@ namespace PlushCrane.Content.Sound;
 public static class Score
 {
     public const float Normal = 0.8f;
+    /// <summary>Velocity of a plain 'x' hit; accented and soft hits are measured against it.</summary>
+    const float Hit = 0.75f;
 
     public static List<Note> Parse(string text, double step, double at = 0, int transpose = 0, float velocity = Normal)
     {
@@ -81,7 +83,7 @@ public static class Score
             var pitches = chord.Split('+').Select(Pitch).ToArray();
             foreach (var h in hits)
                 foreach (int p in pitches)
-                    notes.Add(new Note(t + h.Start, step, p, velocity * h.Velocity / 0.75f));
+                    notes.Add(new Note(t + h.Start, step, p, velocity * h.Velocity / Hit));
             t += period;
         }
         return notes;
@@ -104,7 +106,7 @@ public static class Score
         foreach (char c in pattern)
         {
             if (c == ' ' || c == '|') continue;
-            float vel = c switch { 'X' => 1f, 'x' => 0.75f, 'o' => 0.45f, _ => 0f };
+            float vel = c switch { 'X' => 1f, 'x' => Hit, 'o' => 0.45f, _ => 0f };
             if (vel > 0) notes.Add(new Note(at + i * step, step, pitch, vel));
             i++;
         }
