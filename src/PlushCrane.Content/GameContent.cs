@@ -1,4 +1,5 @@
 using PlushCrane.Content.Prizes;
+using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
 
 namespace PlushCrane.Content;
@@ -10,10 +11,14 @@ public static class GameContent
 
     public static void Install(App app, string? assetsRoot = null)
     {
-        app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
+        // Files under assets/ come first, so an artist can replace any made asset.
+        var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
+        files.AddReader<AudioClip>(".wav", WavCodec.Decode);
+        app.Resources.AddProvider(files);
         app.Resources.AddProvider(new PlayAssetProvider());
         app.Resources.AddProvider(new PrizeAssetProvider());
         app.Resources.AddProvider(new PrizeTemplates.Provider());
+        app.Resources.AddProvider(new SoundLibrary(app));
         GameScenes.Register(app.Scenes);
     }
 }

@@ -53,6 +53,8 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
+        var audio = RaylibAudioBackend.Open(App.Log);
+        App.Audio.UseBackend(audio);
         font = GuiFont.Load(App.Log);
         Renderer = new Rendering.SceneRenderer(textures, App.Log);
         SceneRenderer ??= Renderer.Draw;
@@ -83,6 +85,7 @@ public sealed class WindowHost : IHost
             Renderer = null;
             font.Dispose();
             textures.Dispose();
+            audio.Dispose();
             CloseWindow();
         }
     }

@@ -6,23 +6,19 @@ namespace PlushCrane.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    Func<float[]>? generate;
-    float[]? data;
+    readonly Lazy<float[]> data;
 
     public AudioClip(string name, int frequency, int channels, float[] data)
-        : this(name, frequency, channels, CheckedFrames(data.Length, channels))
+        : this(name, frequency, channels, CheckedFrames(data.Length, channels), () => data)
     {
-        this.data = data;
+        _ = this.data.Value;
     }
 
-    /// <summary>A clip whose samples are made by <paramref name="generate"/> when first needed.</summary>
+    /// <summary>
+    /// A clip whose samples are made by <paramref name="generate"/> when first needed; the maker may
+    /// run on another thread (see <see cref="Prepare"/>), so it must not touch shared state.
+    /// </summary>
     public AudioClip(string name, int frequency, int channels, int samples, Func<float[]> generate)
-        : this(name, frequency, channels, samples)
-    {
-        this.generate = generate;
-    }
-
-    AudioClip(string name, int frequency, int channels, int samples)
     {
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels));
@@ -31,6 +27,7 @@ public sealed class AudioClip
         this.frequency = frequency;
         this.channels = channels;
         this.samples = samples;
+        data = new Lazy<float[]>(() => Checked(generate()), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string name { get; }
@@ -41,19 +38,20 @@ public sealed class AudioClip
     public int samples { get; }
     public float length => samples / (float)frequency;
     /// <summary>Whether the samples exist yet (always true for a clip made from data).</summary>
-    public bool isReady => data != null;
+    public bool isReady => data.IsValueCreated;
 
-    /// <summary>The interleaved samples, made now if this is their first use.</summary>
-    public float[] GetData()
+    /// <summary>The interleaved samples, made now if this is their first use (or waited for if being made).</summary>
+    public float[] GetData() => data.Value;
+
+    /// <summary>Starts making the samples on a worker thread, so the first play does not wait for them.</summary>
+    public void Prepare()
     {
-        if (data != null) return data;
-        var made = generate!();
-        if (made.Length != samples * channels)
-            throw new InvalidOperationException($"clip {name}: made {made.Length} samples, expected {samples * channels}");
-        data = made;
-        generate = null;
-        return data;
+        if (!data.IsValueCreated) Task.Run(() => data.Value);
     }
+
+    float[] Checked(float[] made) =>
+        made.Length == samples * channels ? made
+            : throw new InvalidOperationException($"clip {name}: made {made.Length} samples, expected {samples * channels}");
 
     static int CheckedFrames(int length, int channels)
     {

@@ -47,6 +47,15 @@ public sealed class AudioSystem
 
     bool Halted => listenerPause || applicationPaused;
 
+    /// <summary>
+    /// Has a clip made on a worker thread when sound is really played, so its first play does not
+    /// stall a frame; headless, clips are never made unless something reads them.
+    /// </summary>
+    public void Prefetch(AudioClip clip)
+    {
+        if (backend.NeedsSamples) clip.Prepare();
+    }
+
     /// <summary>Swaps the backend; what already sounds starts again on the new one.</summary>
     public void UseBackend(IAudioBackend next)
     {

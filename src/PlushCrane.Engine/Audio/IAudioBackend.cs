@@ -6,6 +6,9 @@ namespace PlushCrane.Engine;
 /// </summary>
 public interface IAudioBackend : IDisposable
 {
+    /// <summary>Whether the backend plays the samples themselves, so clips are worth making ahead.</summary>
+    bool NeedsSamples { get; }
+
     /// <summary>Starts the voice from its beginning.</summary>
     void Play(AudioVoice voice);
     void Stop(AudioVoice voice);

@@ -17,6 +17,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public RecordingAudioBackend(Func<float>? now = null) => this.now = now ?? (() => 0f);
 
+    public bool NeedsSamples => false;
     public IReadOnlyList<AudioEvent> Events => events.ToArray();
     public float ListenerVolume { get; private set; } = 1f;
     public bool ListenerPaused { get; private set; }

@@ -1,0 +1,87 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public class AudioClipTests
+{
+    [Fact]
+    public void AMadeClipKnowsItsLengthAndMakesItsSamplesOnceWhenFirstAsked()
+    {
+        int made = 0;
+        var clip = new AudioClip("tone", 1000, 2, 500, () => { made++; return new float[1000]; });
+        Assert.Equal(0.5f, clip.length);
+        Assert.False(clip.isReady);
+        Assert.Equal(0, made);
+        Assert.Same(clip.GetData(), clip.GetData());
+        Assert.Equal(1, made);
+    }
+
+    sealed class PlayingBackend : IAudioBackend
+    {
+        public bool NeedsSamples => true;
+        public void Play(AudioVoice voice) { }
+        public void Stop(AudioVoice voice) { }
+        public void Pause(AudioVoice voice) { }
+        public void Resume(AudioVoice voice) { }
+        public void SetVolume(AudioVoice voice) { }
+        public void SetListener(float volume, bool paused) { }
+        public void Update() { }
+        public void Release(AudioClip clip) { }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void ClipsAreMadeAheadOnAWorkerOnlyWhenSoundIsReallyPlayed()
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        int? madeOn = null;
+        AudioClip NewClip() => new("tone", 1000, 1, 10, () => { madeOn = Environment.CurrentManagedThreadId; return new float[10]; });
+
+        var headless = NewClip();
+        app.Audio.Prefetch(headless);
+        Thread.Sleep(50);
+        Assert.False(headless.isReady);
+
+        app.Audio.UseBackend(new PlayingBackend());
+        var played = NewClip();
+        app.Audio.Prefetch(played);
+        Assert.True(SpinWait.SpinUntil(() => played.isReady, 5000));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+    }
+
+    [Fact]
+    public void AMakerThatGivesTheWrongLengthIsRefused()
+    {
+        var clip = new AudioClip("bad", 1000, 1, 10, () => new float[9]);
+        Assert.Throws<InvalidOperationException>(() => clip.GetData());
+    }
+
+    [Fact]
+    public void WavKeepsRateChannelsAndSamples()
+    {
+        var samples = new[] { 0f, 0.5f, -0.5f, 1f, -1f, 0.25f };
+        var clip = new AudioClip("x", 22050, 2, samples);
+        var back = WavCodec.Decode(WavCodec.Encode(clip), "x");
+        Assert.Equal((22050, 2, 3), (back.frequency, back.channels, back.samples));
+        var data = back.GetData();
+        for (int i = 0; i < samples.Length; i++) Assert.Equal(samples[i], data[i], 0.0001f);
+    }
+
+    public static TheoryData<byte[]> BrokenWavs()
+    {
+        var good = WavCodec.Encode(new AudioClip("x", 8000, 1, new float[4]));
+        var cut = good[..30];
+        var notRiff = (byte[])good.Clone();
+        notRiff[0] = (byte)'X';
+        var eightBit = (byte[])good.Clone();
+        eightBit[34] = 8;
+        var longChunk = (byte[])good.Clone();
+        longChunk[40] = 0xFF;
+        return new TheoryData<byte[]> { Array.Empty<byte>(), cut, notRiff, eightBit, longChunk };
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenWavs))]
+    public void ABrokenWavIsRefusedAsInvalidData(byte[] wav) =>
+        Assert.Throws<InvalidDataException>(() => WavCodec.Decode(wav, "broken"));
+}

@@ -1,0 +1,159 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public class AudioSourceTests
+{
+    const float Frame = 1f / 60f;
+
+    static (App App, AudioSource Source, RecordingAudioBackend Rec) NewSource()
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        var source = app.CreateObject("player").AddComponent(new AudioSource { playOnAwake = false });
+        return (app, source, Assert.IsType<RecordingAudioBackend>(app.Audio.Backend));
+    }
+
+    /// <summary>A silent clip of the given length at 100 frames a second.</summary>
+    static AudioClip Clip(string name, float seconds) => new(name, 100, 1, new float[(int)(seconds * 100)]);
+
+    static void Run(App app, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++) app.Frame(Frame);
+    }
+
+    [Fact]
+    public void AOneTimeClipEndsAfterItsLengthWhileALoopGoesOnAndWraps()
+    {
+        var (app, source, rec) = NewSource();
+        source.clip = Clip("a", 0.5f);
+        source.Play();
+        Run(app, 0.4f);
+        Assert.True(source.isPlaying);
+        Run(app, 0.2f);
+        Assert.False(source.isPlaying);
+        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Stop }, rec.For(source).Select(e => e.Kind));
+
+        source.loop = true;
+        source.Play();
+        Run(app, 1.2f);
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.time, 0.15f, 0.25f);
+    }
+
+    [Fact]
+    public void PauseKeepsThePlaceUnPauseGoesOnAndPlayStartsAgainFromTheBeginning()
+    {
+        var (app, source, rec) = NewSource();
+        source.clip = Clip("a", 10f);
+        source.Play();
+        Run(app, 1f);
+        source.Pause();
+        Run(app, 1f);
+        Assert.False(source.isPlaying);
+        Assert.InRange(source.time, 0.95f, 1.05f);
+        source.UnPause();
+        Run(app, 0.5f);
+        Assert.True(source.isPlaying);
+        Assert.InRange(source.time, 1.45f, 1.55f);
+        source.Play();
+        Assert.Equal(0f, source.time);
+        Assert.Equal(new[] { "a", "a" }, rec.PlayedOn(source));
+        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Pause, AudioEventKind.Resume, AudioEventKind.Stop, AudioEventKind.Play },
+            rec.For(source).Select(e => e.Kind));
+    }
+
+    [Fact]
+    public void OneShotsOverlapEachOtherAndTheMainPlayAndStopEndsThemAll()
+    {
+        var (app, source, _) = NewSource();
+        source.clip = Clip("music", 10f);
+        source.loop = true;
+        source.Play();
+        source.PlayOneShot(Clip("se", 1f));
+        source.PlayOneShot(Clip("se", 1f), 0.5f);
+        Assert.Equal(3, app.Audio.Voices.Count);
+        Assert.Equal(new[] { 1f, 1f, 0.5f }, app.Audio.Voices.Select(v => v.Volume));
+        Run(app, 1.1f);
+        Assert.Single(app.Audio.Voices);
+        source.PlayOneShot(Clip("se", 1f));
+        source.Stop();
+        Assert.Empty(app.Audio.Voices);
+        Assert.False(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void VolumeIsClampedAndReachesWhatPlays(float set, float expected)
+    {
+        var (_, source, rec) = NewSource();
+        source.clip = Clip("a", 5f);
+        source.Play();
+        source.volume = set;
+        Assert.Equal(expected, source.volume);
+        Assert.Equal(expected, rec.For(source).Last().Volume);
+    }
+
+    [Fact]
+    public void TheListenerPauseHaltsEveryVoiceAndTimeScaleDoesNot()
+    {
+        var (app, source, rec) = NewSource();
+        source.clip = Clip("a", 10f);
+        source.Play();
+        app.Time.timeScale = 0f;
+        Run(app, 1f);
+        Assert.InRange(source.time, 0.95f, 1.05f); // music runs on real time
+
+        app.Audio.pause = true;
+        app.Audio.volume = 0.3f;
+        Run(app, 1f);
+        Assert.InRange(source.time, 0.95f, 1.05f);
+        Assert.True(source.isPlaying);
+        Assert.True(rec.ListenerPaused);
+        Assert.Equal(0.3f, rec.ListenerVolume);
+
+        app.Audio.pause = false;
+        app.SetPaused(true); // the application going to the background halts sound too
+        Assert.True(rec.ListenerPaused);
+        app.SetPaused(false);
+        Assert.False(rec.ListenerPaused);
+    }
+
+    [Fact]
+    public void ChangingTheClipOrDisablingTheObjectStopsThePlay()
+    {
+        var (_, source, _) = NewSource();
+        source.clip = Clip("a", 5f);
+        source.Play();
+        source.clip = Clip("b", 5f);
+        Assert.False(source.isPlaying);
+        source.Play();
+        source.gameObject.SetActive(false);
+        Assert.False(source.isPlaying);
+        source.Play();
+        Assert.False(source.isPlaying); // an inactive source does not play
+    }
+
+    [Fact]
+    public void PlayOnAwakeStartsTheClipWhenTheSourceWakes()
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        var source = app.CreateObject("x").AddComponent(new AudioSource { clip = Clip("a", 1f) });
+        Assert.True(source.isPlaying);
+    }
+
+    [Fact]
+    public void ANewBackendTakesOverWhatSoundsAndTheOldOneIsClosed()
+    {
+        var (_, source, rec) = NewSource();
+        source.clip = Clip("a", 5f);
+        source.Play();
+        source.Pause();
+        var next = new RecordingAudioBackend();
+        source.App.Audio.UseBackend(next);
+        Assert.True(rec.Disposed);
+        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Pause }, next.For(source).Select(e => e.Kind));
+    }
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests;
+
+public sealed class SoundMachineTests : IDisposable
+{
+    readonly GameHarness game = new();
+    readonly AudioClip a = Clip("a", 10f), b = Clip("b", 10f), j = Clip("j", 3f), se = Clip("se", 1f);
+
+    static AudioClip Clip(string name, float seconds) => new(name, 100, 1, new float[(int)(seconds * 100)]);
+
+    CS_SoundMachine Machine => game.App.FindWithTag("SoundMachine")!.GetComponent<CS_SoundMachine>()!;
+    AudioSource Bgm => Machine.pAudioSourceBox_BGM!.GetComponent<AudioSource>()!;
+    AudioSource Jingle => Machine.pAudioSourceBox_Jingle!.GetComponent<AudioSource>()!;
+    AudioSource Se => Machine.pAudioSourceBox_SE!.GetComponent<AudioSource>()!;
+    RecordingAudioBackend Rec => (RecordingAudioBackend)game.App.Audio.Backend;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ThreePlayersAreMadeAsChildrenOnlyTheMusicLoopsAndNothingPlays()
+    {
+        var players = new[] { Machine.pAudioSourceBox_BGM, Machine.pAudioSourceBox_Jingle, Machine.pAudioSourceBox_SE };
+        Assert.All(players, p => Assert.Same(Machine.transform, p!.Transform.Parent));
+        Assert.Equal(new[] { true, false, false }, new[] { Bgm, Jingle, Se }.Select(s => s.loop));
+        Assert.All(new[] { Bgm, Jingle, Se }, s => Assert.False(s.playOnAwake || s.isPlaying || s.dopplerLevel != 0f));
+        Assert.Null(Machine.pState);
+    }
+
+    [Fact]
+    public void PlayingTheSameMusicTwicePlaysItOnceWithoutRestarting()
+    {
+        Machine.PlayBGM(a);
+        game.RunFor(1f);
+        Machine.PlayBGM(a);
+        Assert.Equal(new[] { "a" }, Rec.PlayedOn(Bgm));
+        Assert.InRange(Bgm.time, 0.9f, 1.1f);
+        Assert.Equal(CS_SoundMachine.NOTHING, Machine.pState);
+    }
+
+    [Fact]
+    public void AfterAPauseTheSameMusicStartsAgainFromItsBeginning()
+    {
+        Machine.PlayBGM(a);
+        game.RunFor(1f);
+        Machine.PauseBGM();
+        Assert.False(Bgm.isPlaying);
+        Machine.PlayBGM(a);
+        Assert.Equal(new[] { "a", "a" }, Rec.PlayedOn(Bgm));
+        Assert.True(Bgm.isPlaying);
+        Assert.Equal(0f, Bgm.time);
+    }
+
+    [Fact]
+    public void SubMusicLeavesTheMainMusicToBeRetrievedFromTheStart()
+    {
+        Machine.PlayBGM(a);
+        Machine.PlaySubBGM(b);
+        Assert.Same(b, Bgm.clip);
+        Assert.Same(a, Machine.pBGM);
+        Machine.StopSubBGM();
+        Assert.False(Bgm.isPlaying);
+        Assert.Null(Bgm.clip);
+        Machine.RetrieveBGM();
+        Assert.Equal(new[] { "a", "b", "a" }, Rec.PlayedOn(Bgm));
+        Assert.Same(a, Bgm.clip);
+        Assert.Equal((true, 1f, 0f), (Bgm.loop, Bgm.volume, Bgm.time));
+    }
+
+    [Fact]
+    public void TheMainMusicAskedForDuringSubMusicChangesNothing()
+    {
+        Machine.PlayBGM(a);
+        Machine.PlaySubBGM(b);
+        Machine.PlayBGM(a);
+        Assert.Equal(new[] { "a", "b" }, Rec.PlayedOn(Bgm));
+        Assert.Same(b, Bgm.clip);
+        Assert.True(Bgm.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.5f)]
+    [InlineData(1f, 1.9f, 0.05f)]
+    [InlineData(2f, 0.5f, 0.5f)]   // a faster game fades faster
+    [InlineData(4f, 0.25f, 0.5f)]
+    public void TheFadeFallsByHalfAGameSecond(float timeScale, float realSeconds, float expected)
+    {
+        Machine.PlayBGM(a);
+        game.App.Time.timeScale = timeScale;
+        Machine.FadeBGM();
+        Assert.Equal(CS_SoundMachine.FADEOUT, Machine.pState);
+        game.RunFor(realSeconds);
+        Assert.Equal(expected, Bgm.volume, 0.02f);
+        Assert.True(Bgm.isPlaying);
+    }
+
+    [Fact]
+    public void AFinishedFadeStopsTheMusicAndForgetsIt()
+    {
+        Machine.PlayBGM(a);
+        Machine.FadeBGM();
+        game.RunFor(2f + 1f / 30f);
+        Assert.False(Bgm.isPlaying);
+        Assert.Null(Machine.pBGM);
+        Assert.Null(Bgm.clip);
+        Assert.Equal(CS_SoundMachine.NOTHING, Machine.pState);
+    }
+
+    [Fact]
+    public void TheFadeHaltsWhileTheGameStands()
+    {
+        Machine.PlayBGM(a);
+        game.App.Time.timeScale = 0f;
+        Machine.FadeBGM();
+        game.RunFor(3f);
+        Assert.Equal(1f, Bgm.volume);
+        Assert.Equal(CS_SoundMachine.FADEOUT, Machine.pState);
+    }
+
+    [Fact]
+    public void TheSameMusicDuringAFadeRestartsAtFullVolume()
+    {
+        Machine.PlayBGM(a);
+        Machine.FadeBGM();
+        game.RunFor(1f);
+        Machine.PlayBGM(a);
+        Assert.Equal(new[] { "a", "a" }, Rec.PlayedOn(Bgm));
+        Assert.Equal((1f, CS_SoundMachine.NOTHING), (Bgm.volume, Machine.pState));
+        game.RunFor(1f);
+        Assert.Equal(1f, Bgm.volume);
+    }
+
+    [Fact]
+    public void AJingleSoundsOverTheMusicAndNewMusicCutsIt()
+    {
+        Machine.PlayBGM(a);
+        Machine.PlayJingle(j);
+        Assert.True(Bgm.isPlaying && Jingle.isPlaying);
+        Machine.PlayBGM(a); // the same music goes on and leaves the jingle alone
+        Assert.True(Jingle.isPlaying);
+        Machine.PlayBGM(b);
+        Assert.False(Jingle.isPlaying);
+        Assert.True(Bgm.isPlaying);
+    }
+
+    [Fact]
+    public void AJingleReplacesTheLastOneAndEndsOnItsOwn()
+    {
+        Machine.PlayJingle(Clip("first", 3f));
+        Machine.PlayJingle(j);
+        Assert.Equal(new[] { "first", "j" }, Rec.PlayedOn(Jingle));
+        Assert.Same(j, Jingle.clip);
+        game.RunFor(3.1f);
+        Assert.False(Jingle.isPlaying);
+    }
+
+    [Fact]
+    public void EffectsOverlapOnTheOnePlayer()
+    {
+        Machine.PlaySE(se);
+        game.RunFor(0.5f);
+        Machine.PlaySE(se);
+        Machine.PlaySE(null);
+        Assert.Equal(2, game.App.Audio.Voices.Count(v => v.Source == Se));
+        game.RunFor(0.6f);
+        Assert.Single(game.App.Audio.Voices, v => v.Source == Se);
+    }
+
+    [Fact]
+    public void MuteFollowsTheSoundSettingWithoutChangingIt()
+    {
+        var vh = game.ValueHolder;
+        Assert.Equal(vh.soundVolume, game.App.Audio.volume); // set before the first frame
+        Machine.PlayBGM(a);
+        vh.toggleSound = false;
+        Machine.ToggleMute();
+        Assert.Equal((true, 0f), (game.App.Audio.pause, game.App.Audio.volume));
+        Assert.True(Rec.ListenerPaused);
+        game.RunFor(1f);
+        Assert.Equal(0f, Bgm.time);
+        Assert.False(vh.toggleSound);
+
+        vh.toggleSound = true;
+        vh.soundVolume = 0.7f;
+        Machine.ToggleMute();
+        Assert.Equal((false, 0.7f), (game.App.Audio.pause, game.App.Audio.volume));
+        game.RunFor(1f);
+        Assert.InRange(Bgm.time, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void MissingClipsAreReportedOrIgnoredAndChangeNothing()
+    {
+        Machine.PlayBGM(null);
+        Assert.True(game.Log.Contains("サウンドマシーン：nullのＢＧＭを鳴らそうとしてますよー"));
+        Machine.RetrieveBGM();
+        Assert.True(game.Log.Contains("リトリーブできない。pBGMは"));
+        Machine.PlayBGM(a);
+        Machine.PlaySubBGM(null);
+        Machine.PlayBGM(null);
+        Assert.Equal(new[] { "a" }, Rec.PlayedOn(Bgm));
+        Assert.Same(a, Machine.pBGM);
+        Machine.StopBGM();
+        Machine.RetrieveBGM();
+        Assert.Equal(new[] { "a" }, Rec.PlayedOn(Bgm));
+    }
+
+    [Fact]
+    public void TheMachineFollowsTheMainCameraAndStaysPutWithoutOne()
+    {
+        var cam = game.App.Find("Main Camera")!;
+        cam.Transform.position = new Vector3(5, 6, 7);
+        cam.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        game.RunFrames(1);
+        Assert.Equal(new Vector3(5, 6, 7), Machine.transform.position);
+        Assert.Equal(cam.Transform.rotation, Machine.transform.rotation);
+        Assert.Equal(new Vector3(5, 6, 7), Machine.pAudioSourceBox_SE!.Transform.position);
+
+        const string missing = "SoundMachine:Main Cameraがいない！";
+        int before = game.Log.Count(missing);
+        game.App.DestroyImmediate(cam);
+        game.RunFrames(5);
+        Assert.Equal(new Vector3(5, 6, 7), Machine.transform.position);
+        Assert.Equal(before + 1, game.Log.Count(missing)); // once per absence, not every frame
+    }
+
+    [Fact]
+    public void TheMachineSurvivesSceneChangesAndTheLoadingSceneStopsTheMusic()
+    {
+        var machine = Machine;
+        Machine.PlayBGM(a);
+        game.GoTo("ScenePlay");
+        Assert.Same(machine, Machine);
+        Assert.False(Bgm.isPlaying);
+        Assert.Null(Machine.pBGM);
+    }
+
+    [Fact]
+    public void WithoutAValueHolderTheMachineSaysSoAndLeavesTheLevelAlone()
+    {
+        var log = new MemoryLog();
+        var app = new App(new AppServices { Log = log });
+        app.Instantiate(PlushCrane.Content.BootTemplates.SoundMachine);
+        app.Frame(1f / 60f);
+        Assert.True(log.Contains("SoundMachine:バリューホルダが見つからないよ！"));
+        Assert.Equal(1f, app.Audio.volume);
+    }
+}
