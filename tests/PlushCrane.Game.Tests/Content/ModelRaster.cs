@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests.Content;
+namespace PlushCrane.Game.Tests.PrizeContent;
 
 /// <summary>
 /// A tiny orthographic rasteriser with a depth buffer, enough to look at a prize model without a window
