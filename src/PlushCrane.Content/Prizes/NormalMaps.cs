@@ -10,7 +10,7 @@ namespace PlushCrane.Content.Prizes;
 public static class NormalMaps
 {
     const int Size = PrizeAtlas.Size;
-    const float Strength = 1.6f;
+    const float Strength = 0.6f;
 
     /// <summary>"normal_00" to "normal_13"; null for other names.</summary>
     public static Texture2D? Make(string name)
@@ -27,8 +27,8 @@ public static class NormalMaps
             {
                 float dx = height[y * Size + (x + 1) % Size] - height[y * Size + (x + Size - 1) % Size];
                 float dy = height[(y + 1) % Size * Size + x] - height[(y + Size - 1) % Size * Size + x];
-                // Rows run down the texture while v runs up, so the slope along v is the negated row slope.
-                var n = Vector3.Normalize(new Vector3(-dx * Strength, dy * Strength, 1f));
+                // v runs down the rows, so the bitangent follows the rows.
+                var n = Vector3.Normalize(new Vector3(-dx * Strength, -dy * Strength, 1f));
                 int i = (y * Size + x) * 4;
                 bytes[i] = (byte)(n.X * 127.5f + 127.5f);
                 bytes[i + 1] = (byte)(n.Y * 127.5f + 127.5f);

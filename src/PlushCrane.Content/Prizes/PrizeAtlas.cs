@@ -40,10 +40,10 @@ public static class PrizeAtlas
         return new Vector2(r.X + Inset + s * (r.W - 2 * Inset), r.Y + Inset + t * (r.H - 2 * Inset));
     }
 
-    /// <summary>Texture coordinate of a point (s across, t down from the top, both 0..1) of an area; v runs up from the bottom row.</summary>
+    /// <summary>Texture coordinate of a point (s across, t down from the top, both 0..1) of an area; v = 0 is the first (top) row, as the renderer samples.</summary>
     public static Vector2 Uv(PrizeRegion region, float s, float t)
     {
         var p = Pixel(region, s, t);
-        return new Vector2(p.X / Size, 1f - p.Y / Size);
+        return new Vector2(p.X / Size, p.Y / Size);
     }
 }

@@ -3,7 +3,7 @@ using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests.Content;
+namespace PlushCrane.Game.Tests.PrizeContent;
 
 public class AnimalPreviewTests(ITestOutputHelper output)
 {

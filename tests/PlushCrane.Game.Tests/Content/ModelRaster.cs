@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests.Content;
+namespace PlushCrane.Game.Tests.PrizeContent;
 
 /// <summary>
 /// A tiny orthographic rasteriser with a depth buffer, enough to look at a prize model without a window
@@ -72,7 +72,7 @@ internal sealed class ModelRaster
                     var uv = w0 * mesh.uv[t[k]] + w1 * mesh.uv[t[k + 1]] + w2 * mesh.uv[t[k + 2]];
                     var n = Vector3.Normalize(w0 * mesh.normals[t[k]] + w1 * mesh.normals[t[k + 1]] + w2 * mesh.normals[t[k + 2]]);
                     var texel = texture.GetPixel(Math.Clamp((int)(uv.X * texture.width), 0, texture.width - 1),
-                        Math.Clamp((int)((1 - uv.Y) * texture.height), 0, texture.height - 1));
+                        Math.Clamp((int)(uv.Y * texture.height), 0, texture.height - 1));
                     float shade = 0.5f + 0.55f * MathF.Max(0, Vector3.Dot(n, light));
                     color[i] = new Vector3(texel.r, texel.g, texel.b) * shade;
                     marked[i] = mark?.Invoke(texel) ?? false;
