@@ -6,7 +6,7 @@
 #   3. with no device at all, the game says so once, runs silent and quits cleanly.
 # Needs xvfb-run, sox, pv and alsa-utils; installs nothing.
 set -euo pipefail
-cd "$(dirname "$0")/.."
+cd "$(dirname "$0")/../.."
 for tool in xvfb-run sox pv; do
   command -v "$tool" >/dev/null 2>&1 || { echo "audio-check: $tool is missing"; exit 1; }
 done
