@@ -55,6 +55,7 @@ public sealed class WindowHost : IHost
         textures = new TextureCache();
         font = GuiFont.Load(App.Log);
         Renderer = new Rendering.SceneRenderer(textures, App.Log);
+        bool ownHook = SceneRenderer == null;
         SceneRenderer ??= Renderer.Draw;
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
         App.Platform.Minimize = MinimizeWindow;
@@ -79,6 +80,7 @@ public sealed class WindowHost : IHost
         finally
         {
             App.Platform.Minimize = null;
+            if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
             Renderer = null;
             font.Dispose();
