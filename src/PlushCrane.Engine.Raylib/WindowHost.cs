@@ -57,6 +57,7 @@ public sealed class WindowHost : IHost
         App.Audio.UseBackend(audio);
         font = GuiFont.Load(App.Log);
         Renderer = new Rendering.SceneRenderer(textures, App.Log);
+        bool ownHook = SceneRenderer == null;
         SceneRenderer ??= Renderer.Draw;
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
         App.Platform.Minimize = MinimizeWindow;
@@ -81,6 +82,7 @@ public sealed class WindowHost : IHost
         finally
         {
             App.Platform.Minimize = null;
+            if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
             Renderer = null;
             font.Dispose();

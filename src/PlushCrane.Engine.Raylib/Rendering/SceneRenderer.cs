@@ -23,6 +23,8 @@ public sealed class SceneRenderer : IDisposable
     readonly SurfaceProgram[] programs;
     readonly RlTexture white, flatNormal;
     int frame, draws, triangles, culled;
+    SurfaceProgram? current;
+    uint boundMain, boundNormal;
 
     internal SceneRenderer(TextureCache textures, ILog log)
     {
@@ -44,8 +46,6 @@ public sealed class SceneRenderer : IDisposable
         scene.Take(app, bounds);
         int sw = app.Screen.width, sh = app.Screen.height;
         Rlgl.DrawRenderBatchActive();
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedView = Rlgl.GetMatrixModelview();
         var lights = LightSetup.From(scene.Lights);
         int cameras = 0;
         foreach (var cam in scene.Cameras)
@@ -54,8 +54,6 @@ public sealed class SceneRenderer : IDisposable
                 DrawCamera(cam, vp, sh, lights, app.RenderSettings.ambientLight);
                 cameras++;
             }
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedView);
         Rlgl.Viewport(0, 0, sw, sh);
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(CullBack);
@@ -73,12 +71,12 @@ public sealed class SceneRenderer : IDisposable
 
         var view = ViewMath.View(cam);
         var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         list.Build(scene.Objects, cam.cullingMask, view, projection);
         culled += list.Culled;
         var eye = cam.transform.position;
-        foreach (var p in programs) p.SetView(lights, ambient, eye);
+        foreach (var p in programs) p.SetView(view * projection, lights, ambient, eye);
+        current = null;
+        boundMain = boundNormal = 0;
 
         // front faces wind clockwise on screen after the handedness flip
         Rlgl.EnableDepthTest();
@@ -97,19 +95,46 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
         }
+        Unbind();
         EndScissorMode();
     }
 
+    // raylib's DrawMesh unbinds the program, textures and vertex array after every call, which makes
+    // a software renderer revalidate its state each draw; this keeps them bound while they stay the same
     void Submit(DrawItem item)
     {
         if (meshes.Get(item.Mesh) is not { } gpu) return;
         var m = item.Material;
-        var main = m.mainTexture is { } t ? textures.Get(t) : white;
-        var normal = item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n ? textures.Get(n) : flatNormal;
-        var material = programs[(int)item.Shader].Bind(m, main, normal);
-        DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
+        var program = programs[(int)item.Shader];
+        if (program != current) { program.Use(); current = program; }
+        program.SetMaterial(m);
+        Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
+        if (item.Shader == ShaderKind.Vinyl)
+            Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        program.SetObject(item.World);
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        unsafe { Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null); }
         draws++;
         triangles += gpu.TriangleCount;
+    }
+
+    static void Bind(int slot, ref uint bound, uint id)
+    {
+        if (bound == id) return;
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(id);
+        bound = id;
+    }
+
+    void Unbind()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(SurfaceProgram.NormalSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(SurfaceProgram.MainSlot);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        current = null;
     }
 
     public void Dispose()

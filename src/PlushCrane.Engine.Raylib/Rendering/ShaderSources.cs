@@ -8,15 +8,20 @@ internal static class ShaderSources
 {
     public const string Vertex = """
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexTangent; in vec4 vertexColor;
-        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        uniform mat4 viewProjection;  // once per camera
+        uniform mat4 matModel;        // the only per-object matrix: each upload costs a software renderer time
         out vec3 fragPos; out vec2 fragUV; out vec3 fragN; out vec4 fragT; out vec4 fragColor;
         void main() {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
             fragUV = vertexTexCoord;
-            fragN = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragT = vec4(normalize(mat3(matModel) * vertexTangent.xyz), vertexTangent.w);
+            // the cofactor matrix is the inverse transpose up to the determinant, enough for a normal
+            mat3 m = mat3(matModel);
+            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragN = normalize(cof * vertexNormal) * sign(dot(m[0], cof[0]));
+            fragT = vec4(normalize(m * vertexTangent.xyz), vertexTangent.w);
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * world;
         }
         """;
 

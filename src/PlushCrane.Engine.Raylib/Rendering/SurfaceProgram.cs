@@ -1,20 +1,19 @@
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlMaterial = Raylib_cs.Material;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One compiled surface program with the raylib material that carries it. Uniforms are only sent
-/// when their value changes, since every call costs time on a software renderer.
+/// One compiled surface program. Uniforms are only sent when their value changes, since every call
+/// costs time on a software renderer.
 /// </summary>
-internal sealed unsafe class SurfaceProgram : IDisposable
+internal sealed class SurfaceProgram : IDisposable
 {
+    public const int MainSlot = 0, NormalSlot = 1;
+
     readonly Shader shader;
-    readonly int locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal;
-    RlMaterial material;
+    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal;
     Vector4? lastTint;
     float? lastGloss, lastMetal;
 
@@ -24,6 +23,8 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         var (vs, fs) = ShaderSources.For(kind);
         shader = LoadShaderFromMemory(vs, fs);
         if (!IsShaderValid(shader)) throw new InvalidOperationException($"the {kind} program did not compile");
+        locViewProjection = GetShaderLocation(shader, "viewProjection");
+        locModel = GetShaderLocation(shader, "matModel");
         locTint = GetShaderLocation(shader, "tint");
         locAmbient = GetShaderLocation(shader, "ambient");
         locKeyDir = GetShaderLocation(shader, "keyDir");
@@ -34,15 +35,23 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         locPointCount = GetShaderLocation(shader, "pointCount");
         locGloss = GetShaderLocation(shader, "glossiness");
         locMetal = GetShaderLocation(shader, "metallic");
-        material = LoadMaterialDefault();
-        material.Shader = shader;
+        SetShaderValue(shader, GetShaderLocation(shader, "texture0"), MainSlot, ShaderUniformDataType.Int);
+        SetShaderValue(shader, GetShaderLocation(shader, "texture2"), NormalSlot, ShaderUniformDataType.Int);
     }
 
     public ShaderKind Kind { get; }
 
-    /// <summary>Lights and eye for one camera.</summary>
-    public void SetView(LightSetup lights, Color ambient, Vector3 eye)
+    /// <summary>Makes this the current program; the uniform calls below need it current.</summary>
+    public void Use() => Rlgl.EnableShader(shader.Id);
+
+    /// <summary>
+    /// Camera and lights for one camera. Matrices are in System.Numerics layout; raylib's matrix struct
+    /// is the transpose, so they go over transposed.
+    /// </summary>
+    public void SetView(Matrix4x4 viewProjection, LightSetup lights, Color ambient, Vector3 eye)
     {
+        Use();
+        Rlgl.SetUniformMatrix(locViewProjection, Matrix4x4.Transpose(viewProjection));
         if (Kind == ShaderKind.Unlit) return;
         SetShaderValue(shader, locAmbient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locKeyDir, lights.KeyDirection, ShaderUniformDataType.Vec3);
@@ -54,33 +63,19 @@ internal sealed unsafe class SurfaceProgram : IDisposable
         SetShaderValueV(shader, locPointColor, lights.PointColors, ShaderUniformDataType.Vec3, LightSetup.MaxPoints);
     }
 
-    /// <summary>Puts a material's values on the program; returns the raylib material to draw with.</summary>
-    public RlMaterial Bind(Material m, RlTexture main, RlTexture normal)
+    /// <summary>A material's values; the program must be current.</summary>
+    public void SetMaterial(Material m)
     {
         var c = m.color;
         var tint = new Vector4(c.r, c.g, c.b, c.a);
         if (lastTint != tint) { SetShaderValue(shader, locTint, tint, ShaderUniformDataType.Vec4); lastTint = tint; }
-        if (Kind == ShaderKind.Vinyl)
-        {
-            float gloss = m.GetFloat("_Glossiness", 0.5f), metal = m.GetFloat("_Metallic", 0f);
-            if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
-            if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
-        }
-        else if (Kind == ShaderKind.Glass && lastGloss == null)
-        {
-            SetShaderValue(shader, locGloss, 0.85f, ShaderUniformDataType.Float);
-            lastGloss = 0.85f;
-        }
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = main;
-        material.Maps[(int)MaterialMapIndex.Normal].Texture = normal;
-        return material;
+        float gloss = Kind switch { ShaderKind.Vinyl => m.GetFloat("_Glossiness", 0.5f), ShaderKind.Glass => 0.85f, _ => 0f };
+        float metal = Kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
+        if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
+        if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
     }
 
-    public void Dispose()
-    {
-        // UnloadMaterial would also unload the shader and the textures bound last; free only the map array
-        if (material.Maps != null) MemFree(material.Maps);
-        material.Maps = null;
-        UnloadShader(shader);
-    }
+    public void SetObject(Matrix4x4 world) => Rlgl.SetUniformMatrix(locModel, Matrix4x4.Transpose(world));
+
+    public void Dispose() => UnloadShader(shader);
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Engine.Raylib.Rendering;
+using PlushCrane.RenderDemo;
+
+namespace PlushCrane.Engine.Raylib.Tests;
+
+/// <summary>Runs only where there is an X display (for example under xvfb-run).</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "needs a display (run under xvfb-run)";
+    }
+}
+
+public class WindowDrawingTests
+{
+    const int W = 800, H = 1200;
+
+    [DisplayFact]
+    public void The_demo_scene_draws_unmirrored_with_its_materials_and_both_viewports()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"render-demo-{Environment.ProcessId}.png");
+        var app = new App();
+        DemoScene.Register(app);
+        app.Boot(DemoScene.Name);
+        new WindowHost(app, (W, H), "render test") { ScreenshotAtEnd = shot }.Run(20);
+        var image = PngCodec.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        Assert.Equal((W, H), (image.width, image.height));
+        int mainH = H - DemoScene.BandHeight;
+
+        // the red cube stands at +X and must show on the right, the blue one on the left
+        var red = Where(image, 0, mainH, c => c.r > 0.6f && c.g < 0.3f && c.b < 0.3f);
+        var blue = Where(image, 0, mainH, c => c.b > 0.6f && c.r < 0.35f && c.g < 0.5f);
+        Assert.True(red.Count > 2000 && blue.Count > 2000, $"red {red.Count}, blue {blue.Count} pixels");
+        Assert.True(red.Average(p => p.X) > W * 0.7f, "red cube should be on the right");
+        Assert.True(blue.Average(p => p.X) < W * 0.3f, "blue cube should be on the left");
+
+        // the band camera sees only the panel layer: the green panel below, none of it above
+        Assert.True(Where(image, mainH, H, c => c.g > 0.6f && c.r < 0.4f && c.b < 0.5f).Count > 5000, "panel missing in the band");
+
+        var project = Projector(mainH);
+        float plush = Brightness(image, project(new Vector3(-3, 1.3f, 0.7f)));
+        float litUp = Brightness(image, project(new Vector3(0, 1.3f, 0.7f)));
+        Assert.True(litUp > plush + 0.15f, $"tint 2.2 should be brighter: {litUp} vs {plush}");
+
+        // above the row, glass over the dark background shows as a faint sheet, not opaque
+        float behindGlass = Brightness(image, project(new Vector3(4, 3.6f, -1.5f)));
+        float openSky = Brightness(image, project(new Vector3(-4, 3.6f, -1.5f)));
+        Assert.InRange(behindGlass - openSky, 0.05f, 0.6f);
+    }
+
+    static List<Vector2> Where(Texture2D img, int y0, int y1, Func<Color, bool> test)
+    {
+        var found = new List<Vector2>();
+        for (int y = y0; y < y1; y += 2)
+            for (int x = 0; x < img.width; x += 2)
+                if (test(img.GetPixel(x, y))) found.Add(new Vector2(x, y));
+        return found;
+    }
+
+    static float Brightness(Texture2D img, Vector2 at)
+    {
+        float sum = 0;
+        for (int dy = -2; dy <= 2; dy++)
+            for (int dx = -2; dx <= 2; dx++)
+            {
+                var c = img.GetPixel((int)at.X + dx, (int)at.Y + dy);
+                sum += (c.r + c.g + c.b) / 3;
+            }
+        return sum / 25;
+    }
+
+    // where the demo's main camera puts a world point, in pixels from the top left
+    static Func<Vector3, Vector2> Projector(int mainH)
+    {
+        var vp = ViewMath.View(new Vector3(0, 6, -18), MathUtil.Euler(12, 0, 0)) * ViewMath.Perspective(50, W / (float)mainH, 0.3f, 1000);
+        return p =>
+        {
+            var c = Vector4.Transform(new Vector4(p, 1), vp);
+            return new Vector2((c.X / c.W * 0.5f + 0.5f) * W, (0.5f - c.Y / c.W * 0.5f) * mainH);
+        };
+    }
+}
