@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # The game draws a frame that is not blank in a window under Xvfb (software OpenGL).
-# Runs the game for about 60 frames with --screenshot and counts the distinct colours of the PNG.
+# Runs the game in the play scene for 120 frames with --screenshot and counts the distinct colours of the PNG.
 # Extra game options can be given in RENDER_CHECK_ARGS (for example "--mode practice");
 # `render-check.sh --png FILE` only checks an existing screenshot.
 set -euo pipefail
-cd "$(dirname "$0")/.."
+cd "$(dirname "$0")/../.."
 dir=$(mktemp -d)
 trap 'rm -rf "$dir"' EXIT
 min_colours=${RENDER_CHECK_MIN_COLOURS:-16}
@@ -14,7 +14,7 @@ else
   dotnet build src/PlushCrane -c Release -v q -nologo >/dev/null
   # shellcheck disable=SC2086
   xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run --no-build --project src/PlushCrane -c Release -- \
-    --frames 60 --size 800x1200 --screenshot "$dir/shot.png" --data-dir "$dir/d" ${RENDER_CHECK_ARGS:-} >"$dir/log" 2>&1 \
+    --frames 120 --size 800x1200 --screenshot "$dir/shot.png" --data-dir "$dir/d" ${RENDER_CHECK_ARGS:---mode practice} >"$dir/log" 2>&1 \
     || { echo "render-check: the game failed"; tail -20 "$dir/log"; exit 1; }
   [ -s "$dir/shot.png" ] || { echo "render-check: no screenshot"; tail -20 "$dir/log"; exit 1; }
 fi
