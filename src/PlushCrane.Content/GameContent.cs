@@ -7,8 +7,10 @@ public static class GameContent
 {
     public const string FirstScene = GameScenes.Load;
 
-    public static void Install(App app)
+    public static void Install(App app, string? assetsRoot = null)
     {
+        app.Resources.AddProvider(new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log));
+        app.Resources.AddProvider(new PlayAssetProvider());
         GameScenes.Register(app.Scenes);
     }
 }

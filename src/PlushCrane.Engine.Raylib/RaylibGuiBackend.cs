@@ -1,22 +1,35 @@
 using System.Numerics;
+using PlushCrane.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlRect = Raylib_cs.Rectangle;
 
 namespace PlushCrane.Engine.Raylib;
 
-/// <summary>Draws the immediate GUI's textures straight onto the window.</summary>
+/// <summary>Draws the immediate GUI's textures and texts straight onto the window.</summary>
 internal sealed class RaylibGuiBackend : IGuiBackend
 {
     readonly TextureCache textures;
+    readonly GuiFont font;
 
-    public RaylibGuiBackend(TextureCache textures) => this.textures = textures;
+    public RaylibGuiBackend(TextureCache textures, GuiFont font)
+    {
+        this.textures = textures;
+        this.font = font;
+    }
 
     public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
     {
         var tex = textures.Get(texture);
         if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
         DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(r.x, r.y, r.width, r.height), Vector2.Zero, 0, ToRl(tint));
+        if (clip != null) EndScissorMode();
+    }
+
+    public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
+    {
+        if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
+        font.DrawCentred(r, text, fontSize, ToRl(color));
         if (clip != null) EndScissorMode();
     }
 

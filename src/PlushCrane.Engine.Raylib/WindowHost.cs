@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using PlushCrane.Engine.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace PlushCrane.Engine.Raylib;
@@ -13,6 +14,7 @@ public sealed class WindowHost : IHost
     readonly (int W, int H)? requestedSize;
     readonly string title;
     TextureCache? textures;
+    GuiFont? font;
     string? pendingScreenshot;
     bool mouseWasDown;
 
@@ -28,8 +30,11 @@ public sealed class WindowHost : IHost
     public InputFeed Feed { get; }
     public event Action<int>? BeforeFrame;
 
-    /// <summary>Draws the 3D scene; set by the renderer.</summary>
+    /// <summary>Draws the 3D scene; the host's own <see cref="Renderer"/> unless set before <see cref="Run"/>.</summary>
     public Action<App>? SceneRenderer { get; set; }
+
+    /// <summary>The host's scene renderer while the window is open.</summary>
+    public Rendering.SceneRenderer? Renderer { get; private set; }
 
     public bool TrySaveScreenshot(string path)
     {
@@ -48,13 +53,18 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
-        App.Gui.Backend = new RaylibGuiBackend(textures);
+        font = GuiFont.Load(App.Log);
+        Renderer = new Rendering.SceneRenderer(textures, App.Log);
+        SceneRenderer ??= Renderer.Draw;
+        App.Gui.Backend = new RaylibGuiBackend(textures, font);
+        App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
         {
             for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
             {
                 if (WindowShouldClose()) break;
+                if (PausedWhileMinimised()) { frame--; continue; }
                 App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 BeforeFrame?.Invoke(frame);
                 FeedInput();
@@ -68,9 +78,27 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            App.Platform.Minimize = null;
+            Renderer.Dispose();
+            Renderer = null;
+            font.Dispose();
             textures.Dispose();
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// A game that may not run in the background pauses while its window is minimised, and hears of
+    /// it once each way. Returns true while paused (events are still polled).
+    /// </summary>
+    bool PausedWhileMinimised()
+    {
+        bool hidden = !App.Screen.runInBackground && IsWindowMinimized();
+        if (hidden != App.Paused) App.SetPaused(hidden);
+        if (!hidden) return false;
+        BeginDrawing();
+        EndDrawing();
+        return true;
     }
 
     /// <summary>About 85% of the monitor's height, at 2:3.</summary>

@@ -14,6 +14,9 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
     public bool Bench { get; init; }
+    /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
+    public int? Mode { get; init; }
+    public string? InputFile { get; init; }
 
     public const string Usage = """
         Plush Crane — a claw-crane game.
@@ -26,6 +29,8 @@ public sealed record CommandLine
           --size WxH               window or virtual screen size in pixels
           --frames N               quit, as closing the window would, after N frames
           --screenshot FILE        with --frames: save the last frame as PNG
+          --mode practice|challenge  after boot, go to the play scene with that cabinet
+          --input FILE             play a script of timed input (see the README)
           --seed N                 fix the random source
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment)
           --help                   this text
@@ -60,6 +65,15 @@ public sealed record CommandLine
                 case "--screenshot":
                     if (Next() is not { Length: > 0 } shot) return (null, "--screenshot needs a file name");
                     o = o with { Screenshot = shot };
+                    break;
+                case "--mode":
+                    int? mode = Next() switch { "practice" => 0, "challenge" => 1, _ => null };
+                    if (mode == null) return (null, "--mode needs practice or challenge");
+                    o = o with { Mode = mode };
+                    break;
+                case "--input":
+                    if (Next() is not { Length: > 0 } input) return (null, "--input needs a file name");
+                    o = o with { InputFile = input };
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))

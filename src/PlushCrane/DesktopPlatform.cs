@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Net.NetworkInformation;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 
 namespace PlushCrane;
 
-/// <summary>What the desktop offers the game: its language, the network, the browser.</summary>
+/// <summary>What the desktop offers the game: its language, the network, the browser, the host of the bridge.</summary>
 public static class DesktopPlatform
 {
     /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese").</summary>
@@ -25,6 +26,7 @@ public static class DesktopPlatform
     {
         app.Platform.Reachability = Reachability;
         app.Platform.UrlOpener = url => OpenInBrowser(url, app.Log);
+        DesktopHostActivity.Install(app);
     }
 
     /// <summary>Reachable unless no network interface other than loopback is up.</summary>

@@ -1,6 +1,7 @@
 using PlushCrane.Content;
 using PlushCrane.Engine;
 using PlushCrane.Engine.Raylib;
+using PlushCrane.Game;
 
 namespace PlushCrane;
 
@@ -29,6 +30,28 @@ public static class Launcher
         return app;
     }
 
+    /// <summary>
+    /// Once the title scene has come up after boot, picks the cabinet and goes to the play scene the way the
+    /// title's mode buttons do: gameType, then "ScenePlay" through the loading scene.
+    /// </summary>
+    public static void StartInMode(App app, int gameType)
+    {
+        void OnLoaded(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.name != "SceneTitle") return;
+            app.Scenes.sceneLoaded -= OnLoaded;
+            if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } holder)
+            {
+                app.Log.Warn("--mode: no value holder; staying on the title");
+                return;
+            }
+            holder.gameType = gameType;
+            holder.loadingSceneName = "ScenePlay";
+            app.Scenes.LoadScene("SceneLoad");
+        }
+        app.Scenes.sceneLoaded += OnLoaded;
+    }
+
     public static int Run(CommandLine options)
     {
         var log = new ConsoleLog();
@@ -47,6 +70,17 @@ public static class Launcher
             host = window;
         }
         if (options.Headless && options.Screenshot != null) log.Warn("--screenshot needs a window; ignored with --headless");
+        if (options.InputFile != null)
+        {
+            var (script, error) = InputScript.Load(options.InputFile);
+            if (script == null)
+            {
+                Console.Error.WriteLine($"plush-crane: {error}");
+                return 2;
+            }
+            script.Attach(host);
+        }
+        if (options.Mode is { } mode) StartInMode(app, mode);
         DesktopPlatform.Attach(app);
         app.Boot(GameContent.FirstScene);
         host.Run(options.Frames);

@@ -15,7 +15,7 @@ public static class GameScenes
     {
         scenes.Register(Load, SetUpLoad);
         scenes.Register(Title, SetUpTitle);
-        scenes.Register(Play, SetUpPlay);
+        scenes.Register(Play, PlayScene.SetUp);
     }
 
     static void SetUpLoad(App app)
@@ -25,8 +25,6 @@ public static class GameScenes
     }
 
     static void SetUpTitle(App app) => MainCamera(app, new Vector3(0, 60, -160));
-
-    static void SetUpPlay(App app) => MainCamera(app, new Vector3(0, 60, -160));
 
     static void MainCamera(App app, Vector3 position)
     {

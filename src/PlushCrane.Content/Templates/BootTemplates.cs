@@ -12,10 +12,14 @@ public static class BootTemplates
         root.AddComponent(new CS_Platformer());
     });
 
+    /// <summary>One audio player: an object with one audio source.</summary>
+    public static readonly Template AudioSource_box = new("AudioSource_box", root =>
+        root.AddComponent(new AudioSource { playOnAwake = false }));
+
     public static readonly Template SoundMachine = new("SoundMachine", root =>
     {
         root.Tag = "SoundMachine";
-        root.AddComponent(new CS_SoundMachine());
+        root.AddComponent(new CS_SoundMachine { Pf_AudioSource_box = AudioSource_box });
     });
 
     public static readonly Template OnScreenCatalog = new("OnScreenCatalog", root =>

@@ -15,10 +15,13 @@ public sealed class App
     readonly List<GameObject> pendingDestroy = new();
     readonly List<Component> pendingComponentDestroy = new();
     readonly List<Component> frameBuffer = new();
+    readonly MessageQueue messages = new();
     float accumulator;
+    [ThreadStatic] static App? current;
 
     public App(AppServices? services = null)
     {
+        current = this;
         services ??= new AppServices();
         Log = services.Log;
         Random = services.Random;
@@ -35,6 +38,12 @@ public sealed class App
         Physics = new PhysicsWorld(this);
         RenderSettings = new RenderSettings();
     }
+
+    /// <summary>
+    /// The app made or run last on this thread: lets the few statics the game names (the host bridge's
+    /// single instance) find their engine without a global that parallel tests would share.
+    /// </summary>
+    public static App? Current => current;
 
     public Time Time { get; }
     public ILog Log { get; }
@@ -266,9 +275,12 @@ public sealed class App
     public void Frame(float realSeconds)
     {
         if (HasQuit) return;
+        current = this;
+        messages.Deliver(this);
         float dt = Math.Clamp(realSeconds, 0f, Time.MaxFrameSeconds);
         Time.unscaledDeltaTime = dt;
         Time.realtimeSinceStartup += realSeconds;
+        Audio.Update(Math.Max(0f, realSeconds));
 
         RunStarts();
         accumulator += dt * Time.timeScale;
@@ -289,6 +301,7 @@ public sealed class App
         EndOfFrame();
         Time.frameCount++;
         FrameEnded?.Invoke();
+        Gui.LatchInput();
         Input.EndFrame();
     }
 
@@ -305,8 +318,14 @@ public sealed class App
     /// <summary>The immediate-GUI pass; hosts call it after drawing the frame.</summary>
     public void RunGui()
     {
+        current = this;
         Gui.BeginPass();
-        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.Started) c.OnGUI();
+        foreach (var c in Snapshot())
+        {
+            if (!c.isActiveAndEnabled || !c.Started) continue;
+            Gui.depth = 0;
+            c.OnGUI();
+        }
         Gui.EndPass();
     }
 
@@ -361,12 +380,20 @@ public sealed class App
     public void RunFor(float seconds, float frameSeconds = 1f / 60f) =>
         RunFrames((int)MathF.Ceiling(seconds / frameSeconds - 1e-4f), frameSeconds);
 
+    /// <summary>
+    /// Posts a message for the public method <paramref name="methodName"/>(string) of the components of the
+    /// active object named <paramref name="objectName"/>, as a host application addresses the game. It is
+    /// delivered on the loop's thread at the start of the next frame; any thread may post.
+    /// </summary>
+    public void SendMessage(string objectName, string methodName, string argument) => messages.Post(objectName, methodName, argument);
+
     // ---- application events --------------------------------------------------------------
 
     public void SetPaused(bool pause)
     {
         if (Paused == pause) return;
         Paused = pause;
+        Audio.SetApplicationPaused(pause);
         foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationPause(pause);
     }
 

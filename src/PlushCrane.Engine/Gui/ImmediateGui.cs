@@ -21,49 +21,88 @@ public readonly record struct Rect(float x, float y, float width, float height)
 public interface IGuiBackend
 {
     void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip);
+    /// <summary>Text centred in the rectangle; "\n" breaks lines.</summary>
+    void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip);
 }
 
 /// <summary>One texture draw of a GUI pass, as recorded.</summary>
 public sealed record GuiDraw(Rect Rect, Texture2D Texture, Color Tint, Rect? Clip);
 
+/// <summary>One text draw of a GUI pass, as recorded.</summary>
+public sealed record GuiLabel(Rect Rect, string Text, float FontSize, Color Color, Rect? Clip);
+
 public sealed class RecordingGuiBackend : IGuiBackend
 {
     public List<GuiDraw> Draws { get; } = new();
+    public List<GuiLabel> Labels { get; } = new();
     public void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip) => Draws.Add(new GuiDraw(screenRect, texture, tint, clip));
+    public void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip) => Labels.Add(new GuiLabel(screenRect, text, fontSize, color, clip));
 }
 
 /// <summary>
-/// The immediate-mode GUI of the OnGUI pass: texture draws, groups that offset and clip, and invisible
-/// buttons that report a click (press and release inside the same rectangle).
+/// The immediate-mode GUI of the OnGUI pass: texture and text draws, groups that offset and clip, and
+/// invisible buttons that report a click (press and release inside the same rectangle). Draws reach the
+/// backend at the end of the pass, ordered by <see cref="depth"/>.
 /// </summary>
 public sealed class ImmediateGui
 {
     readonly App app;
     readonly Stack<(Vector2 Offset, Rect Clip)> groups = new();
+    readonly List<(int Depth, GuiDraw? Texture, GuiLabel? Text)> queued = new();
     Vector2? pressedAt;
+    // The pass runs after the frame has cleared its input edges, so it reads them as latched at the frame's end.
+    (bool Down, bool Up, bool Held, Vector2 At) pointer;
 
     internal ImmediateGui(App app) => this.app = app;
 
     public IGuiBackend Backend { get; set; } = new RecordingGuiBackend();
     /// <summary>The draws of the last pass when the backend records (headless).</summary>
     public IReadOnlyList<GuiDraw> LastPass { get; private set; } = Array.Empty<GuiDraw>();
+    /// <summary>The texts of the last pass when the backend records (headless).</summary>
+    public IReadOnlyList<GuiLabel> LastPassLabels { get; private set; } = Array.Empty<GuiLabel>();
     public Color color { get; set; } = Color.white;
+    /// <summary>Draws made at a lower depth land on top of those at a higher one; 0 at the start of every component's OnGUI.</summary>
+    public int depth { get; set; }
 
     internal void BeginPass()
     {
         groups.Clear();
+        queued.Clear();
         color = Color.white;
-        if (Backend is RecordingGuiBackend r) r.Draws.Clear();
-        if (app.Input.GetMouseButtonDown(0)) pressedAt = PointerTopLeft();
+        depth = 0;
+        if (Backend is RecordingGuiBackend r)
+        {
+            r.Draws.Clear();
+            r.Labels.Clear();
+        }
+        if (pointer.Down) pressedAt = pointer.At;
     }
 
     internal void EndPass()
     {
-        if (Backend is RecordingGuiBackend r) LastPass = r.Draws.ToArray();
-        if (app.Input.GetMouseButtonUp(0) || !app.Input.GetMouseButton(0) && !app.Input.GetMouseButtonUp(0)) pressedAt = null;
+        // OrderByDescending is stable: within one depth the draws keep the order they were made in
+        foreach (var (_, texture, text) in queued.OrderByDescending(q => q.Depth))
+        {
+            if (texture != null) Backend.DrawTexture(texture.Rect, texture.Texture, texture.Tint, texture.Clip);
+            if (text != null) Backend.DrawText(text.Rect, text.Text, text.FontSize, text.Color, text.Clip);
+        }
+        queued.Clear();
+        if (Backend is RecordingGuiBackend r)
+        {
+            LastPass = r.Draws.ToArray();
+            LastPassLabels = r.Labels.ToArray();
+        }
+        if (pointer.Up || !pointer.Held) pressedAt = null;
+        pointer = pointer with { Down = false, Up = false };
     }
 
-    Vector2 PointerTopLeft() => new(app.Input.mousePosition.X, app.Screen.height - app.Input.mousePosition.Y);
+    /// <summary>Called by the loop at the end of a frame, before its input edges are cleared.</summary>
+    internal void LatchInput()
+    {
+        var input = app.Input;
+        pointer = (input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.GetMouseButton(0),
+            new Vector2(input.mousePosition.X, app.Screen.height - input.mousePosition.Y));
+    }
 
     Vector2 Offset => groups.Count == 0 ? Vector2.Zero : groups.Peek().Offset;
     Rect? Clip => groups.Count == 0 ? null : groups.Peek().Clip;
@@ -71,7 +110,14 @@ public sealed class ImmediateGui
     public void DrawTexture(Rect r, Texture2D? texture)
     {
         if (texture == null) return;
-        Backend.DrawTexture(r.Offset(Offset.X, Offset.Y), texture, color, Clip);
+        queued.Add((depth, new GuiDraw(r.Offset(Offset.X, Offset.Y), texture, color, Clip), null));
+    }
+
+    /// <summary>Text centred in <paramref name="r"/>, in pixels of font height.</summary>
+    public void Label(Rect r, string text, float fontSize, Color textColor)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        queued.Add((depth, null, new GuiLabel(r.Offset(Offset.X, Offset.Y), text, fontSize, textColor, Clip)));
     }
 
     public void BeginGroup(Rect r)
@@ -91,7 +137,7 @@ public sealed class ImmediateGui
     {
         var abs = r.Offset(Offset.X, Offset.Y);
         if (Clip is { } c) abs = abs.Intersect(c);
-        if (!app.Input.GetMouseButtonUp(0) || pressedAt is not { } start) return false;
-        return abs.Contains(start) && abs.Contains(PointerTopLeft());
+        if (!pointer.Up || pressedAt is not { } start) return false;
+        return abs.Contains(start) && abs.Contains(pointer.At);
     }
 }

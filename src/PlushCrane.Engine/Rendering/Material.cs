@@ -29,6 +29,9 @@ public sealed class Material
     /// <summary>Set once destroyed; a destroyed material is not drawn.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destroys the material at once; it is no longer drawn.</summary>
+    public void Destroy() => IsDestroyed = true;
+
     public void SetTexture(string property, Texture2D? texture)
     {
         if (property == "_MainTex") mainTexture = texture;

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace PlushCrane.Engine;
 
-/// <summary>Triangle mesh data; hosts upload it when first drawn.</summary>
+/// <summary>
+/// Triangle mesh data; hosts upload it when first drawn and again when an array is replaced (changing
+/// an array in place is not seen). Front faces wind clockwise seen from outside (left-handed frame);
+/// uv (0, 0) is the top-left corner of the texture, as <see cref="Texture2D"/> rows run from the top.
+/// </summary>
 public sealed class Mesh
 {
     public string name { get; set; } = "";

@@ -25,7 +25,11 @@ public sealed class PlatformServices
     /// <summary>Answers a host-activity method call by name; the default only records it.</summary>
     public Action<HostCall>? HostActivity { get; set; }
 
+    /// <summary>Minimises the window; set by the window host.</summary>
+    public Action? Minimize { get; set; }
+
     public IReadOnlyList<string> OpenedUrls => openedUrls;
+    public int MinimizeRequests { get; private set; }
     public IReadOnlyList<HostCall> HostCalls => hostCalls;
 
     public NetworkReachability internetReachability => Reachability();
@@ -34,6 +38,12 @@ public sealed class PlatformServices
     {
         openedUrls.Add(url);
         UrlOpener?.Invoke(url);
+    }
+
+    public void MinimizeWindow()
+    {
+        MinimizeRequests++;
+        Minimize?.Invoke();
     }
 
     public void CallHost(string method, params string[] args)

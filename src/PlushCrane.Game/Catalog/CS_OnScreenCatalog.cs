@@ -6,6 +6,8 @@ namespace PlushCrane.Game;
 public class CS_OnScreenCatalog : Component
 {
     public CS_ValueHolder? gValueHolder;
+    /// <summary>The animated anchor the display prizes turn and move with.</summary>
+    public Transform? pAnimeTransform;
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 

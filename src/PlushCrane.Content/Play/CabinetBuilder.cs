@@ -1,0 +1,84 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using static PlushCrane.Content.SceneParts;
+
+namespace PlushCrane.Content;
+
+/// <summary>
+/// One cabinet: floor with the chute opening in its front corner on the side of the crane's home, glass
+/// walls, corner pillars, a lit header and the base below the floor. Inside: x from 0 to 60 on its side of
+/// the room, z from -30 to 30, floor at y = 0, glass up to y = 120.
+/// </summary>
+static class CabinetBuilder
+{
+    public const float Width = 60, Depth = 60, Height = 120, BaseDepth = 44;
+    /// <summary>The chute opening spans the outer 26 units in x and the front 26 units in z.</summary>
+    public const float ChuteInner = 34, ChuteBack = -4, ShaftBottom = -40;
+
+    /// <summary>Builds the cabinet on side +1 (practice, x &gt; 0) or -1 (challenge, x &lt; 0).</summary>
+    public static GameObject Build(GameObject parent, string name, int side, Color trim)
+    {
+        float s = side;
+        var body = Child(parent, name, new Vector3(30 * s, 0, 0));
+        var felt = Mat("Lit", side > 0 ? new Color(0.98f, 0.78f, 0.84f) : new Color(0.72f, 0.84f, 0.98f));
+        var shaft = Mat("Lit", new Color(0.12f, 0.1f, 0.14f));
+        var glass = Mat("Glass", new Color(0.82f, 0.92f, 1f, 0.16f));
+        var pillar = Mat("Lit", trim);
+        var chrome = Mat("Lit", new Color(0.78f, 0.8f, 0.84f));
+        var baseMat = Mat("Lit", Color.Lerp(trim, Color.white, 0.55f));
+        Vector3 X(float x, float y, float z) => new(x * s, y, z);
+
+        // floor, leaving the chute corner open
+        Solid(body, "floor_back", X(0, -2, ChuteBack), X(Width, 0, 30), felt);
+        Solid(body, "floor_front", X(0, -2, -30), X(ChuteInner, 0, ChuteBack), felt);
+
+        // the chute: a dark shaft under the opening, with a low clear guard on its two open sides
+        Solid(body, "chute_inner", X(ChuteInner - 1, ShaftBottom, -30), X(ChuteInner, 0, ChuteBack), shaft);
+        Solid(body, "chute_back", X(ChuteInner, ShaftBottom, ChuteBack), X(Width, 0, ChuteBack + 1), shaft);
+        Solid(body, "chute_bottom", X(ChuteInner, ShaftBottom - 2, -30), X(Width, ShaftBottom, ChuteBack), shaft);
+        Solid(body, "guard_side", X(ChuteInner - 0.6f, 0, -30), X(ChuteInner, 6, ChuteBack), glass);
+        Solid(body, "guard_back", X(ChuteInner, 0, ChuteBack), X(Width, 6, ChuteBack + 0.6f), glass);
+
+        // glass walls, down to the shaft's bottom so nothing leaves under them
+        Solid(body, "wall_inner", X(-1, ShaftBottom, -30), X(0, Height, 30), glass);
+        Solid(body, "wall_outer", X(Width, ShaftBottom, -30), X(Width + 1, Height, 30), glass);
+        Solid(body, "wall_front", X(0, ShaftBottom, -31), X(Width, Height, -30), glass);
+        Solid(body, "wall_back", X(0, ShaftBottom, 30), X(Width, Height, 31), Mat("Lit", Color.Lerp(trim, Color.white, 0.8f)));
+
+        // frame: corner pillars, top rails, the header with a light strip
+        foreach (float x in new[] { -1f, Width + 1 })
+            foreach (float z in new[] { -31f, 31f })
+                Decor(body, "pillar", X(x - 1.2f, 0, z - 1.2f), X(x + 1.2f, Height + 4, z + 1.2f), pillar);
+        Decor(body, "rail_front", X(-2, Height, -32.2f), X(Width + 2, Height + 4, -29.8f), chrome);
+        Decor(body, "header", X(-2.2f, Height + 4, -33), X(Width + 2.2f, Height + 22, 33), pillar);
+        Decor(body, "header_glow", X(2, Height + 8, -33.4f), X(Width - 2, Height + 18, -33), Mat("Unlit", new Color(1.25f, 1.15f, 0.9f)));
+        Decor(body, "header_stripe", X(-2.2f, Height + 3, -33.2f), X(Width + 2.2f, Height + 5, -33), chrome);
+
+        // base below the floor, with the prize door under the chute
+        // (the base leaves the chute corner open from above, so the shaft reads dark)
+        Decor(body, "base_back", X(-2.2f, -BaseDepth - 2, ChuteBack + 1), X(Width + 2.2f, -2, 33), baseMat);
+        Decor(body, "base_front", X(-2.2f, -BaseDepth - 2, -33), X(ChuteInner - 1, -2, ChuteBack + 1), baseMat);
+        Decor(body, "base_chute_front", X(ChuteInner - 1, -BaseDepth - 2, -33), X(Width + 2.2f, -2, -30), baseMat);
+        Decor(body, "base_chute_side", X(Width, -BaseDepth - 2, -30), X(Width + 2.2f, -2, ChuteBack + 1), baseMat);
+        Decor(body, "base_trim", X(-2.2f, -3, -33.4f), X(Width + 2.2f, -1, -33), chrome);
+        Decor(body, "prize_door", X(ChuteInner + 2, -30, -33.6f), X(Width - 3, -12, -33), shaft);
+        Decor(body, "door_frame", X(ChuteInner + 1, -31, -33.4f), X(Width - 2, -11, -33.2f), chrome);
+        Decor(body, "kick_plate", X(-2.2f, -BaseDepth - 2, -33.6f), X(Width + 2.2f, -BaseDepth + 2, -33), pillar);
+
+        var lamp = Child(body, "cabinet_light", X(Width / 2, Height - 6, -8));
+        lamp.AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.96f, 0.88f), intensity = 1.1f, range = 170 });
+        return body;
+    }
+
+    static void Solid(GameObject parent, string name, Vector3 a, Vector3 b, Material m)
+    {
+        var (c, size) = Span(a, b);
+        SolidBlock(parent, name, c, size, m);
+    }
+
+    static void Decor(GameObject parent, string name, Vector3 a, Vector3 b, Material m)
+    {
+        var (c, size) = Span(a, b);
+        Block(parent, name, c, size, m);
+    }
+}

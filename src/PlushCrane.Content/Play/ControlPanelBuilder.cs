@@ -1,0 +1,58 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+using static PlushCrane.Content.SceneParts;
+
+namespace PlushCrane.Content;
+
+/// <summary>
+/// The control panel: a console far in front of the room, on its own layer, seen only by the panel camera.
+/// Each cabinet has two pages side by side, start and refill (page 0) and the crane buttons (page 1); the
+/// panel camera slides between them. Buttons stand at world y = 0 and sink when pressed.
+/// </summary>
+static class ControlPanelBuilder
+{
+    public const int Layer = 8;
+    public const float PanelZ = -400;
+    public const float ButtonRadius = 1.6f;
+
+    public sealed record Buttons(GameObject Start, GameObject Reset, GameObject H, GameObject V, GameObject FF);
+
+    public static (Buttons Practice, Buttons Challenge) Build(GameObject parent)
+    {
+        var panel = Child(parent, "ControlPanel", new Vector3(0, 0, PanelZ), Layer);
+        var top = Mat("Lit", new Color(0.22f, 0.2f, 0.26f));
+        Block(panel, "console", new Vector3(2, -1.2f, PanelZ + 1), new Vector3(70, 2, 12), top, Layer);
+        Block(panel, "console_front", new Vector3(2, -3, PanelZ - 5.2f), new Vector3(70, 4, 0.6f), Mat("Lit", new Color(0.85f, 0.86f, 0.9f)), Layer);
+        Block(panel, "divider", new Vector3(-1.5f, -0.1f, PanelZ + 1), new Vector3(0.6f, 0.3f, 12), Mat("Unlit", new Color(1.2f, 1.1f, 0.8f)), Layer);
+        Block(panel, "plate_practice", new Vector3(17.5f, -0.19f, PanelZ), new Vector3(30, 0.1f, 6.4f), Mat("Lit", new Color(0.96f, 0.72f, 0.8f)), Layer);
+        Block(panel, "plate_challenge", new Vector3(-14, -0.19f, PanelZ), new Vector3(24, 0.1f, 6.4f), Mat("Lit", new Color(0.62f, 0.76f, 0.98f)), Layer);
+
+        var labels = Mat("Unlit", Color.white);
+        var practice = new Buttons(
+            Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
+            Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
+            Button(panel, "bt_H_0", 20f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_0", 24f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_0", 28f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+        var challenge = new Buttons(
+            Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
+            Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
+            Button(panel, "bt_H_1", -12f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_1", -8f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_1", -4f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+        return (practice, challenge);
+    }
+
+    static GameObject Button(GameObject panel, string name, float x, Material face, Rect uv)
+    {
+        var bezel = Mat("Lit", new Color(0.7f, 0.72f, 0.78f));
+        var ring = Child(panel, name + "_bezel", new Vector3(x, -0.2f, PanelZ), Layer);
+        ring.AddComponent(new MeshRenderer { mesh = PlayMeshes.Cylinder(ButtonRadius + 0.35f, 0.3f, 32, ButtonArt.WholeFace), sharedMaterial = bezel });
+        var b = Child(panel, name, new Vector3(x, 0, PanelZ), Layer);
+        b.AddComponent(new MeshRenderer { mesh = PlayMeshes.Cylinder(ButtonRadius, 0.6f, 32, uv, name), sharedMaterial = face });
+        b.AddComponent(new BoxCollider { center = new Vector3(0, 0.3f, 0), size = new Vector3(ButtonRadius * 2, 0.8f, ButtonRadius * 2) });
+        b.AddComponent(new CS_Blinker());
+        return b;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+using static PlushCrane.Content.SceneParts;
+
+namespace PlushCrane.Content;
+
+/// <summary>
+/// The set-up of "ScenePlay": the room with the two cabinets side by side (challenge at x &lt; 0, practice
+/// at x &gt; 0), lid, outlet barriers, the chute trigger, the crane and its idle twin, the camera rig, the
+/// control panel and the lights. Built as one tree so every component wakes once all objects exist.
+/// </summary>
+public static class PlayScene
+{
+    public const int PanelMask = 1 << ControlPanelBuilder.Layer;
+
+    public static void SetUp(App app)
+    {
+        app.RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.46f);
+        app.RenderSettings.backgroundColor = new Color(0.16f, 0.12f, 0.22f);
+        app.Instantiate(new Template("PlayScene", Build));
+    }
+
+    static void Build(GameObject root)
+    {
+        Room(root);
+        var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, new Color(0.98f, 0.45f, 0.62f));
+        var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, new Color(0.36f, 0.56f, 0.98f));
+
+        var lid = Child(root, "kyoutai_futa", new Vector3(0, CabinetBuilder.Height + 1, 0));
+        lid.AddComponent(new BoxCollider { size = new Vector3(122, 2, 62) });
+
+        // Over the chute while a cabinet fills or settles: the first moves with the active cabinet, the second covers both.
+        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 0.5f, -17), new Vector3(27, 1, 27));
+        var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero);
+        Wall(barrier2, "practice", new Vector3(47, 3, -17), new Vector3(27, 6, 27));
+        Wall(barrier2, "challenge", new Vector3(-47, 3, -17), new Vector3(27, 6, 27));
+
+        var goal = Child(root, "goal", new Vector3(47.5f, -30, -17));
+        goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
+        goal.AddComponent(new CS_Goal());
+
+        var dummy = CraneDummy.Build(root);
+        var (cameraRootH, cameraRootV, mainCamera) = CameraRig(root);
+        var subCamera = PanelCamera(root);
+        var (p, c) = ControlPanelBuilder.Build(root);
+        Lights(root);
+
+        var debug = Child(root, "DebugMessage", Vector3.Zero);
+        debug.AddComponent(new DebugText());
+
+        var res = root.App.Resources;
+        AudioClip? Clip(string path) => res.Load<AudioClip>(path);
+        var manager = Child(root, "GameManager", Vector3.Zero);
+        manager.AddComponent(new CS_GameManager
+        {
+            If_error = Clip("snd/SE/If_error"),
+            If_close = Clip("snd/SE/If_close"),
+            If_purchase = Clip("snd/SE/If_purchase"),
+            If_start = Clip("snd/SE/If_start"),
+            jgl_reset = Clip("snd/Jingle/jgl_reset"),
+            jgl_idol = Clip("snd/Jingle/jgl_idol"),
+            OnlyConpaneMask = PanelMask,
+            DebugMessage = debug,
+            camera_root_h = cameraRootH,
+            camera_root_v = cameraRootV,
+            gCamera = mainCamera,
+            gSubCamera = subCamera,
+            kyoutai_L = challenge,
+            kyoutai_R = practice,
+            kyoutai_futa = lid,
+            goal = goal,
+            OutletBarrier = barrier,
+            OutletBarrier2 = barrier2,
+            Crane_dummy = dummy,
+            bt_start_0 = p.Start, bt_reset_0 = p.Reset, bt_H_0 = p.H, bt_V_0 = p.V, bt_FF_0 = p.FF,
+            bt_start_1 = c.Start, bt_reset_1 = c.Reset, bt_H_1 = c.H, bt_V_1 = c.V, bt_FF_1 = c.FF,
+        });
+    }
+
+    static (GameObject H, GameObject V, GameObject Camera) CameraRig(GameObject root)
+    {
+        var h = Child(root, "camera_root_h", new Vector3(30, 48, 0));
+        var v = Child(h, "camera_root_v", h.Transform.position);
+        var cam = root.App.CreateChild(v, "Main Camera");
+        cam.Tag = "MainCamera";
+        cam.Transform.localPosition = new Vector3(0, 0, -135);
+        cam.AddComponent(new Camera
+        {
+            fieldOfView = 45,
+            nearClipPlane = 2,
+            farClipPlane = 900,
+            cullingMask = ~PanelMask,
+            depth = 0,
+            backgroundColor = new Color(0.16f, 0.12f, 0.22f),
+        });
+        return (h, v, cam);
+    }
+
+    static GameObject PanelCamera(GameObject root)
+    {
+        var cam = Child(root, "gSubCamera", new Vector3(11, 9, ControlPanelBuilder.PanelZ - 6.2f));
+        cam.Transform.rotation = MathUtil.Euler(55, 0, 0);
+        cam.AddComponent(new Camera
+        {
+            fieldOfView = 21,
+            nearClipPlane = 1,
+            farClipPlane = 60,
+            cullingMask = PanelMask,
+            depth = 1,
+            backgroundColor = new Color(0.1f, 0.08f, 0.14f),
+        });
+        return cam;
+    }
+
+    static void Room(GameObject root)
+    {
+        float floorY = -CabinetBuilder.BaseDepth - 2;
+        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("Lit", new Color(0.5f, 0.36f, 0.46f)));
+        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("Lit", new Color(0.36f, 0.3f, 0.52f)));
+        // a row of warm lamps along the back wall, as in an arcade
+        for (int i = -4; i <= 4; i++)
+            Block(root, "room_lamp", new Vector3(i * 36, 150, 178), new Vector3(14, 6, 1), Mat("Unlit", new Color(1.3f, 1.05f, 0.7f)));
+        Block(root, "room_stripe", new Vector3(0, 20, 178.5f), new Vector3(600, 8, 1), Mat("Unlit", new Color(0.95f, 0.55f, 0.85f)));
+    }
+
+    static void Lights(GameObject root)
+    {
+        var sun = Child(root, "Directional Light", new Vector3(0, 200, -100));
+        sun.Transform.rotation = MathUtil.Euler(50, -25, 0);
+        sun.AddComponent(new Light { color = new Color(1f, 0.97f, 0.92f), intensity = 0.9f });
+        var fill = Child(root, "front_light", new Vector3(0, 90, -120));
+        fill.AddComponent(new Light { type = LightType.Point, color = new Color(0.95f, 0.9f, 1f), intensity = 0.6f, range = 300 });
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Content;
+
+/// <summary>Small helpers for building the play scene's objects.</summary>
+static class SceneParts
+{
+    public static Material Mat(string shader, Color colour, Texture2D? texture = null) =>
+        new(shader) { color = colour, mainTexture = texture, renderQueueTransparent = shader == "Glass" };
+
+    public static GameObject Child(GameObject parent, string name, Vector3 position, int layer = 0)
+    {
+        var obj = parent.App.CreateChild(parent, name);
+        obj.Layer = layer;
+        obj.Transform.position = position;
+        return obj;
+    }
+
+    /// <summary>A drawn box (no collider).</summary>
+    public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material, int layer = 0)
+    {
+        var obj = Child(parent, name, centre, layer);
+        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name), sharedMaterial = material });
+        return obj;
+    }
+
+    /// <summary>An invisible solid box.</summary>
+    public static GameObject Wall(GameObject parent, string name, Vector3 centre, Vector3 size)
+    {
+        var obj = Child(parent, name, centre);
+        obj.AddComponent(new BoxCollider { size = size });
+        return obj;
+    }
+
+    /// <summary>A drawn solid box.</summary>
+    public static GameObject SolidBlock(GameObject parent, string name, Vector3 centre, Vector3 size, Material material)
+    {
+        var obj = Block(parent, name, centre, size, material);
+        obj.AddComponent(new BoxCollider { size = size });
+        return obj;
+    }
+
+    /// <summary>Centre and size of the box between two corners.</summary>
+    public static (Vector3 Centre, Vector3 Size) Span(Vector3 a, Vector3 b) => ((a + b) / 2, Vector3.Abs(b - a));
+}

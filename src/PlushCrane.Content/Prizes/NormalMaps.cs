@@ -1,0 +1,63 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Content.Prizes;
+
+/// <summary>
+/// The vinyl normal maps, one per kind: a faint relief (scales for the snake and the alligator,
+/// wrinkles for the elephant, feathers for the duck ...) so the gloss breaks up a little.
+/// </summary>
+public static class NormalMaps
+{
+    const int Size = PrizeAtlas.Size;
+    const float Strength = 1.6f;
+
+    /// <summary>"normal_00" to "normal_13"; null for other names.</summary>
+    public static Texture2D? Make(string name)
+    {
+        if (!name.StartsWith("normal_", StringComparison.Ordinal) || name.Length != 9
+            || !int.TryParse(name.AsSpan(7), out int kind) || kind < 0 || kind >= PrizeKinds.Count) return null;
+        var noise = new FabricNoise(FabricNoise.Seed(name));
+        var height = new float[Size * Size];
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++) height[y * Size + x] = Relief(kind, x, y, noise);
+        var bytes = new byte[Size * Size * 4];
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
+            {
+                float dx = height[y * Size + (x + 1) % Size] - height[y * Size + (x + Size - 1) % Size];
+                float dy = height[(y + 1) % Size * Size + x] - height[(y + Size - 1) % Size * Size + x];
+                // Rows run down the texture while v runs up, so the slope along v is the negated row slope.
+                var n = Vector3.Normalize(new Vector3(-dx * Strength, dy * Strength, 1f));
+                int i = (y * Size + x) * 4;
+                bytes[i] = (byte)(n.X * 127.5f + 127.5f);
+                bytes[i + 1] = (byte)(n.Y * 127.5f + 127.5f);
+                bytes[i + 2] = (byte)(n.Z * 127.5f + 127.5f);
+                bytes[i + 3] = 255;
+            }
+        return new Texture2D(Size, Size, bytes, name) { wrapMode = TextureWrap.Clamp };
+    }
+
+    /// <summary>Height of the relief in 0..1.</summary>
+    static float Relief(int kind, int x, int y, FabricNoise noise) => kind switch
+    {
+        1 => Scales(x, y, 10),
+        12 => Scales(x, y, 16),
+        4 => 0.5f + 0.5f * MathF.Sin(y * 0.45f + 3f * noise.Smooth(x, y, 24, 24)),
+        10 => Scales(x, y + 4f * MathF.Sin(x * 0.3f), 14),
+        2 or 13 => noise.Smooth(x, y, 1.5f, 9),
+        6 => 0.5f + 0.5f * MathF.Sin((x + y) * 0.35f),
+        7 => noise.Smooth(x, y, 16, 16),
+        9 => 0.5f + 0.5f * MathF.Sin(x * 0.2f + 2f * noise.Smooth(x, y, 32, 32)),
+        3 or 11 => noise.Smooth(x, y, 12, 12) * 0.7f,
+        _ => noise.Smooth(x, y, 4, 4) * 0.6f,
+    };
+
+    /// <summary>Rounded bumps in staggered rows.</summary>
+    static float Scales(float x, float y, float cell)
+    {
+        float row = MathF.Floor(y / cell);
+        float u = (x / cell + 0.5f * (row % 2)) % 1f - 0.5f, v = y / cell - row - 0.5f;
+        return MathF.Max(0f, 1f - 2.2f * MathF.Sqrt(u * u + v * v));
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace PlushCrane.Engine.Raylib.Rendering;
+
+/// <summary>The six planes of a view-projection matrix, for skipping objects no camera pixel can show.</summary>
+internal readonly struct Frustum
+{
+    readonly Vector4 left, right, bottom, top, near, far;
+
+    public Frustum(Matrix4x4 viewProjection)
+    {
+        var m = viewProjection;
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        left = Normalise(c4 + c1);
+        right = Normalise(c4 - c1);
+        bottom = Normalise(c4 + c2);
+        top = Normalise(c4 - c2);
+        near = Normalise(c4 + c3);
+        far = Normalise(c4 - c3);
+    }
+
+    static Vector4 Normalise(Vector4 p)
+    {
+        float len = new Vector3(p.X, p.Y, p.Z).Length();
+        return len > 0 ? p / len : p;
+    }
+
+    static bool Outside(Vector4 plane, Vector3 c, float r) => plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W < -r;
+
+    public bool Intersects(Vector3 centre, float radius) =>
+        !(Outside(left, centre, radius) || Outside(right, centre, radius) || Outside(bottom, centre, radius)
+          || Outside(top, centre, radius) || Outside(near, centre, radius) || Outside(far, centre, radius));
+}

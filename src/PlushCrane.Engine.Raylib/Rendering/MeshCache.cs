@@ -1,0 +1,133 @@
+using System.Runtime.CompilerServices;
+using static Raylib_cs.Raylib;
+using EngineMesh = PlushCrane.Engine.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace PlushCrane.Engine.Raylib.Rendering;
+
+/// <summary>
+/// GPU copies of the engine's meshes: uploaded when first drawn, again when the mesh is given new
+/// arrays, and freed once nothing holds the mesh any more.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    const int MaxVertices = ushort.MaxValue + 1;
+
+    sealed class Entry
+    {
+        public RlMesh Gpu;
+        public bool Uploaded, Unusable, Freed;
+        public object?[] Sources = Array.Empty<object?>();
+    }
+
+    readonly ConditionalWeakTable<EngineMesh, Entry> entries = new();
+    readonly List<(WeakReference<EngineMesh> Owner, Entry Gpu)> all = new();
+    readonly ILog log;
+
+    public MeshCache(ILog log) => this.log = log;
+
+    public int Count => all.Count;
+
+    /// <summary>The uploaded mesh, or null for one that cannot be drawn (too many vertices, bad indices).</summary>
+    public RlMesh? Get(EngineMesh mesh)
+    {
+        if (!entries.TryGetValue(mesh, out var e))
+        {
+            e = new Entry();
+            entries.Add(mesh, e);
+            all.Add((new WeakReference<EngineMesh>(mesh), e));
+        }
+        object?[] sources = { mesh.vertices, mesh.triangles, mesh.normals, mesh.uv, mesh.tangents, mesh.colors };
+        if (!SameSources(e.Sources, sources))
+        {
+            Release(e);
+            e.Sources = sources;
+            e.Unusable = !Valid(mesh);
+            if (!e.Unusable) { e.Gpu = Upload(mesh); e.Uploaded = true; }
+        }
+        return e.Unusable ? null : e.Gpu;
+    }
+
+    static bool SameSources(object?[] a, object?[] b)
+    {
+        if (a.Length != b.Length) return false;
+        for (int i = 0; i < a.Length; i++) if (!ReferenceEquals(a[i], b[i])) return false;
+        return true;
+    }
+
+    bool Valid(EngineMesh m)
+    {
+        string? problem = m.vertices.Length > MaxVertices ? $"{m.vertices.Length} vertices (at most {MaxVertices})"
+            : m.triangles.Length % 3 != 0 ? "a triangle list whose length is not a multiple of 3"
+            : m.triangles.Any(i => (uint)i >= (uint)m.vertices.Length) ? "a triangle index out of range"
+            : null;
+        if (problem != null) log.Warn($"render: mesh '{m.name}' has {problem}; it is not drawn");
+        return problem == null;
+    }
+
+    static RlMesh Upload(EngineMesh m)
+    {
+        var v = m.vertices;
+        var normals = m.normals.Length == v.Length ? m.normals : MeshGeometry.Normals(v, m.triangles);
+        var tangents = m.tangents.Length == v.Length ? m.tangents : MeshGeometry.Tangents(v, normals, m.uv, m.triangles);
+        var gpu = new RlMesh { VertexCount = v.Length, TriangleCount = m.triangles.Length / 3 };
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocTangents();
+        gpu.AllocIndices();
+        var pos = gpu.VerticesAs<float>();
+        var nrm = gpu.NormalsAs<float>();
+        var uv = gpu.TexCoordsAs<float>();
+        var tan = gpu.TangentsAs<float>();
+        bool hasUv = m.uv.Length == v.Length;
+        for (int i = 0; i < v.Length; i++)
+        {
+            pos[i * 3] = v[i].X; pos[i * 3 + 1] = v[i].Y; pos[i * 3 + 2] = v[i].Z;
+            nrm[i * 3] = normals[i].X; nrm[i * 3 + 1] = normals[i].Y; nrm[i * 3 + 2] = normals[i].Z;
+            uv[i * 2] = hasUv ? m.uv[i].X : 0; uv[i * 2 + 1] = hasUv ? m.uv[i].Y : 0;
+            tan[i * 4] = tangents[i].X; tan[i * 4 + 1] = tangents[i].Y; tan[i * 4 + 2] = tangents[i].Z; tan[i * 4 + 3] = tangents[i].W;
+        }
+        var idx = gpu.IndicesAs<ushort>();
+        for (int i = 0; i < m.triangles.Length; i++) idx[i] = (ushort)m.triangles[i];
+        if (m.colors.Length == v.Length)
+        {
+            gpu.AllocColors();
+            var col = gpu.ColorsAs<byte>();
+            for (int i = 0; i < v.Length; i++)
+            {
+                var c = m.colors[i];
+                col[i * 4] = ToByte(c.r); col[i * 4 + 1] = ToByte(c.g); col[i * 4 + 2] = ToByte(c.b); col[i * 4 + 3] = ToByte(c.a);
+            }
+        }
+        UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    static byte ToByte(float x) => (byte)Math.Clamp((int)MathF.Round(x * 255f), 0, 255);
+
+    static void Release(Entry e)
+    {
+        if (e.Uploaded && !e.Freed) UnloadMesh(e.Gpu);
+        e.Uploaded = false;
+    }
+
+    /// <summary>Frees the GPU copies of meshes the game no longer holds.</summary>
+    public void Collect()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var (owner, gpu) = all[i];
+            if (owner.TryGetTarget(out _)) continue;
+            Release(gpu);
+            gpu.Freed = true;
+            all.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in all) { Release(gpu); gpu.Freed = true; }
+        all.Clear();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace PlushCrane.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the scene for every enabled camera in ascending depth: its viewport, its layers, the scene's
+/// lights, opaque surfaces grouped by program and material, then glass from back to front.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    const int CollectEveryFrames = 120;
+    const int CullFront = 0, CullBack = 1;
+
+    readonly TextureCache textures;
+    readonly MeshCache meshes;
+    readonly MeshBounds bounds = new();
+    readonly SceneSnapshot scene = new();
+    readonly DrawList list = new();
+    readonly SurfaceProgram[] programs;
+    readonly RlTexture white, flatNormal;
+    int frame, draws, triangles, culled;
+
+    internal SceneRenderer(TextureCache textures, ILog log)
+    {
+        this.textures = textures;
+        meshes = new MeshCache(log);
+        programs = Enum.GetValues<ShaderKind>().Select(k => new SurfaceProgram(k)).ToArray();
+        white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var flat = GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 255, 255));
+        flatNormal = LoadTextureFromImage(flat);
+        UnloadImage(flat);
+    }
+
+    public RenderStats LastFrame { get; private set; }
+
+    public void Draw(App app)
+    {
+        long start = Stopwatch.GetTimestamp();
+        draws = triangles = culled = 0;
+        scene.Take(app, bounds);
+        int sw = app.Screen.width, sh = app.Screen.height;
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        var lights = LightSetup.From(scene.Lights);
+        int cameras = 0;
+        foreach (var cam in scene.Cameras)
+            if (ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            {
+                DrawCamera(cam, vp, sh, lights, app.RenderSettings.ambientLight);
+                cameras++;
+            }
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.Viewport(0, 0, sw, sh);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableColorBlend();
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenH, LightSetup lights, Color ambient)
+    {
+        Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
+        BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
+        if (cam.clearColor) ClearBackground(RaylibGuiBackend.ToRl(cam.backgroundColor));
+        else DepthClear.Run();
+
+        var view = ViewMath.View(cam);
+        var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        list.Build(scene.Objects, cam.cullingMask, view, projection);
+        culled += list.Culled;
+        var eye = cam.transform.position;
+        foreach (var p in programs) p.SetView(lights, ambient, eye);
+
+        // front faces wind clockwise on screen after the handedness flip
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.DisableColorBlend();
+        foreach (var item in list.Opaque) Submit(item);
+        if (list.Transparent.Count > 0)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            foreach (var item in list.Transparent) Submit(item);
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+        EndScissorMode();
+    }
+
+    void Submit(DrawItem item)
+    {
+        if (meshes.Get(item.Mesh) is not { } gpu) return;
+        var m = item.Material;
+        var main = m.mainTexture is { } t ? textures.Get(t) : white;
+        var normal = item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n ? textures.Get(n) : flatNormal;
+        var material = programs[(int)item.Shader].Bind(m, main, normal);
+        DrawMesh(gpu, material, Matrix4x4.Transpose(item.World));
+        draws++;
+        triangles += gpu.TriangleCount;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in programs) p.Dispose();
+        UnloadTexture(flatNormal);
+        meshes.Dispose();
+    }
+}

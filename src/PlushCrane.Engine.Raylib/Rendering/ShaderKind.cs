@@ -1,0 +1,18 @@
+namespace PlushCrane.Engine.Raylib.Rendering;
+
+/// <summary>The surface programs the renderer has; materials pick one by shader name.</summary>
+internal enum ShaderKind { Lit, Vinyl, Unlit, Glass }
+
+internal static class ShaderKinds
+{
+    /// <summary>Unknown names draw as "Lit", so a typo shows a lit surface rather than nothing.</summary>
+    public static ShaderKind Of(Material m) => m.shader switch
+    {
+        "Vinyl" => ShaderKind.Vinyl,
+        "Unlit" => ShaderKind.Unlit,
+        "Glass" => ShaderKind.Glass,
+        _ => ShaderKind.Lit,
+    };
+
+    public static bool IsTransparent(Material m) => m.renderQueueTransparent || Of(m) == ShaderKind.Glass;
+}

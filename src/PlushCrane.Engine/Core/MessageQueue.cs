@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace PlushCrane.Engine;
+
+/// <summary>
+/// Messages to named objects, resolved by method name when delivered. Only public instance methods
+/// taking one string and returning nothing can be reached, so a message can never call anything else.
+/// </summary>
+internal sealed class MessageQueue
+{
+    readonly ConcurrentQueue<(string Object, string Method, string Argument)> pending = new();
+
+    public void Post(string objectName, string methodName, string argument) => pending.Enqueue((objectName, methodName, argument));
+
+    public void Deliver(App app)
+    {
+        while (pending.TryDequeue(out var m))
+        {
+            var target = app.Find(m.Object);
+            if (target == null)
+            {
+                app.Log.Warn($"message {m.Method}: no object named {m.Object}");
+                continue;
+            }
+            int delivered = 0;
+            foreach (var c in target.Components.ToArray())
+            {
+                if (!c.IsAlive || Receiver(c.GetType(), m.Method) is not { } method) continue;
+                method.CreateDelegate<Action<string>>(c)(m.Argument);
+                delivered++;
+            }
+            if (delivered == 0) app.Log.Warn($"message {m.Method}: {m.Object} has no receiver of that name");
+        }
+    }
+
+    static MethodInfo? Receiver(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, new[] { typeof(string) });
+        return method is { ReturnType: var r } && r == typeof(void) ? method : null;
+    }
+}

@@ -1,0 +1,83 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+/// <summary>Time stamps from the local clock, the video-reward timer and the network check.</summary>
+public partial class CS_ValueHolder
+{
+    /// <summary>A rewarded video was asked for and has not been rewarded yet.</summary>
+    bool pRewardPending;
+    AndroidTool.AdCallBack? pRewardCallback;
+
+    /// <summary>The current minute stamp, or the second stamp when <paramref name="theSec"/> is true.</summary>
+    public int GetNowTime(bool theSec)
+    {
+        var now = App.Clock.Now;
+        return theSec ? TimeStamps.Second(now) : TimeStamps.Minute(now);
+    }
+
+    /// <summary>Seconds still to wait before the next video reward; 0 when one may be taken now.</summary>
+    public int CheckRewardTimer() => RewardWait(GetNowTime(true), lastTime_adRewarded);
+
+    /// <summary>
+    /// The wait on two second stamps. The stamps carry no year and the day difference is taken as a
+    /// distance, so a year end or a clock set back to an earlier day never blocks the reward for long.
+    /// </summary>
+    static int RewardWait(int now, int last)
+    {
+        static (int Day, int Hour, int Minute, int Second) Split(int s) => (s / 1000000, s / 10000 % 100, s / 100 % 100, s % 100);
+        var n = Split(now);
+        var l = Split(last);
+        long elapsed = ((Math.Abs((long)n.Day - l.Day) * 24 + n.Hour - l.Hour) * 60 + n.Minute - l.Minute) * 60 + n.Second - l.Second;
+        long wait = REWARD_INTERVAL - elapsed;
+        return wait > 0 ? (int)wait : 0;
+    }
+
+    /// <summary>Grants one video reward: the coins, the reward time stored, the reward pop-up.</summary>
+    public void RewardBasedVideoRewarded()
+    {
+        AddCoins(REWARD_COINS_0);
+        lastTime_adRewarded = GetNowTime(true);
+        SaveValue("lastTime_adRewarded");
+        gGUI_Menu?.OpenPopUp(4);
+    }
+
+    /// <summary>Opens the network warning when the device has no network; true when it has one.</summary>
+    public bool CheckNetwork()
+    {
+        if (App.Platform.internetReachability != NetworkReachability.NotReachable) return true;
+        gGUI_Menu?.OpenPopUp(5);
+        return false;
+    }
+
+    /// <summary>
+    /// A press of a reward button ("bt_reward"): asks the host for a rewarded video whose end grants the
+    /// reward. Refused (false) while the wait runs or without a network; the caller plays the error sound.
+    /// </summary>
+    public bool RequestVideoReward()
+    {
+        int wait = CheckRewardTimer();
+        if (wait > 0)
+        {
+            Log.Info($"reward: {wait} s to wait");
+            return false;
+        }
+        if (!CheckNetwork()) return false;
+        pRewardPending = true;
+        pRewardCallback ??= OnRewardVideoWatched;
+        AndroidTool.single.CallAdEvent(AndroidToolEnum.None, pRewardCallback);
+        return true;
+    }
+
+    // The host's report stays registered, so a repeated report must not pay twice for one video.
+    void OnRewardVideoWatched()
+    {
+        if (!pRewardPending)
+        {
+            Log.Warn("reward: the host reported a video nobody asked for; nothing granted");
+            return;
+        }
+        pRewardPending = false;
+        RewardBasedVideoRewarded();
+    }
+}

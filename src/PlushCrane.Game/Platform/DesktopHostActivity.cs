@@ -1,0 +1,132 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+/// <summary>
+/// What answers the host bridge's calls on the desktop: web pages in the browser, minimise, quit, and a
+/// short in-game sponsor break in place of a rewarded video. The break runs on real time, so it counts
+/// down also while the game stands still under the pause menu.
+/// </summary>
+public class DesktopHostActivity : Component
+{
+    public const string ObjectName = "DesktopHost";
+
+    public float rewardedBreakSeconds = 5f;
+    public float interstitialSeconds = 3f;
+    /// <summary>Interstitial adverts ("ChaPing") show a break only when this is on.</summary>
+    public bool showInterstitials;
+
+    /// <summary>The slot the running break will report, none for an interstitial.</summary>
+    string? pRewardSlot;
+    float pBreakLeft;
+    bool pBreakRunning;
+    Texture2D? pShade, pPanel, pButton;
+
+    public bool breakRunning => pBreakRunning;
+    public float breakSecondsLeft => pBreakRunning ? pBreakLeft : 0f;
+    public int rewardsReported { get; private set; }
+
+    /// <summary>Makes the app's desktop host once and lets it answer the host calls.</summary>
+    public static DesktopHostActivity Install(App app)
+    {
+        var host = app.Find(ObjectName)?.GetComponent<DesktopHostActivity>();
+        if (host == null)
+        {
+            var obj = app.CreateObject(ObjectName);
+            app.DontDestroyOnLoad(obj);
+            host = obj.AddComponent(new DesktopHostActivity());
+        }
+        app.Platform.HostActivity = host.Answer;
+        return host;
+    }
+
+    protected override void Awake()
+    {
+        pShade = Texture2D.Solid(new Color(0.05f, 0.04f, 0.08f, 0.86f), "SponsorShade");
+        pPanel = Texture2D.Solid(new Color(0.98f, 0.86f, 0.62f), "SponsorPanel");
+        pButton = Texture2D.Solid(new Color(0.35f, 0.3f, 0.45f), "SponsorClose");
+    }
+
+    /// <summary>One host method call, by name; names the host does not know change nothing.</summary>
+    public void Answer(HostCall call)
+    {
+        switch (call.Method)
+        {
+            case "KeFu": OpenPage("/support_e.html", "/support_j.html"); break;
+            case "MoreGame": OpenPage("/apps/android_e.html", "/apps/android_j.html"); break;
+            case "Hide": App.Platform.MinimizeWindow(); break;
+            case "QuitGame": App.Quit(); break;
+            case "GameVideo1": StartBreak(call.Args.Length > 0 ? call.Args[0] : "0", rewardedBreakSeconds); break;
+            case "ChaPing":
+                Log.Info("desktop host: interstitial advert" + (showInterstitials ? "" : " (not shown)"));
+                if (showInterstitials) StartBreak(null, interstitialSeconds);
+                break;
+            default: Log.Warn($"desktop host: no method {call.Method}"); break;
+        }
+    }
+
+    // The paths are fixed here, so nothing from outside ever reaches the browser's command line.
+    void OpenPage(string english, string other)
+    {
+        var holder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
+        App.Platform.OpenURL(WebSite.Url(holder is { language: not 0 } ? other : english));
+    }
+
+    void StartBreak(string? rewardSlot, float seconds)
+    {
+        if (pBreakRunning)
+        {
+            Log.Info("desktop host: a sponsor break is already showing");
+            return;
+        }
+        pRewardSlot = rewardSlot;
+        pBreakLeft = seconds;
+        pBreakRunning = true;
+    }
+
+    /// <summary>Ends the break before its end: no reward is reported.</summary>
+    public void CloseBreak()
+    {
+        if (!pBreakRunning) return;
+        pBreakRunning = false;
+        Log.Info("desktop host: sponsor break closed early, no reward");
+    }
+
+    protected override void Update()
+    {
+        if (!pBreakRunning) return;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            CloseBreak();
+            return;
+        }
+        pBreakLeft -= Time.unscaledDeltaTime;
+        if (pBreakLeft > 0f) return;
+        pBreakRunning = false;
+        if (pRewardSlot == null) return;
+        rewardsReported++;
+        App.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);
+    }
+
+    protected override void OnGUI()
+    {
+        if (!pBreakRunning) return;
+        var gui = App.Gui;
+        gui.depth = -1000;
+        float w = Screen.width, h = Screen.height;
+        float u = MathF.Min(w / 800f, h / 1200f);
+        gui.DrawTexture(new Rect(0, 0, w, h), pShade);
+        var panel = new Rect((w - 640 * u) / 2, (h - 520 * u) / 2, 640 * u, 520 * u);
+        gui.DrawTexture(panel, pPanel);
+        var ink = new Color(0.25f, 0.16f, 0.3f);
+        gui.Label(new Rect(panel.x, panel.y + 30 * u, panel.width, 60 * u), "SPONSOR BREAK", 48 * u, ink);
+        gui.Label(new Rect(panel.x, panel.y + 110 * u, panel.width, 90 * u), "Plush Crane is made possible\nby players like you. Thank you!", 28 * u, ink);
+        int left = (int)MathF.Ceiling(pBreakLeft);
+        string countdown = pRewardSlot != null ? $"Your reward in {left}" : $"Back to the game in {left}";
+        gui.Label(new Rect(panel.x, panel.y + 230 * u, panel.width, 100 * u), countdown, 56 * u, ink);
+        var close = new Rect(panel.x + 170 * u, panel.yMax - 130 * u, 300 * u, 80 * u);
+        gui.DrawTexture(close, pButton);
+        gui.Label(close, pRewardSlot != null ? "Close (no reward)" : "Close", 26 * u, Color.white);
+        if (gui.Button(close)) CloseBreak();
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+// Both cameras' viewports, the gestures that turn and zoom the cabinet view, and the control-panel camera slide.
+public partial class CS_GameManager
+{
+    public float pCameraVelocityRotH, pCameraVelocityRotV;
+    public float pLowPassX, pLowPassY;
+    public float pLowPassZoom;
+    public int pConPaneY;
+    public float camera_dst_ini;
+    public float camera_dst_max;
+    public float camera_dst_min;
+    public float camera_gkk_max;
+    public float camera_gkk_min;
+    public float subcamera_posx_A_0, subcamera_posx_B_0;
+    public float subcamera_posx_A_1, subcamera_posx_B_1;
+
+    /// <summary>One wheel step zooms like a pinch that changes the finger distance by this share of the screen width.</summary>
+    public const float WheelPinchShare = 0.1f;
+
+    void SetUpCameras()
+    {
+        camera_dst_ini = 135;
+        camera_dst_max = 155;
+        camera_dst_min = 70;
+        camera_gkk_max = 50;
+        camera_gkk_min = 30;
+        subcamera_posx_A_0 = 11;
+        subcamera_posx_B_0 = 24;
+        subcamera_posx_A_1 = -20;
+        subcamera_posx_B_1 = -8;
+
+        var v = gValueHolder;
+        float hiH = v?.Hi_h ?? Screen.height / 1200f;
+        float bottom = v?.bottomLine ?? Screen.height;
+        float offX = v?.offsetX ?? 0;
+        float offY = v?.offsetY ?? 0;
+        float W = Screen.width, H = Screen.height;
+        pConPaneY = (int)(bottom - 200 * hiH);
+        // Engine viewports count y from the top; these are the bottom-left rectangles of the layout turned over.
+        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(offX, offY, W - 2 * offX, pConPaneY - offY);
+        camera_dst_ini = 135 * (bottom - 200 * hiH - offY) / (1040 * hiH);
+        pLowPassZoom = pLowPassX = pLowPassY = pCameraVelocityRotH = pCameraVelocityRotV = 0;
+        if (camera_root_v != null)
+        {
+            var e = camera_root_v.Transform.localEulerAngles;
+            camera_root_v.Transform.localEulerAngles = new Vector3(15, e.Y, e.Z);
+        }
+        if (gCamera != null)
+        {
+            var p = gCamera.Transform.position;
+            gCamera.Transform.position = new Vector3(p.X, p.Y, -camera_dst_ini);
+            SetKyoriGakaku();
+        }
+        if (gSubCamera?.GetComponent<Camera>() is { } sub)
+            sub.pixelRect = new Rect(offX, bottom - 200 * hiH, W - 2 * offX, 200 * hiH);
+    }
+
+    /// <summary>Field of view from the viewing distance: 30° at the nearest, 50° at the farthest.</summary>
+    public void SetKyoriGakaku()
+    {
+        if (gCamera?.GetComponent<Camera>() is not { } cam) return;
+        float z = gCamera.Transform.localPosition.Z;
+        cam.fieldOfView = camera_gkk_min + (-z - camera_dst_min) / (camera_dst_max - camera_dst_min) * (camera_gkk_max - camera_gkk_min);
+    }
+
+    void CameraGesture(TouchAreas theAreas)
+    {
+        switch (pCameraTouches.Count)
+        {
+            case 2: Pinch(pCameraTouches[0], pCameraTouches[1]); break;
+            case 1: Drag(pCameraTouches[0].deltaPosition); break;
+            case 0: Glide(Time.unscaledDeltaTime); break;
+            default: pLowPassX = pLowPassY = pLowPassZoom = 0; break;
+        }
+        float wheel = Input.mouseScrollDelta;
+        if (wheel != 0 && pCameraTouches.Count < 2 && theAreas.Classify(Input.mousePosition) == TouchArea.View)
+            Zoom(Math.Clamp(wheel * WheelPinchShare, -1f, 1f));
+    }
+
+    void Pinch(Touch a, Touch b)
+    {
+        if (a.phase == TouchPhase.Moved && b.phase == TouchPhase.Moved)
+        {
+            float now = Vector2.Distance(a.position, b.position);
+            float before = Vector2.Distance(a.position - a.deltaPosition, b.position - b.deltaPosition);
+            Zoom(Math.Clamp((now - before) / Screen.width, -1f, 1f));
+        }
+        pLowPassX = pLowPassY = 0;
+    }
+
+    /// <summary>One zoom step from a change of finger distance g (share of the screen width; positive spreads).</summary>
+    void Zoom(float g)
+    {
+        if (gCamera == null || gValueHolder == null) return;
+        pLowPassZoom = 0.5f * g + 0.5f * pLowPassZoom;
+        float m = MathF.Pow(MathF.Abs(pLowPassZoom), 1.4f);
+        var local = gCamera.Transform.localPosition;
+        float z;
+        if (pLowPassZoom < 0) z = MathF.Max(local.Z - m * 10 * gValueHolder.cameraSpd_pinchiOut, -camera_dst_max);
+        else if (pLowPassZoom > 0) z = MathF.Min(local.Z + m * 10 * gValueHolder.cameraSpd_pinchiIn, -camera_dst_min);
+        else return;
+        gCamera.Transform.localPosition = new Vector3(local.X, local.Y, z);
+        SetKyoriGakaku();
+        if (!gValueHolder.ever_camera_zoom)
+        {
+            gValueHolder.ever_camera_zoom = true;
+            gValueHolder.SaveValue("ever_camera_zoom");
+        }
+    }
+
+    void Drag(Vector2 theDelta)
+    {
+        pLowPassX = 0.5f * pLowPassX + 0.5f * theDelta.X / Screen.width;
+        pLowPassY = 0.5f * pLowPassY + 0.5f * theDelta.Y / Screen.height;
+        float sx = Sign(pLowPassX) * MathF.Pow(MathF.Abs(pLowPassX), 1.4f);
+        float sy = Sign(pLowPassY) * MathF.Pow(MathF.Abs(pLowPassY), 1.2f);
+        if (sx != 0 && gValueHolder is { ever_camera_move: false })
+        {
+            gValueHolder.ever_camera_move = true;
+            gValueHolder.SaveValue("ever_camera_move");
+        }
+        pCameraVelocityRotH = sx * (gValueHolder?.cameraSpd_h ?? 0);
+        TurnH();
+        pCameraVelocityRotV = sy * (gValueHolder?.cameraSpd_v ?? 0);
+        TurnV();
+        pLowPassZoom = 0;
+    }
+
+    static float Sign(float x) => x < 0 ? -1f : 1f;
+
+    void Glide(float dt)
+    {
+        pCameraVelocityRotH = Decay(pCameraVelocityRotH, (gValueHolder?.cameraRsst_h ?? 0) * dt);
+        if (pCameraVelocityRotH != 0) TurnH();
+        pCameraVelocityRotV = Decay(pCameraVelocityRotV, (gValueHolder?.cameraRsst_v ?? 0) * dt);
+        if (pCameraVelocityRotV != 0) TurnV();
+    }
+
+    /// <summary>Takes k off a turn rate towards 0, snapping to 0 once it is tiny.</summary>
+    public static float Decay(float theRate, float k)
+    {
+        if (theRate >= 0)
+        {
+            theRate -= k;
+            return theRate < 0.0001f ? 0 : theRate;
+        }
+        theRate += k;
+        return theRate > -0.0001f ? 0 : theRate;
+    }
+
+    void TurnH()
+    {
+        if (camera_root_h == null) return;
+        var e = camera_root_h.Transform.localEulerAngles;
+        camera_root_h.Transform.localEulerAngles = new Vector3(e.X, LimitTurnH(e.Y + pCameraVelocityRotH), e.Z);
+    }
+
+    void TurnV()
+    {
+        if (camera_root_v == null) return;
+        var e = camera_root_v.Transform.localEulerAngles;
+        camera_root_v.Transform.localEulerAngles = new Vector3(LimitTurnV(e.X - pCameraVelocityRotV), e.Y, e.Z);
+    }
+
+    /// <summary>The horizontal turn stays within 100° to either side (angles 0..360).</summary>
+    public static float LimitTurnH(float a)
+    {
+        if (a > 100 && a < 180) return 100;
+        if (a > 180 && a < 260) return 260;
+        return a;
+    }
+
+    /// <summary>The tilt stays between -5° (355) and 30°.</summary>
+    public static float LimitTurnV(float a)
+    {
+        if (a > 30 && a < 180) return 30;
+        if (a > 180 && a < 355) return 355;
+        return a;
+    }
+
+    void SlideSubCamera(float dt)
+    {
+        if (gSubCamera == null) return;
+        float target = GameType == 0
+            ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
+            : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+        var p = gSubCamera.Transform.position;
+        if (p.X < target) p.X = MathF.Min(p.X + 10 * dt, target);
+        else if (p.X > target) p.X = MathF.Max(p.X - 10 * dt, target);
+        else return;
+        gSubCamera.Transform.position = p;
+    }
+}

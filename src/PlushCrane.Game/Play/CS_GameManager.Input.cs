@@ -1,0 +1,115 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+// The frame work: touches sorted into the view and the control panel, press states of the five buttons,
+// the state work they drive, then the camera gestures and the control-panel camera slide.
+public partial class CS_GameManager
+{
+    readonly List<Touch> pCameraTouches = new();
+
+    protected override void Update()
+    {
+        controlable = !IsModalOpen();
+        if (controlable)
+        {
+            var areas = Areas();
+            pCameraTouches.Clear();
+            var summary = new int[5];
+            foreach (var t in Input.Touches)
+            {
+                switch (areas.Classify(t.position))
+                {
+                    case TouchArea.View: pCameraTouches.Add(t); break;
+                    case TouchArea.Panel: SummarisePanelTouch(t, summary); break;
+                }
+            }
+            SummariseKeys(summary);
+            bt_start_state = ButtonPress.Next(bt_start_state, summary[0], false);
+            bt_reset_state = ButtonPress.Next(bt_reset_state, summary[1], false);
+            bt_H_state = ButtonPress.Next(bt_H_state, summary[2], false);
+            bt_V_state = ButtonPress.Next(bt_V_state, summary[3], false);
+            bt_FF_state = ButtonPress.Next(bt_FF_state, summary[4], true);
+            ShowPushed(bt_start, bt_start_state);
+            ShowPushed(bt_reset, bt_reset_state);
+            ShowPushed(bt_H, bt_H_state);
+            ShowPushed(bt_V, bt_V_state);
+            ShowPushed(bt_FF, bt_FF_state);
+            StateFrameWork();
+            CameraGesture(areas);
+            if (DebugMessage != null && DebugMessage.GetComponent<DebugText>() is { } text && gCamera != null)
+                text.text = "\ncameraZ:" + gCamera.Transform.localPosition.Z;
+        }
+        SlideSubCamera(Time.unscaledDeltaTime);
+    }
+
+    TouchAreas Areas() => gValueHolder == null
+        ? new TouchAreas(Screen.height, 0, 0, Screen.width, Screen.height, pConPaneY)
+        : TouchAreas.Of(gValueHolder, Screen.height, pConPaneY);
+
+    GameObject?[] ActiveButtons => new[] { bt_start, bt_reset, bt_H, bt_V, bt_FF };
+
+    void SummarisePanelTouch(Touch theTouch, int[] theSummary)
+    {
+        var cam = gSubCamera?.GetComponent<Camera>();
+        if (cam == null) return;
+        var ray = cam.ScreenPointToRay(theTouch.position);
+        if (!App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200f, OnlyConpaneMask)) return;
+        var hitObject = hit.collider?.gameObject;
+        var buttons = ActiveButtons;
+        for (int i = 0; i < buttons.Length; i++)
+            if (hitObject != null && hitObject == buttons[i])
+                theSummary[i] = ButtonPress.Summarise(theSummary[i], theTouch.phase);
+    }
+
+    static readonly Key[][] ButtonKeys =
+    {
+        new[] { Key.Space, Key.Enter },
+        new[] { Key.R },
+        new[] { Key.Right, Key.D },
+        new[] { Key.Up, Key.W },
+        new[] { Key.F },
+    };
+
+    /// <summary>Desktop keys press the buttons as a finger would: a key going down begins a press, a held key holds it.</summary>
+    void SummariseKeys(int[] theSummary)
+    {
+        for (int i = 0; i < ButtonKeys.Length; i++)
+            foreach (var k in ButtonKeys[i])
+            {
+                if (Input.GetKeyDown(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Began);
+                else if (Input.GetKey(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Stationary);
+            }
+    }
+
+    static void ShowPushed(GameObject? theButton, int theState)
+    {
+        if (theButton == null) return;
+        var p = theButton.Transform.position;
+        theButton.Transform.position = new Vector3(p.X, theState == 0 ? 0f : -0.3f, p.Z);
+    }
+
+    void StateFrameWork()
+    {
+        switch (gameState)
+        {
+            case 10:
+                if (bt_start_state == 1) StartPlay();
+                else if (bt_reset_state == 1) BuyRefill();
+                else if (conPaneState == 0 && Input.GetKeyDown(Key.Tab)) SwitchCabinet();
+                break;
+            case 20 when bt_H_state == 1: SetGameState(30); break;
+            case 30 when bt_H_state == 0: SetGameState(40); break;
+            case 40 when bt_V_state == 1: SetGameState(50); break;
+            case 50 when bt_V_state == 0: SetGameState(60); break;
+        }
+    }
+
+    /// <summary>The cabinet switch as the display's switch button does it.</summary>
+    void SwitchCabinet()
+    {
+        gSoundMachine?.PlaySE(If_start);
+        SetGameState(200);
+    }
+}

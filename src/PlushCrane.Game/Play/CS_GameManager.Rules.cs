@@ -1,0 +1,150 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+// What a play and a refill cost, the bonuses, and the record of a won prize.
+public partial class CS_GameManager
+{
+    /// <summary>Takes the fee of a play and counts it; false (with the coins window) when the coins do not cover it.</summary>
+    bool StartPlay()
+    {
+        var v = gValueHolder;
+        if (v == null || !Pay(PlayFee)) return false;
+        if (v.gameType == 0)
+        {
+            v.playcount_0++;
+            v.SaveValue("playcount_0");
+        }
+        else
+        {
+            v.playcount_1++;
+            v.SaveValue("playcount_1");
+        }
+        if (v.instcount > 0)
+        {
+            v.instcount--;
+            v.SaveValue("instcount");
+        }
+        v.playcount_noprize++;
+        v.SaveValue("playcount_noprize");
+        gPrizeManager?.SavePrizes(v.gameType);
+        SetGameState(11);
+        return true;
+    }
+
+    void BuyRefill()
+    {
+        if (Pay(RefillFee)) Reset();
+    }
+
+    bool Pay(int theFee)
+    {
+        var v = gValueHolder;
+        if (v == null) return false;
+        if (v.coins < theFee)
+        {
+            gSoundMachine?.PlaySE(If_error);
+            v.open_cutIn_money = true;
+            return false;
+        }
+        v.SubCoins(theFee);
+        gSoundMachine?.PlaySE(If_start);
+        return true;
+    }
+
+    /// <summary>Asks the display for the camera hint on some plays, until the player has turned and zoomed.</summary>
+    void CameraHint()
+    {
+        var v = gValueHolder;
+        if (v == null) return;
+        int n = v.playcount_0 + v.playcount_1;
+        if (n <= 0) return;
+        if (!v.ever_camera_move && (n == 1 || n % 5 == 0)) v.open_cutIn_camera = 1;
+        else if (v.ever_camera_move && !v.ever_camera_zoom && n % 10 == 0) v.open_cutIn_camera = 2;
+    }
+
+    public void CheckBonus()
+    {
+        var v = gValueHolder;
+        if (v == null) return;
+        int today = TimeStamps.Day(App.Clock.Now);
+        if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today)) v.open_cutIn_bonus = 1;
+        if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
+            v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;
+        if (v.open_cutIn_bonus != 0) return;
+        int played = v.gameType == 0 ? v.playcount_0 : v.playcount_1;
+        if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = 4;
+    }
+
+    /// <summary>
+    /// Moves a bonus day stamp on to today and tells whether the bonus is due; the very first check
+    /// only records the day.
+    /// </summary>
+    bool DayDue(ref int theLastDay, string theKey, int theToday)
+    {
+        if (theLastDay != 0 && theLastDay >= theToday) return false;
+        bool due = theLastDay != 0;
+        theLastDay = theToday;
+        gValueHolder?.SaveValue(theKey);
+        return due;
+    }
+
+    public void ClosingBonusWindow()
+    {
+        var v = gValueHolder;
+        gSoundMachine?.PlaySE(If_close);
+        if (v == null) return;
+        Time.timeScale = v.timeScale;
+        switch (v.open_cutIn_bonus)
+        {
+            case 1:
+                GiveCoins(v.bonus_daily);
+                break;
+            case 2:
+                Reset();
+                break;
+            case 3:
+                GiveCoins(v.bonus_daily);
+                Reset();
+                break;
+            case 4:
+                GiveCoins(v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1);
+                Reset();
+                break;
+        }
+        v.open_cutIn_bonus = 0;
+    }
+
+    void GiveCoins(int theCoins)
+    {
+        gValueHolder?.AddCoins(theCoins);
+        gSoundMachine?.PlaySE(If_purchase);
+    }
+
+    public void PrizeGoaled(int theType, int thePrizeIndex, int theSize)
+    {
+        Log.Info($"GameManager: prize goaled type {theType} index {thePrizeIndex} size {theSize}");
+        var v = gValueHolder;
+        if (theType != 0 || v == null) return;
+        if (thePrizeIndex < 0 || thePrizeIndex >= v.prizeTable.Length)
+        {
+            Log.Warn($"GameManager: no prize table row {thePrizeIndex}");
+            return;
+        }
+        var (row, result, crown) = WinRecord.Apply(v.prizeTable[thePrizeIndex], theSize, v);
+        if (result == 11)
+        {
+            v.ownKindNum++;
+            if (row.style == 1) v.vinylNum++;
+        }
+        v.latestPrizeID = thePrizeIndex;
+        v.prizeTable[thePrizeIndex] = row;
+        v.SaveValue("prizeTable");
+        gPrizeManager?.SavePrizes(v.gameType);
+        PlayerPrefs.Save();
+        v.playcount_noprize = 0;
+        v.SaveValue("playcount_noprize");
+        v.ohisashiburi = false;
+        gOnScreenCatalog?.ShowDetails(thePrizeIndex, result, theSize, crown);
+    }
+}

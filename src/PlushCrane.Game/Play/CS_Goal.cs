@@ -1,0 +1,45 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+/// <summary>The trigger inside the chute: a prize that enters it is won.</summary>
+public class CS_Goal : Component
+{
+    /// <summary>A prize's colliders sit at most this many levels below the object that carries CS_Prize.</summary>
+    public const int MaxLevelsBelowPrize = 4;
+
+    public CS_GameManager? gGameManager;
+
+    protected override void Awake()
+    {
+        gGameManager = Find("GameManager")?.GetComponent<CS_GameManager>();
+        if (gGameManager == null) Log.Warn("WARNING:Goal CANNOT find GameManager!!!!!");
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var prize = FindPrize(other.gameObject);
+        if (prize == null)
+        {
+            Log.Info($"Goal: {other.gameObject.Name} is not a prize");
+            return;
+        }
+        if (prize.pGoaled)
+        {
+            Log.Info($"Goal: {prize.gameObject.Name} was counted already");
+            return;
+        }
+        int type = prize.pType, index = prize.pPrizeIndex, size = prize.pSize;
+        prize.Erase();
+        gGameManager?.PrizeGoaled(type, index, size);
+    }
+
+    /// <summary>The CS_Prize on the object or on one of its first four ancestors.</summary>
+    public static CS_Prize? FindPrize(GameObject theObject)
+    {
+        Transform? t = theObject.Transform;
+        for (int level = 0; level <= MaxLevelsBelowPrize && t != null; level++, t = t.Parent)
+            if (t.GameObject.GetComponent<CS_Prize>() is { } prize) return prize;
+        return null;
+    }
+}

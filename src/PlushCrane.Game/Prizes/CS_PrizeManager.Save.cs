@@ -1,0 +1,98 @@
+using System.Numerics;
+using System.Text;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game;
+
+public partial class CS_PrizeManager
+{
+    /// <summary>The ten key suffixes of a cabinet, in the order they are written.</summary>
+    public static readonly string[] SAVE_SUFFIXES =
+        { "_type", "_hashIndex", "_scale", "_posX", "_posY", "_posZ", "_rotX", "_rotY", "_rotZ", "_rotW" };
+
+    public static string SavePrefix(int theArrayNum) => theArrayNum != 0 ? "prizes1" : "prizes0";
+
+    /// <summary>Writes where the prizes of a cabinet lie into its ten keys; does not flush the store.</summary>
+    public void SavePrizes(int theArrayNum)
+    {
+        var list = PrizeArray(theArrayNum);
+        string prefix = SavePrefix(theArrayNum);
+        Log.Info($"SavePrizes {prefix}: {list?.Count ?? 0}");
+        var fields = SAVE_SUFFIXES.Select(_ => new StringBuilder()).ToArray();
+        for (int i = 0; list != null && i < list.Count; i++)
+        {
+            if (!list[i].Exists() || list[i].GetComponent<CS_Prize>() is not { } prize) continue;
+            // The separator follows the list position, so a destroyed first entry leaves an empty first field.
+            if (i >= 1) foreach (var f in fields) f.Append('_');
+            var t = prize.transform;
+            Vector3 p = t.position;
+            Quaternion r = t.rotation;
+            fields[0].Append(FloatText.Format(prize.pType));
+            fields[1].Append(FloatText.Format(prize.pPrizeID));
+            fields[2].Append(FloatText.Format(prize.pScale));
+            fields[3].Append(FloatText.Format(p.X));
+            fields[4].Append(FloatText.Format(p.Y));
+            fields[5].Append(FloatText.Format(p.Z));
+            fields[6].Append(FloatText.Format(r.X));
+            fields[7].Append(FloatText.Format(r.Y));
+            fields[8].Append(FloatText.Format(r.Z));
+            fields[9].Append(FloatText.Format(r.W));
+        }
+        for (int k = 0; k < SAVE_SUFFIXES.Length; k++) PlayerPrefs.SetString(prefix + SAVE_SUFFIXES[k], fields[k].ToString());
+    }
+
+    /// <summary>Rebuilds a cabinet from its saved keys, real or as dummies; entries that cannot be read are skipped.</summary>
+    public void LoadPrizes(int theGameType, bool theReal)
+    {
+        int c = theGameType != 0 ? 1 : 0;
+        ClearRealPrizes(c);
+        SetPrizeArray(c, new List<GameObject>());
+        string prefix = SavePrefix(theGameType);
+        string types = PlayerPrefs.GetString(prefix + "_type", "");
+        if (types.Length > 0)
+        {
+            var values = SAVE_SUFFIXES.Select(s => PlayerPrefs.GetString(prefix + s, "").Split('_')).ToArray();
+            for (int i = 0; i < values[0].Length; i++)
+            {
+                if (i < values[3].Length && values[3][i].Length == 0) continue; // a destroyed entry's empty field
+                if (ReadSavedPrize(values, i, out var saved, out var problem))
+                    MakePrize(theGameType, saved.type, saved.row, saved.scale, saved.position, saved.rotation, theReal);
+                else
+                    Log.Warn($"PrizeManager: saved prize {i} of {prefix} skipped: {problem}");
+            }
+        }
+        CheckColliders(true);
+    }
+
+    readonly record struct SavedPrize(int type, int row, float scale, Vector3 position, Quaternion rotation);
+
+    bool ReadSavedPrize(string[][] values, int i, out SavedPrize saved, out string problem)
+    {
+        saved = default;
+        var f = new string[SAVE_SUFFIXES.Length];
+        for (int k = 0; k < f.Length; k++)
+        {
+            if (i >= values[k].Length) { problem = $"{SAVE_SUFFIXES[k]} has no field {i}"; return false; }
+            f[k] = values[k][i];
+        }
+        var numbers = new float[7];
+        if (!FloatText.TryParse(f[0], out int type) || !FloatText.TryParse(f[1], out int id))
+        {
+            problem = $"type '{f[0]}' or id '{f[1]}' is not an integer";
+            return false;
+        }
+        for (int k = 0; k < numbers.Length; k++)
+        {
+            if (!FloatText.TryParse(f[k + 3], out numbers[k])) { problem = $"{SAVE_SUFFIXES[k + 3]} '{f[k + 3]}' is not a number"; return false; }
+        }
+        if (!FloatText.TryParse(f[2], out float scale) || scale <= 0f) { problem = $"scale '{f[2]}' is not a size"; return false; }
+        if (type != TYPE_MODEL && type != TYPE_PLACEHOLDER) { problem = $"type {type} is unknown"; return false; }
+        int row = Array.FindIndex(Table, p => p.id == id);
+        if (row < 0) { problem = $"no prize row has id {id}"; return false; }
+        var rotation = new Quaternion(numbers[3], numbers[4], numbers[5], numbers[6]);
+        if (rotation.LengthSquared() < 1e-6f) { problem = "the rotation is empty"; return false; }
+        saved = new SavedPrize(type, row, scale, new Vector3(numbers[0], numbers[1], numbers[2]), rotation);
+        problem = "";
+        return true;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane;
+
+/// <summary>
+/// A script of timed input: one event a line, "SECONDS VERB ARGS", '#' starts a comment. Each event runs
+/// at the first frame at or after its time (real seconds since start). Fingers are given on the 800 x 1200
+/// logical screen, origin top left, and turned into the host's pixels through the letterbox.
+/// </summary>
+public sealed class InputScript
+{
+    public sealed record Step(float Seconds, int Line, Action<IHost> Run);
+
+    readonly List<Step> steps;
+    int next;
+
+    InputScript(List<Step> steps) => this.steps = steps;
+
+    public IReadOnlyList<Step> Steps => steps;
+    public bool Finished => next >= steps.Count;
+
+    public static (InputScript? Script, string? Error) Load(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"cannot read the input script {path}: {e.Message}");
+        }
+        return Parse(text);
+    }
+
+    public static (InputScript? Script, string? Error) Parse(string text)
+    {
+        var list = new List<Step>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            var (step, error) = ParseLine(words, i + 1);
+            if (step == null) return (null, $"input script line {i + 1}: {error}");
+            list.Add(step);
+        }
+        // stable: events of the same moment keep their order in the file
+        return (new InputScript(list.OrderBy(s => s.Seconds).ToList()), null);
+    }
+
+    static (Step?, string?) ParseLine(string[] w, int line)
+    {
+        if (!TryFloat(w[0], out float at) || at < 0) return (null, $"'{w[0]}' is not a time in seconds");
+        if (w.Length < 2) return (null, "a verb is missing");
+        string verb = w[1];
+        var args = w[2..];
+        Step Make(Action<IHost> run) => new(at, line, run);
+        switch (verb)
+        {
+            case "key" when args.Length == 2 && args[0] is "down" or "up":
+                if (args[1] == nameof(Key.None) || !Enum.GetNames<Key>().Contains(args[1])) return (null, $"unknown key '{args[1]}'");
+                var key = Enum.Parse<Key>(args[1]);
+                return args[0] == "down" ? (Make(h => h.Feed.KeyDown(key)), null) : (Make(h => h.Feed.KeyUp(key)), null);
+            case "touch" when args.Length == 4 && args[0] is "down" or "move":
+                if (!TryId(args[1], out int id) || !TryFloat(args[2], out float x) || !TryFloat(args[3], out float y))
+                    return (null, "touch needs ID X Y");
+                return args[0] == "down"
+                    ? (Make(h => h.Feed.TouchDown(id, ToPixels(h.App.Screen, x, y))), null)
+                    : (Make(h => h.Feed.TouchMove(id, ToPixels(h.App.Screen, x, y))), null);
+            case "touch" when args.Length == 2 && args[0] == "up":
+                if (!TryId(args[1], out int upId)) return (null, "touch up needs ID");
+                return (Make(h => h.Feed.TouchUp(upId)), null);
+            case "wheel" when args.Length == 1:
+                if (!TryFloat(args[0], out float delta)) return (null, "wheel needs a number of steps");
+                return (Make(h => h.Feed.Wheel(delta)), null);
+            case "screenshot" when args.Length == 1:
+                string file = args[0];
+                return (Make(h =>
+                {
+                    if (!h.TrySaveScreenshot(file)) h.App.Log.Warn($"input script: no screenshot {file} on this host");
+                }), null);
+            case "quit" when args.Length == 0:
+                return (Make(h => h.App.Quit()), null);
+            default:
+                return (null, $"cannot read '{string.Join(' ', w[1..])}'");
+        }
+    }
+
+    static bool TryFloat(string s, out float v) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
+
+    static bool TryId(string s, out int id) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out id) && id < 64;
+
+    /// <summary>Logical units (800 x 1200, top left) to pixels from the top left, through the centred letterbox.</summary>
+    public static Vector2 ToPixels(ScreenInfo screen, float x, float y)
+    {
+        float scale = MathF.Min(screen.width / 800f, screen.height / 1200f);
+        float offX = (screen.width - 800 * scale) / 2, offY = (screen.height - 1200 * scale) / 2;
+        return new Vector2(offX + x * scale, offY + y * scale);
+    }
+
+    /// <summary>Plays the script on a host, before each of its frames.</summary>
+    public void Attach(IHost host) => host.BeforeFrame += _ => RunDue(host);
+
+    void RunDue(IHost host)
+    {
+        double now = host.App.Time.realtimeSinceStartup;
+        while (next < steps.Count && steps[next].Seconds <= now + 1e-4)
+            steps[next++].Run(host);
+    }
+}

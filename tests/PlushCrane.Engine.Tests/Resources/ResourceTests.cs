@@ -1,0 +1,88 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public sealed class ResourceTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-assets-" + Guid.NewGuid().ToString("N"));
+    readonly MemoryLog log = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    sealed class Made : IResourceProvider
+    {
+        public int Calls;
+        public object? Load(string path, Type type)
+        {
+            if (type != typeof(Texture2D) || !path.StartsWith("Texture/")) return null;
+            Calls++;
+            return Texture2D.Solid(Color.white, path);
+        }
+    }
+
+    App NewApp(Made made)
+    {
+        var app = new App(new AppServices { Log = log });
+        app.Resources.AddProvider(new AssetFolderProvider(dir, log));
+        app.Resources.AddProvider(made);
+        return app;
+    }
+
+    [Fact]
+    public void AFileUnderTheAssetsFolderReplacesTheMadeAsset()
+    {
+        var red = Texture2D.Solid(new Color(1, 0, 0), "", 3);
+        Directory.CreateDirectory(Path.Combine(dir, "Texture"));
+        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.png"), PngCodec.Encode(red));
+        var made = new Made();
+        var app = NewApp(made);
+
+        var fromFile = app.Resources.Load<Texture2D>("Texture/bear07")!;
+        Assert.Equal(3, fromFile.width);
+        Assert.Equal(new Color(1, 0, 0), fromFile.GetPixel(1, 1));
+        Assert.Equal(0, made.Calls);
+        Assert.NotNull(app.Resources.Load<Texture2D>("Texture/bear08"));
+        Assert.Equal(1, made.Calls);
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("Texture/../../outside")]
+    public void PathsCannotLeaveTheAssetsFolder(string path)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(dir)!, "outside.png"), PngCodec.Encode(Texture2D.Solid(Color.black)));
+        var app = NewApp(new Made());
+        var loaded = app.Resources.Load<Texture2D>(path);
+        Assert.True(loaded == null || loaded.GetPixel(0, 0) == Color.white, "the file outside the folder was read");
+    }
+
+    [Fact]
+    public void ABrokenFileFallsBackToTheMadeAssetWithAWarning()
+    {
+        Directory.CreateDirectory(Path.Combine(dir, "Texture"));
+        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.png"), new byte[] { 137, 80, 78, 71, 1, 2, 3 });
+        var made = new Made();
+        var app = NewApp(made);
+        Assert.NotNull(app.Resources.Load<Texture2D>("Texture/bear07"));
+        Assert.Equal(1, made.Calls);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void LoadsAreCachedAndAnAssetStillHeldSurvivesUnloadingTheUnused()
+    {
+        var made = new Made();
+        var app = NewApp(made);
+        var a = app.Resources.Load<Texture2D>("Texture/x");
+        Assert.Same(a, app.Resources.Load<Texture2D>("Texture/x"));
+        app.Resources.UnloadUnusedAssets();
+        Assert.Same(a, app.Resources.Load<Texture2D>("Texture/x"));
+        Assert.Equal(1, made.Calls);
+        app.Resources.UnloadAsset(a!);
+        Assert.NotSame(a, app.Resources.Load<Texture2D>("Texture/x"));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly MemoryLog log = new();
+
+    string FilePath => Path.Combine(dir, PreferenceStore.FileName);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void ValuesSurviveAReopenWithTheirTypes()
+    {
+        using (var s = PreferenceStore.Open(dir, log))
+        {
+            s.SetInt("coins", 12);
+            s.SetFloat("soundVolume", 1f);
+            s.SetFloat("tiny", 1e-5f);
+            s.SetString("prize_own", "0_1_2");
+            s.Save();
+        }
+        using var again = PreferenceStore.Open(dir, log);
+        Assert.Equal(12, again.GetInt("coins"));
+        Assert.Equal(1f, again.GetFloat("soundVolume"));
+        Assert.Equal(1e-5f, again.GetFloat("tiny"));
+        Assert.Equal("0_1_2", again.GetString("prize_own"));
+        Assert.False(again.HasKey("absent"));
+        Assert.Equal(7, again.GetInt("absent", 7));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void SaveLeavesNoTemporaryFileAndWritesValidJson()
+    {
+        using var s = PreferenceStore.Open(dir, log);
+        s.SetInt("IsOne", 1);
+        s.Save();
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        using var doc = JsonDocument.Parse(File.ReadAllText(FilePath));
+        Assert.Equal(1, doc.RootElement.GetProperty("IsOne").GetInt32());
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskWithoutAnExplicitSave()
+    {
+        using var s = PreferenceStore.Open(dir, log);
+        s.SetInt("coins", 3);
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (!File.Exists(FilePath) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+        Assert.Contains("\"coins\": 3", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 12, \"runCo")]
+    [InlineData("this is not json")]
+    [InlineData("[1, 2, 3]")]
+    public void ADamagedFileIsKeptAsideAndTheStoreStartsEmpty(string content)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(FilePath, content);
+        using (var s = PreferenceStore.Open(dir, log))
+        {
+            Assert.False(s.HasKey("coins"));
+            Assert.Equal(10, s.GetInt("coins", 10));
+            s.SetInt("coins", 10);
+            s.Save();
+        }
+        var aside = Directory.GetFiles(dir, PreferenceStore.FileName + ".unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllText(aside[0]));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongTypeReadsAsTheDefaultAndTheFileIsCopiedAside()
+    {
+        Directory.CreateDirectory(dir);
+        const string original = "{\"coins\": \"ten\", \"runCount\": 4, \"volume\": 0.5, \"bad\": [1]}";
+        File.WriteAllText(FilePath, original);
+        using var s = PreferenceStore.Open(dir, log);
+        Assert.Equal(10, s.GetInt("coins", 10));
+        Assert.Equal(4, s.GetInt("runCount"));
+        Assert.Equal(0, s.GetInt("volume", 0));
+        Assert.False(s.HasKey("bad"));
+        s.SetInt("coins", 10);
+        s.Save();
+        var copies = Directory.GetFiles(dir, PreferenceStore.FileName + ".*-*");
+        Assert.NotEmpty(copies);
+        Assert.Contains(copies, c => File.ReadAllText(c) == original);
+        Assert.Contains(log.Lines, l => l.Message.Contains("'coins'"));
+    }
+}

@@ -1,0 +1,47 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests;
+
+public class DamagedStoreTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 25, \"IsOne\": 1, \"runCou")]
+    [InlineData("\u0000\u0001garbage")]
+    public void TheGameStartsFromTheDefaultsAndKeepsTheBadFile(string content)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pc-damaged-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), content);
+        try
+        {
+            using (var game = new GameHarness(dataDir: dir))
+            {
+                Assert.Equal("SceneTitle", game.App.Scenes.activeScene.name);
+                Assert.Equal(10, game.ValueHolder.coins);
+                Assert.Equal(1, game.Log.Count("preferences:"));
+            }
+            var kept = Directory.GetFiles(dir, PreferenceStore.FileName + ".unreadable-*");
+            Assert.Equal(content, File.ReadAllText(Assert.Single(kept)));
+            Assert.Contains("\"IsOne\": 1", File.ReadAllText(Path.Combine(dir, PreferenceStore.FileName)));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void AWrongTypeForACoinCountReadsAsTheDefault()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pc-wrongtype-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), "{\"IsOne\": 1, \"coins\": \"lots\", \"runCount\": 3}");
+        try
+        {
+            using var game = new GameHarness(dataDir: dir);
+            Assert.Equal(10, game.ValueHolder.coins);
+            Assert.Equal(4, game.ValueHolder.runCount);
+            Assert.True(game.Log.Contains("'coins'"));
+            Assert.NotEmpty(Directory.GetFiles(dir, PreferenceStore.FileName + ".wrongtype-*"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}

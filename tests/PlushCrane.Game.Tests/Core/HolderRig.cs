@@ -1,0 +1,28 @@
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests;
+
+/// <summary>A value holder made the way the loading scene makes it, on a fixed clock and a given chance.</summary>
+sealed class HolderRig
+{
+    public HolderRig(DateTime now, RandomSource? random = null, Action<PreferenceStore>? saved = null)
+    {
+        Clock = new ManualClock(now);
+        Prefs = PreferenceStore.InMemory();
+        saved?.Invoke(Prefs);
+        App = new App(new AppServices { Log = Log, Clock = Clock, Random = random ?? new RandomSource(7), Prefs = Prefs });
+        var menu = App.CreateObject("Menu");
+        menu.Tag = "Menu";
+        Menu = menu.AddComponent(new CS_GUI_Menu());
+        Holder = App.Instantiate(BootTemplates.ValueHolder).GetComponent<CS_ValueHolder>()!;
+    }
+
+    public App App { get; }
+    public ManualClock Clock { get; }
+    public MemoryLog Log { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public CS_GUI_Menu Menu { get; }
+    public CS_ValueHolder Holder { get; }
+}

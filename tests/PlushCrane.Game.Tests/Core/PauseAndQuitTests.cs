@@ -1,0 +1,47 @@
+namespace PlushCrane.Game.Tests;
+
+public class PauseAndQuitTests
+{
+    [Fact]
+    public void PausingInThePlaySceneStoresTheOfflineStart()
+    {
+        using var game = new GameHarness();
+        game.GoTo("ScenePlay");
+        Assert.Equal("ScenePlay", game.ValueHolder.loadingSceneName);
+        game.App.SetPaused(true);
+        Assert.Equal(TimeStamps.Minute(game.Clock.Now), game.Prefs.GetInt("offLineStartTime"));
+    }
+
+    [Fact]
+    public void PausingOnTheTitleStoresNothing()
+    {
+        using var game = new GameHarness();
+        var before = game.Prefs.Snapshot();
+        game.App.SetPaused(true);
+        game.App.SetPaused(false);
+        Assert.Equal(before, game.Prefs.Snapshot());
+    }
+
+    [Fact]
+    public void TheOfflineStartIsStoredOnlyWhenLater()
+    {
+        using var game = new GameHarness();
+        var vh = game.ValueHolder;
+        vh.OffLineStart();
+        int first = game.Prefs.GetInt("offLineStartTime");
+        Assert.Equal(263521405, first);
+        game.Prefs.SetInt("offLineStartTime", first + 1);
+        vh.OffLineStart();
+        Assert.Equal(first + 1, game.Prefs.GetInt("offLineStartTime"));
+    }
+
+    [Fact]
+    public void QuittingFlushesTheStoreToDisk()
+    {
+        using var game = new GameHarness();
+        game.ValueHolder.AddCoins(5);
+        game.Quit();
+        var text = File.ReadAllText(Path.Combine(game.DataDir, PlushCrane.Engine.PreferenceStore.FileName));
+        Assert.Contains("\"coins\": 15", text);
+    }
+}

@@ -1,0 +1,101 @@
+namespace PlushCrane.Game.Tests;
+
+public class SettingsTests
+{
+    [Theory]
+    [InlineData(0f, 150f, 100f)]
+    [InlineData(0.25f, 225f, 150f)]
+    [InlineData(0.5f, 300f, 200f)]
+    [InlineData(0.75f, 675f, 450f)]
+    [InlineData(1f, 1050f, 700f)]
+    public void CameraSliderMapsOntoTurnSpeeds(float c, float h, float v)
+    {
+        using var game = new GameHarness();
+        var vh = game.ValueHolder;
+        vh.cameraSpdCoefficient = c;
+        vh.SetCameraSpeed();
+        Assert.Equal(h, vh.cameraSpd_h, 3);
+        Assert.Equal(v, vh.cameraSpd_v, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(0.5f, 3f)]
+    [InlineData(1f, 4f)]
+    public void GameSpeedSliderMapsOntoTimeScale(float c, float scale)
+    {
+        using var game = new GameHarness();
+        game.ValueHolder.timeScaleCoefficient = c;
+        game.ValueHolder.SetTimeScale();
+        Assert.Equal(scale, game.ValueHolder.timeScale, 4);
+    }
+
+    [Fact]
+    public void CoinsAreStoredAndTheCounterRedrawn()
+    {
+        using var game = new GameHarness();
+        var vh = game.ValueHolder;
+        int redraws = vh.gGUI_Menu!.refreshCount;
+        vh.AddCoins(2);
+        Assert.Equal(12, game.Prefs.GetInt("coins"));
+        Assert.Equal(12, vh.gGUI_Menu.shownCoins);
+        vh.SubCoins(12);
+        Assert.Equal(0, game.Prefs.GetInt("coins"));
+        Assert.Equal(redraws + 2, vh.gGUI_Menu.refreshCount);
+    }
+
+    [Fact]
+    public void AFreshStoreStartsFromTheDefaults()
+    {
+        using var game = new GameHarness(language: "Japanese");
+        var vh = game.ValueHolder;
+        Assert.Equal(10, vh.coins);
+        Assert.Equal(1, vh.language);
+        Assert.True(vh.toggleSound);
+        Assert.Equal(0.4f, vh.soundVolume);
+        Assert.Equal((300f, 200f), (vh.cameraSpd_h, vh.cameraSpd_v));
+        Assert.Equal(3f, vh.timeScale);
+        Assert.Equal(6, vh.instcount);
+        Assert.Equal(0, vh.playcount_0 + vh.playcount_1 + vh.playcount_noprize);
+        Assert.Equal(0, vh.lastDay_bonusCoin + vh.lastDay_bonusPrize + vh.lastTime_adRewarded);
+        Assert.False(vh.ever_camera_move || vh.ever_camera_zoom || vh.ohisashiburi);
+        Assert.Equal(0, vh.ownKindNum);
+        Assert.All(vh.prizeTable, p => Assert.Equal((0, 0, 10000, 0, 0), (p.own, p.size_max, p.size_min, p.crown_max, p.crown_min)));
+        Assert.Equal(1, vh.runCount);
+        Assert.Equal(1, game.Prefs.GetInt("runCount"));
+        Assert.Equal(101, vh.svVersion);
+        Assert.False(game.Prefs.HasKey("svVersion"));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void SoundIsOnOnlyWhenStoredAsOne(int stored, bool on)
+    {
+        using var game = new GameHarness(boot: false);
+        game.Prefs.SetInt("toggleSound", stored);
+        game.App.Boot("SceneLoad");
+        Assert.Equal(on, game.ValueHolder.toggleSound);
+    }
+
+    [Fact]
+    public void AnOldSaveVersionIsRaisedAndNothingElseChanges()
+    {
+        using var game = new GameHarness(boot: false);
+        game.Prefs.SetInt("svVersion", 100);
+        game.Prefs.SetInt("coins", 33);
+        game.App.Boot("SceneLoad");
+        Assert.Equal(101, game.Prefs.GetInt("svVersion"));
+        Assert.Equal(33, game.ValueHolder.coins);
+    }
+
+    [Fact]
+    public void AnUnknownKeyStoresNothing()
+    {
+        using var game = new GameHarness();
+        var before = game.Prefs.Snapshot();
+        game.ValueHolder.SaveValue("unknown");
+        Assert.Equal(before, game.Prefs.Snapshot());
+    }
+}

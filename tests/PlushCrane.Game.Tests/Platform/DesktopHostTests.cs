@@ -1,0 +1,159 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests;
+
+public sealed class DesktopHostTests : IDisposable
+{
+    readonly GameHarness game = new(now: new DateTime(2026, 8, 1, 12, 0, 0));
+    readonly DesktopHostActivity host;
+    int reports;
+
+    public DesktopHostTests() => host = DesktopHostActivity.Install(game.App);
+
+    public void Dispose() => game.Dispose();
+
+    void ListenForReports() => AndroidTool.single.CallAdEvent(AndroidToolEnum.None, () => reports++);
+
+    [Theory]
+    [InlineData(0, "KeFu", "https://plushcrane.example.org/support_e.html")]
+    [InlineData(1, "KeFu", "https://plushcrane.example.org/support_j.html")]
+    [InlineData(0, "MoreGame", "https://plushcrane.example.org/apps/android_e.html")]
+    [InlineData(1, "MoreGame", "https://plushcrane.example.org/apps/android_j.html")]
+    public void Pages_open_on_our_site_in_the_player_language(int language, string method, string url)
+    {
+        game.ValueHolder.language = language;
+        typeof(AndroidTool).GetMethod(method)!.Invoke(AndroidTool.single, null);
+        Assert.Equal(url, Assert.Single(game.App.Platform.OpenedUrls));
+    }
+
+    [Fact]
+    public void Hide_minimises_the_window()
+    {
+        AndroidTool.single.Hide();
+        Assert.Equal(1, game.App.Platform.MinimizeRequests);
+        Assert.False(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void QuitGame_quits_as_closing_the_window_does_and_saves()
+    {
+        game.ValueHolder.coins = 77;
+        game.ValueHolder.SaveValue("coins");
+        AndroidTool.single.QuitGame();
+        Assert.True(game.App.QuitRequested);
+        game.Host.Run(1);
+        Assert.True(game.App.HasQuit);
+        Assert.Equal(77, PreferenceStore.Open(game.DataDir, new MemoryLog()).GetInt("coins", -1));
+    }
+
+    [Fact]
+    public void Interstitial_is_only_logged_unless_turned_on()
+    {
+        AndroidTool.single.Ad2Func();
+        Assert.False(host.breakRunning);
+        Assert.True(game.Log.Contains("interstitial advert (not shown)"));
+
+        host.showInterstitials = true;
+        AndroidTool.single.actions[0] = () => reports++;
+        AndroidTool.single.Ad2Func();
+        Assert.True(host.breakRunning);
+        game.RunFor(3.5f);
+        Assert.False(host.breakRunning);
+        Assert.Equal(0, reports);
+    }
+
+    [Fact]
+    public void Sponsor_break_counts_down_on_screen_and_reports_the_slot_when_it_ends()
+    {
+        ListenForReports();
+        game.RunFrames(1);
+        Assert.True(host.breakRunning);
+        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 5");
+        game.RunFor(2f);
+        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 3");
+        Assert.Equal(0, reports);
+        game.RunFor(3.1f);
+        Assert.False(host.breakRunning);
+        Assert.Empty(game.App.Gui.LastPassLabels);
+        Assert.Equal(1, reports);
+        game.RunFor(6f);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void Sponsor_break_is_drawn_over_the_game()
+    {
+        ListenForReports();
+        game.RunFrames(1);
+        var draws = game.App.Gui.LastPass;
+        int mask = draws.ToList().FindIndex(d => d.Texture.name == "Mask");
+        int shade = draws.ToList().FindIndex(d => d.Texture.name == "SponsorShade");
+        Assert.True(mask >= 0 && shade > mask, $"mask at {mask}, shade at {shade}");
+        Assert.Equal(new Rect(0, 0, 800, 1200), draws[shade].Rect);
+    }
+
+    [Fact]
+    public void Sponsor_break_runs_on_real_time_while_the_game_stands_still()
+    {
+        game.App.Time.timeScale = 0;
+        ListenForReports();
+        game.RunFor(5.2f);
+        Assert.Equal(1, reports);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("escape")]
+    public void Closing_the_break_early_gives_no_report(string how)
+    {
+        ListenForReports();
+        game.RunFor(1f);
+        var feed = game.Host.Feed;
+        if (how == "button")
+        {
+            // the close button sits centred near the panel's foot: 800 x 1200 screen, unit scale
+            feed.TouchDown(0, new Vector2(400, 770));
+            game.RunFrames(2);
+            feed.TouchUp(0);
+        }
+        else feed.KeyDown(Key.Escape);
+        game.RunFrames(1);
+        Assert.False(host.breakRunning);
+        game.RunFor(6f);
+        Assert.Equal(0, reports);
+    }
+
+    [Fact]
+    public void A_click_outside_the_close_button_leaves_the_break_running()
+    {
+        ListenForReports();
+        game.RunFor(1f);
+        game.Host.Feed.TouchDown(0, new Vector2(400, 300));
+        game.RunFrames(2);
+        game.Host.Feed.TouchUp(0);
+        game.RunFor(4.2f);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_second_video_request_during_a_break_does_not_restart_it()
+    {
+        ListenForReports();
+        game.RunFor(3f);
+        ListenForReports();
+        game.RunFor(2.2f);
+        Assert.Equal(1, reports);
+        Assert.Equal(2, game.App.Platform.HostCalls.Count(c => c.Method == "GameVideo1"));
+    }
+
+    [Fact]
+    public void Unknown_host_methods_change_nothing()
+    {
+        game.App.Platform.CallHost("OpenCamera", "1");
+        Assert.False(host.breakRunning);
+        Assert.Empty(game.App.Platform.OpenedUrls);
+        Assert.True(game.Log.Contains("desktop host: no method OpenCamera"));
+    }
+}

@@ -1,0 +1,116 @@
+namespace PlushCrane.Game.Tests;
+
+public class BonusTests
+{
+    static readonly DateTime Today = new(2026, 12, 18, 14, 0, 0);
+    static int Day(DateTime t) => TimeStamps.Day(t);
+
+    [Fact]
+    public void TheFirstCheckOnlyRecordsToday()
+    {
+        using var play = new PlayHarness(1, now: Today);
+        play.WaitFor(10);
+        play.Frames(60);
+        Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusCoin"));
+        Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusPrize"));
+        Assert.Equal(0, play.V.open_cutIn_bonus);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 1)] // practice: daily coins only, the refill is the challenge cabinet's
+    [InlineData(1, 1, 1, 3)] // both due
+    [InlineData(1, 0, 1, 2)] // only the refill due
+    [InlineData(1, 1, 0, 1)] // only the coins due
+    [InlineData(1, 0, 0, 0)] // nothing due
+    public void ALaterDayOpensTheDueBonusWindow(int gameType, int coinDaysAgo, int prizeDaysAgo, int window)
+    {
+        using var play = new PlayHarness(gameType, now: Today, before: v =>
+        {
+            v.lastDay_bonusCoin = Day(Today.AddDays(-coinDaysAgo));
+            v.lastDay_bonusPrize = Day(Today.AddDays(-prizeDaysAgo));
+        });
+        play.WaitFor(10);
+        play.Frames(40);
+        Assert.Equal(window, play.V.open_cutIn_bonus);
+        Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 5)]
+    public void AnEmptiedCabinetOpensWindowFourAndClosingItPaysAndRefills(int gameType, int bonus)
+    {
+        // played before, nothing saved in the cabinet: it comes back empty
+        using var play = new PlayHarness(gameType, coins: 0, now: Today, before: v =>
+        {
+            v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today);
+            v.ever_camera_move = true;
+            if (gameType == 0) v.playcount_0 = 1; else v.playcount_1 = 1;
+        });
+        play.WaitFor(10);
+        play.Frames(40);
+        Assert.Equal(4, play.V.open_cutIn_bonus);
+        play.App.Time.timeScale = 0;
+        play.M.ClosingBonusWindow();
+        Assert.Equal(bonus, play.V.coins);
+        Assert.Equal(bonus, play.Game.Prefs.GetInt("coins"));
+        Assert.Equal(0, play.V.open_cutIn_bonus);
+        Assert.Equal(0, play.M.gameState);
+        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(1, 5, 10)]
+    [InlineData(2, 0, 0)]
+    [InlineData(3, 5, 0)]
+    [InlineData(7, 0, 10)]
+    public void ClosingTheDailyWindowsGrantsWhatTheySay(int window, int coins, int stateAfter)
+    {
+        using var play = new PlayHarness(1, coins: 0, now: Today, before: v => v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today));
+        play.WaitFor(10);
+        play.V.open_cutIn_bonus = window;
+        play.M.ClosingBonusWindow();
+        Assert.Equal(coins, play.V.coins);
+        Assert.Equal(stateAfter, play.M.gameState);
+        Assert.Equal(0, play.V.open_cutIn_bonus);
+    }
+
+    [Fact]
+    public void BonusChecksPauseUnderAModalWindowAndResumeWithTheRemainingCountdown()
+    {
+        using var play = new PlayHarness(0, now: Today);
+        play.WaitFor(10);
+        play.V.open_menu_pause = true;
+        float left = play.M.pBonusCheckTimer;
+        play.Frames(120);
+        Assert.Equal(left, play.M.pBonusCheckTimer);
+        Assert.Equal(0, play.V.lastDay_bonusCoin);
+        play.V.open_menu_pause = false;
+        play.Frames(30);
+        Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
+        // later checks come every second
+        Assert.InRange(play.M.pBonusCheckTimer, 0.01f, 1f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false, 0)]
+    [InlineData(1, 0, false, false, 1)]
+    [InlineData(3, 2, false, false, 1)]
+    [InlineData(4, 0, false, false, 0)]
+    [InlineData(10, 0, true, false, 2)]
+    [InlineData(9, 0, true, false, 0)]
+    [InlineData(9, 1, true, false, 2)]
+    [InlineData(10, 0, true, true, 0)]
+    public void TheCameraHintComesOnSomePlaysUntilTheCameraWasUsed(int plays0, int plays1, bool moved, bool zoomed, int hint)
+    {
+        using var play = new PlayHarness(1, before: v =>
+        {
+            v.playcount_0 = plays0;
+            v.playcount_1 = plays1;
+            v.ever_camera_move = moved;
+            v.ever_camera_zoom = zoomed;
+        });
+        play.WaitFor(10);
+        Assert.Equal(hint, play.V.open_cutIn_camera);
+    }
+}

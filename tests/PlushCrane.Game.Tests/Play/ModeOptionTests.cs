@@ -1,0 +1,36 @@
+namespace PlushCrane.Game.Tests;
+
+public class ModeOptionTests
+{
+    [Theory]
+    [InlineData("practice", 0)]
+    [InlineData("challenge", 1)]
+    public void ModeAndInputAreRead(string mode, int gameType)
+    {
+        var (o, err) = CommandLine.Parse(new[] { "--mode", mode, "--input", "play.txt" });
+        Assert.Null(err);
+        Assert.Equal(gameType, o!.Mode);
+        Assert.Equal("play.txt", o.InputFile);
+    }
+
+    [Theory]
+    [InlineData("--mode")]
+    [InlineData("--mode", "free")]
+    [InlineData("--input")]
+    public void BadModeOrInputIsRefused(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ModeGoesFromTheTitleToThePlaySceneWithThatCabinet(int gameType)
+    {
+        using var game = new GameHarness(boot: false);
+        Launcher.StartInMode(game.App, gameType);
+        game.App.Boot(Content.GameContent.FirstScene);
+        game.RunFrames(6);
+        Assert.Equal("ScenePlay", game.App.Scenes.activeScene.name);
+        Assert.Equal(gameType, game.ValueHolder.gameType);
+        Assert.Equal("ScenePlay", game.ValueHolder.loadingSceneName);
+        Assert.NotNull(game.App.Find("GameManager"));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests;
+
+/// <summary>The game booted headless and taken into the play scene with one cabinet, with one-line helpers to drive it.</summary>
+public sealed class PlayHarness : IDisposable
+{
+    public PlayHarness(int gameType, int coins = 10, DateTime? now = null, Action<CS_ValueHolder>? before = null, ulong seed = 1)
+    {
+        Game = new GameHarness(now: now, seed: seed);
+        var v = Game.ValueHolder;
+        v.coins = coins;
+        v.SaveValue("coins");
+        before?.Invoke(v);
+        v.gameType = gameType;
+        Game.GoTo("ScenePlay");
+    }
+
+    public GameHarness Game { get; }
+    public App App => Game.App;
+    public CS_ValueHolder V => Game.ValueHolder;
+    public CS_GameManager M => App.Find("GameManager")?.GetComponent<CS_GameManager>() ?? throw new InvalidOperationException("no game manager");
+    public InputFeed Feed => Game.Host.Feed;
+
+    public void Frames(int n) => Game.RunFrames(n);
+
+    /// <summary>Runs until the game state is reached; fails after the given real seconds.</summary>
+    public void WaitFor(int state, float seconds = 30)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            if (M.gameState == state) return;
+            Frames(1);
+        }
+        Assert.Fail($"state {state} not reached, still in {M.gameState}");
+    }
+
+    /// <summary>Presses keys down for one frame and lets them go again.</summary>
+    public void Tap(params Key[] keys)
+    {
+        foreach (var k in keys) Feed.KeyDown(k);
+        Frames(1);
+        foreach (var k in keys) Feed.KeyUp(k);
+        Frames(1);
+    }
+
+    /// <summary>Pixels from the top left of a point on the 800 x 1200 logical screen.</summary>
+    public Vector2 Px(float x, float y) => new(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY);
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests;
+
+public class SaveRestoreTests
+{
+    static string Key(int cabinet, string suffix) => CS_PrizeManager.SavePrefix(cabinet) + suffix;
+
+    static void Store(PrizeWorld w, int cabinet, params (string Suffix, string Value)[] values)
+    {
+        foreach (var s in CS_PrizeManager.SAVE_SUFFIXES) w.Prefs.SetString(Key(cabinet, s), "");
+        foreach (var (suffix, value) in values) w.Prefs.SetString(Key(cabinet, suffix), value);
+    }
+
+    /// <summary>The ten values of one good prize (bear00 at scale 1), by suffix.</summary>
+    static (string, string)[] OnePrize(string id = "0", string scale = "1", string posX = "-20") => new[]
+    {
+        ("_type", "0"), ("_hashIndex", id), ("_scale", scale), ("_posX", posX), ("_posY", "10"), ("_posZ", "0"),
+        ("_rotX", "0"), ("_rotY", "0"), ("_rotZ", "0"), ("_rotW", "1"),
+    };
+
+    static (string, string)[] Join(params (string, string)[][] prizes) =>
+        CS_PrizeManager.SAVE_SUFFIXES.Select(s => (s, string.Join("_", prizes.Select(p => p.First(f => f.Item1 == s).Item2)))).ToArray();
+
+    [Theory]
+    [InlineData(0.00001f, "1E-05")]
+    [InlineData(-0.5f, "-0.5")]
+    [InlineData(1f, "1")]
+    [InlineData(1234567f, "1234567")]
+    [InlineData(12345678f, "1.234568E+07")]
+    [InlineData(0.1f, "0.1")]
+    public void FloatTextHasSevenSignificantDigits(float value, string text)
+    {
+        Assert.Equal(text, FloatText.Format(value));
+        Assert.True(FloatText.TryParse(text, out float back));
+        Assert.Equal(float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture), back);
+    }
+
+    [Fact]
+    public void TwoPrizesWithTheFirstDestroyedSaveAsAnEmptyFirstField()
+    {
+        using var w = new PrizeWorld();
+        w.ValueHolder.gameType = 1;
+        var first = w.MakeOne(1, 0, 1f, new Vector3(-20, 10, 0));
+        var second = w.MakeOne(1, 12, 0.5f, new Vector3(-25, 12.5f, 3));
+        w.App.DestroyImmediate(first.gameObject);
+        w.Manager.SavePrizes(1);
+        Assert.Equal("_0", w.Prefs.GetString("prizes1_type"));
+        Assert.Equal("_183", w.Prefs.GetString("prizes1_hashIndex"));
+        Assert.Equal("_0.5", w.Prefs.GetString("prizes1_scale"));
+        Assert.Equal("_-25", w.Prefs.GetString("prizes1_posX"));
+        Assert.Equal("_12.5", w.Prefs.GetString("prizes1_posY"));
+        Assert.Equal("_3", w.Prefs.GetString("prizes1_posZ"));
+        Assert.Equal("_1", w.Prefs.GetString("prizes1_rotW"));
+
+        w.Manager.LoadPrizes(1, true);
+        var restored = Assert.Single(w.Prizes(1));
+        Assert.Equal((12, 0.5f, 0), (restored.pPrizeIndex, restored.pScale, restored.pIndex));
+        Assert.DoesNotContain(w.Log.Lines, l => l.Message.Contains("skipped"));
+    }
+
+    [Fact]
+    public void AnEmptyCabinetStoresTenEmptyStringsAndLoadsEmpty()
+    {
+        using var w = new PrizeWorld();
+        w.Manager.SavePrizes(0);
+        foreach (var s in CS_PrizeManager.SAVE_SUFFIXES)
+        {
+            Assert.True(w.Prefs.HasKey("prizes0" + s));
+            Assert.Equal("", w.Prefs.GetString("prizes0" + s));
+        }
+        w.Manager.LoadPrizes(0, true);
+        Assert.Empty(w.Cabinet(0));
+    }
+
+    [Fact]
+    public void ACabinetNeverSavedLoadsEmpty()
+    {
+        using var w = new PrizeWorld();
+        w.Manager.LoadPrizes(1, false);
+        Assert.Empty(w.Cabinet(1));
+    }
+
+    [Fact]
+    public void TheRestoredRowIsFoundById()
+    {
+        using var w = new PrizeWorld();
+        Store(w, 0, OnePrize(id: "273", posX: "20")); // vinyl/kangaroo00 lives in row 273; id 183 is row 12
+        w.Manager.LoadPrizes(0, true);
+        Store(w, 0, OnePrize(id: "183", posX: "20"));
+        w.Manager.LoadPrizes(0, true);
+        var prize = Assert.Single(w.Prizes(0));
+        Assert.Equal((12, 183), (prize.pPrizeIndex, prize.pPrizeID));
+    }
+
+    [Fact]
+    public void PositionsRotationsAndScalesComeBackWithinSevenDigits()
+    {
+        using var w = new PrizeWorld(new RandomSource(9));
+        w.ValueHolder.gameType = 1;
+        var saved = new List<(int Row, float Scale, Vector3 At, Quaternion Rot)>();
+        for (int i = 0; i < 6; i++)
+        {
+            var at = new Vector3(-w.App.Random.Range(0.00001f, 59.9f), w.App.Random.Range(-3f, 100f), w.App.Random.Range(-29f, 29f));
+            var rot = w.App.Random.rotation;
+            float scale = w.App.Random.Range(0.5f, 2.3f);
+            w.Manager.MakePrize(1, 0, i * 40, scale, at, rot, true);
+            var t = w.Cabinet(1)[^1].Transform;
+            saved.Add((i * 40, scale, t.position, t.rotation));
+        }
+        w.Manager.SavePrizes(1);
+        w.Manager.LoadPrizes(1, false);
+        var back = w.Prizes(1).ToArray();
+        Assert.Equal(saved.Count, back.Length);
+        for (int i = 0; i < back.Length; i++)
+        {
+            Assert.Equal(saved[i].Row, back[i].pPrizeIndex);
+            Close(saved[i].Scale, back[i].pScale);
+            var t = back[i].transform;
+            Close(saved[i].At.X, t.position.X); Close(saved[i].At.Y, t.position.Y); Close(saved[i].At.Z, t.position.Z);
+            Assert.True(MathF.Abs(Quaternion.Dot(saved[i].Rot, t.rotation)) > 1f - 1e-6f);
+            Assert.True(t.GameObject.GetComponent<Rigidbody>()!.isKinematic); // loaded as dummies
+        }
+    }
+
+    static void Close(float expected, float actual) =>
+        Assert.True(MathF.Abs(expected - actual) <= MathF.Max(1e-6f, MathF.Abs(expected) * 1e-6f), $"{expected} vs {actual}");
+
+    [Fact]
+    public void SavingWritesTheTwentyKeys()
+    {
+        using var w = new PrizeWorld();
+        w.Manager.SavePrizes(0);
+        w.Manager.SavePrizes(1);
+        var keys = new[] { 0, 1 }.SelectMany(c => CS_PrizeManager.SAVE_SUFFIXES.Select(s => Key(c, s))).ToArray();
+        Assert.Equal(20, keys.Distinct().Count());
+        Assert.Contains("prizes0_hashIndex", keys);
+        Assert.Contains("prizes1_rotW", keys);
+        Assert.All(keys, k => Assert.True(w.Prefs.HasKey(k)));
+    }
+
+    public static TheoryData<string, string, int[]> BadEntries => new()
+    {
+        { "_posY", "10_x_10", new[] { 0, 2 } },       // not a number
+        { "_hashIndex", "0_9999_2", new[] { 0, 2 } }, // no row has the id
+        { "_rotZ", "0_0", new[] { 0, 1 } },           // a field missing
+        { "_type", "0_7_0", new[] { 0, 2 } },         // an unknown type
+        { "_scale", "1_-2_1", new[] { 0, 2 } },       // not a size
+        { "_posZ", "0_NaN_0", new[] { 0, 2 } },
+        { "_rotW", "1_0_1", new[] { 0, 2 } },         // with x, y, z also 0: no rotation at all
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void AnUnreadableEntryIsSkippedWithOneLineAndTheRestLoads(string suffix, string value, int[] ids)
+    {
+        using var w = new PrizeWorld();
+        var values = Join(OnePrize(posX: "-20"), OnePrize(id: "1", posX: "-30"), OnePrize(id: "2", posX: "-40"))
+            .Select(v => v.Item1 == suffix ? (v.Item1, value) : v).ToArray();
+        Store(w, 1, values);
+        w.Manager.LoadPrizes(1, true);
+        Assert.Equal(1, w.Log.Count("skipped"));
+        Assert.Equal(ids, w.Prizes(1).Select(p => p.pPrizeID));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("___")]
+    [InlineData("0_0_0")]
+    public void AGarbageValueLoadsAnEmptyCabinet(string garbage)
+    {
+        using var w = new PrizeWorld();
+        Store(w, 0, CS_PrizeManager.SAVE_SUFFIXES.Select(s => (s, s == "_posX" ? "x" : garbage)).ToArray());
+        w.Manager.LoadPrizes(0, true);
+        Assert.Empty(w.Cabinet(0));
+    }
+}

@@ -1,0 +1,96 @@
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests;
+
+/// <summary>
+/// The whole game on the headless host with its own data folder, a fixed clock and a seed.
+/// Restart() quits as the player would and starts again on the same data.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    readonly bool ownsDir;
+
+    public GameHarness(string? dataDir = null, int width = 800, int height = 1200, DateTime? now = null,
+        ulong seed = 1, string language = "English", bool boot = true)
+    {
+        ownsDir = dataDir == null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "pc-game-" + Guid.NewGuid().ToString("N"));
+        Width = width;
+        Height = height;
+        Now = now ?? new DateTime(2026, 12, 18, 14, 5, 30);
+        Seed = seed;
+        Language = language;
+        Start(boot);
+    }
+
+    public string DataDir { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public DateTime Now { get; }
+    public ulong Seed { get; }
+    public string Language { get; }
+    public App App { get; private set; } = null!;
+    public HeadlessHost Host { get; private set; } = null!;
+    public MemoryLog Log { get; private set; } = null!;
+    public ManualClock Clock { get; private set; } = null!;
+
+    public CS_ValueHolder ValueHolder => App.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>()
+        ?? throw new InvalidOperationException("no value holder");
+
+    public PreferenceStore Prefs => App.Prefs;
+
+    void Start(bool boot)
+    {
+        Log = new MemoryLog();
+        App? app = null;
+        Clock = new ManualClock(Now, () => app?.Time.realtimeSinceStartup ?? 0);
+        app = new App(new AppServices
+        {
+            Log = Log,
+            Prefs = PreferenceStore.Open(DataDir, Log),
+            Clock = Clock,
+            Random = new RandomSource(Seed),
+            Screen = new ScreenInfo(Width, Height),
+            Platform = new PlatformServices { SystemLanguage = Language },
+        });
+        App = app;
+        GameContent.Install(app);
+        Host = new HeadlessHost(app);
+        if (boot)
+        {
+            app.Boot(GameContent.FirstScene);
+            RunFrames(3);
+        }
+    }
+
+    public void RunFrames(int n)
+    {
+        for (int i = 0; i < n && !App.QuitRequested; i++) Host.Step(App.Time.frameCount);
+    }
+
+    public void RunFor(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+
+    /// <summary>Goes to a scene through the loading scene, as the game does.</summary>
+    public void GoTo(string scene)
+    {
+        ValueHolder.loadingSceneName = scene;
+        App.Scenes.LoadScene(GameScenes.Load);
+        RunFrames(3);
+    }
+
+    public void Quit() => App.Shutdown();
+
+    public void Restart(bool boot = true)
+    {
+        Quit();
+        Start(boot);
+    }
+
+    public void Dispose()
+    {
+        if (!App.HasQuit) App.Shutdown();
+        if (ownsDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
+    }
+}

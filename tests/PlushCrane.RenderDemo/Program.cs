@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using PlushCrane.Engine;
+using PlushCrane.Engine.Raylib;
+using PlushCrane.RenderDemo;
+
+// Draws the render demo in a window and prints what the frames cost:
+//   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
+int frames = 120, toys = 0;
+string? shot = null;
+bool uncapped = false;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--frames": frames = int.Parse(args[++i]); break;
+        case "--screenshot": shot = args[++i]; break;
+        case "--toys": toys = int.Parse(args[++i]); break;
+        case "--uncapped": uncapped = true; break;
+        default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
+    }
+}
+
+var app = new App();
+DemoScene.Register(app, toys);
+app.Boot(DemoScene.Name);
+var host = new WindowHost(app, (800, 1200), "Plush Crane render demo") { ScreenshotAtEnd = shot };
+var frameMs = new List<double>();
+var submitMs = new List<double>();
+long last = 0;
+host.BeforeFrame += frame =>
+{
+    if (frame == 0 && uncapped) Raylib_cs.Raylib.SetTargetFPS(0);
+    long now = Stopwatch.GetTimestamp();
+    // the first frames upload meshes and textures; leave them out of the figures
+    if (frame > 10)
+    {
+        frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+        submitMs.Add(host.Renderer!.LastFrame.SubmitMilliseconds);
+    }
+    last = now;
+};
+host.Run(frames);
+if (frameMs.Count > 0)
+{
+    var s = host.Renderer?.LastFrame;
+    frameMs.Sort();
+    submitMs.Sort();
+    Console.WriteLine($"render demo: {toys} toys, {frameMs.Count} frames measured{(uncapped ? ", uncapped" : ", capped at 60")}");
+    Console.WriteLine($"frame median: {frameMs[frameMs.Count / 2]:F2} ms");
+    Console.WriteLine($"frame p95: {frameMs[(int)(frameMs.Count * 0.95)]:F2} ms");
+    Console.WriteLine($"scene submit median: {submitMs[submitMs.Count / 2]:F2} ms");
+}
+return 0;
