@@ -40,7 +40,9 @@ public static class Bench
         app.Boot("bench");
         app.Physics.multithreaded = threads;
         Cabinet(app);
+        // The bench plays the game manager's part itself; the real one only receives the crane's reports.
         var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
+        manager.enabled = false;
         var crane = app.Instantiate(CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21), Quaternion.Identity)
             .GetComponent<CS_Crane>()!;
         for (int i = 0; i < 8; i++)
