@@ -28,6 +28,15 @@ public static class CraneRig
 
     public static readonly Template Template = new("Crane_root", Build);
 
+    /// <summary>Builds the rig as a child of a tree being built, so it wakes together with the scene around it.</summary>
+    public static GameObject BuildInto(GameObject parent, Vector3 carriagePosition)
+    {
+        var root = parent.App.CreateChild(parent, "Crane_root");
+        root.Transform.position = carriagePosition;
+        Build(root);
+        return root;
+    }
+
     /// <summary>The pegs touch only the arms, and the two arms pass each other.</summary>
     public static void ConfigureWorld(PhysicsWorld world)
     {
