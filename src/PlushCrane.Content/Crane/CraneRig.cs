@@ -23,7 +23,7 @@ public static class CraneRig
     /// holding torque k x (5 degrees - contact angle) is what the tuning's strengths scale.
     /// </summary>
     public const float SpringTarget = 5, OpenLimit = 50, CloseLimit = 10, SpringDamper = 150;
-    /// <summary>Gravity the rig is tuned for: carriage and neck sink at about 5.5 units a second against their drag.</summary>
+    /// <summary>Gravity the rig is tuned for: carriage and neck sink at about 6.5 units a second against their drag.</summary>
     public static readonly Vector3 Gravity = new(0, -35, 0);
 
     public static readonly Template Template = new("Crane_root", Build);
@@ -60,7 +60,7 @@ public static class CraneRig
 
         // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
         var neck = Part(root, "neck", new Vector3(0, -NeckDrop, 0), 2);
-        neck.GetComponent<Rigidbody>()!.drag = 10;
+        neck.GetComponent<Rigidbody>()!.drag = 6;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });
         Show(neck, CraneMeshes.Box(neckSize), metal);

@@ -14,7 +14,7 @@ public class CraneGrabTrials(ITestOutputHelper output)
 {
     const int Trials = 20;
 
-    sealed record Outcome(bool Lifted, bool Held);
+    sealed record Outcome(bool Lifted, bool Held, float LandedAfter);
 
     static Outcome RunTrial(int seed, float grip, float carry)
     {
@@ -28,12 +28,13 @@ public class CraneGrabTrials(ITestOutputHelper output)
         SetGrip(s, grip);
         s.Crane.SetOperation("down");
         // The game ends the drop by time; the claw is long at rest by then, so stop once it is.
-        int still = 0;
-        for (int i = 0; i < 600 && still < 25; i++)
+        int still = 0, steps = 0;
+        for (; steps < 600 && still < 25; steps++)
         {
             s.Steps(1);
-            still = i > 50 && MathF.Abs(s.Carriage.velocity.Y) < 0.05f ? still + 1 : 0;
+            still = steps > 50 && MathF.Abs(s.Carriage.velocity.Y) < 0.05f ? still + 1 : 0;
         }
+        float landed = (steps - still) * Time.FixedStep;
         s.Crane.SetOperation("catch");
         s.StepsUntilReport(80, 400);
         s.Crane.SetOperation("up");
@@ -45,7 +46,7 @@ public class CraneGrabTrials(ITestOutputHelper output)
         s.Steps(25);
         var p = prize.position;
         bool held = p.Y > 20 && MathF.Abs(p.X - 51) < 10 && MathF.Abs(p.Z + 21) < 10;
-        return new Outcome(lifted, held);
+        return new Outcome(lifted, held, landed);
     }
 
     static void SetGrip(CraneScene s, float strength)
@@ -64,7 +65,8 @@ public class CraneGrabTrials(ITestOutputHelper output)
         var outcomes = new Outcome[trials];
         Parallel.For(0, trials, i => outcomes[i] = RunTrial(1000 + i, grip, carry));
         int lifted = outcomes.Count(o => o.Lifted), held = outcomes.Count(o => o.Held);
-        output.WriteLine($"grip {grip,5} carry {carry,5}: lifted {lifted}/{trials}, held at the chute {held}/{trials}");
+        output.WriteLine($"grip {grip,5} carry {carry,5}: lifted {lifted}/{trials}, held at the chute {held}/{trials}, " +
+            $"claw at rest on the prize after {outcomes.Average(o => o.LandedAfter):F1} s");
         return (lifted, held);
     }
 
