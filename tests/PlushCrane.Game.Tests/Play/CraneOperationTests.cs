@@ -80,12 +80,13 @@ public class CraneOperationTests
     public void FastForward_SpeedsUpRiseReturnAndOpen_FromTheNextStep_ButNotTheClosing()
     {
         var s = new CraneScene();
-        s.HoldFastForward(true);
+        var m = s.Manager!;
+        m.bt_FF_state = 2;
         s.Crane.SetOperation("catch");
         Assert.InRange(s.StepsUntilReport(80, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
         s.Crane.SetOperation("open");
         Assert.InRange(s.StepsUntilReport(10, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
-        s.HoldFastForward(false);
+        m.bt_FF_state = 0;
         s.Crane.SetOperation("catch");
         s.StepsUntilReport(80, 400);
         s.Crane.SetOperation("open");
@@ -96,13 +97,10 @@ public class CraneOperationTests
         s.Crane.SetOperation("up");
         s.Steps(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
-        s.HoldFastForward(true);
-        s.Steps(1); // the key is read by the frame after its step
-        float y = s.Carriage.position.Y;
+        m.bt_FF_state = 1;
         s.Steps(10);
-        Assert.Equal(y + 3.2f, s.Carriage.position.Y, 3);
-        float left = CraneRig.CarriageY - s.Carriage.position.Y;
-        Assert.InRange(s.StepsUntilReport(90, 400), (int)(left / 0.32f), (int)(left / 0.32f) + 1); // the rest at 16 a second
+        Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
+        Assert.Equal(50, s.StepsUntilReport(90, 400)); // the last 16 units at 16 a second
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 

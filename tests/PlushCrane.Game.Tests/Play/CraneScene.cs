@@ -36,7 +36,9 @@ sealed class CraneScene
         if (withManager)
         {
             var gm = App.CreateObject("GameManager");
+            // Only the crane's counterpart: switched off, it neither reads input nor runs its own states.
             Manager = gm.AddComponent(new CS_GameManager());
+            Manager.enabled = false;
         }
         var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
@@ -65,15 +67,6 @@ sealed class CraneScene
             m.gameState = 0;
         }
     }
-
-    /// <summary>Holds or releases F, the fast-forward key, as a player would.</summary>
-    public void HoldFastForward(bool held)
-    {
-        feed ??= new InputFeed(App);
-        if (held) feed.KeyDown(Key.F); else feed.KeyUp(Key.F);
-    }
-
-    InputFeed? feed;
 
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
     public int StepsUntilReport(int state, int limit)
