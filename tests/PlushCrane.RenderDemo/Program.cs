@@ -5,8 +5,11 @@ using PlushCrane.RenderDemo;
 
 // Draws the render demo in a window and prints what the frames cost:
 //   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
+//   ... -- --animals [--plush NN] [--vinyl NN] --screenshot FILE   (the 14 animals, plush and vinyl)
 int frames = 120, toys = 0;
 string? shot = null;
+bool animals = false;
+string plush = "00", vinylVariant = "00";
 bool uncapped = false;
 for (int i = 0; i < args.Length; i++)
 {
@@ -16,14 +19,19 @@ for (int i = 0; i < args.Length; i++)
         case "--screenshot": shot = args[++i]; break;
         case "--toys": toys = int.Parse(args[++i]); break;
         case "--uncapped": uncapped = true; break;
+        case "--animals": animals = true; break;
+        case "--plush": plush = args[++i]; break;
+        case "--vinyl": vinylVariant = args[++i]; break;
         default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
     }
 }
 
 var app = new App();
-DemoScene.Register(app, toys);
-app.Boot(DemoScene.Name);
-var host = new WindowHost(app, (800, 1200), "Plush Crane render demo") { ScreenshotAtEnd = shot };
+if (animals) AnimalLineup.Register(app, plush, vinylVariant);
+else DemoScene.Register(app, toys);
+app.Boot(animals ? AnimalLineup.Name : DemoScene.Name);
+var size = animals ? (1280, 1000) : (800, 1200);
+var host = new WindowHost(app, size, "Plush Crane render demo") { ScreenshotAtEnd = shot };
 var frameMs = new List<double>();
 var submitMs = new List<double>();
 long last = 0;

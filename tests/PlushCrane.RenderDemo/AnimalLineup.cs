@@ -1,0 +1,49 @@
+using System.Numerics;
+using PlushCrane.Content.Prizes;
+using PlushCrane.Engine;
+
+namespace PlushCrane.RenderDemo;
+
+/// <summary>All 14 animals in two rows of plush and two of vinyl, to judge at a glance whether each reads as its kind.</summary>
+static class AnimalLineup
+{
+    public const string Name = "animals";
+
+    public static void Register(App app, string plushVariant, string vinylVariant)
+    {
+        app.Resources.AddProvider(new PrizeAssetProvider());
+        app.Scenes.Register(Name, a =>
+        {
+            a.Physics.gravity = Vector3.Zero;
+            a.RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f);
+            var cam = a.CreateObject("cam");
+            cam.Transform.position = new Vector3(0, 0, 230);
+            cam.Transform.rotation = MathUtil.Euler(0, 180, 0);
+            cam.AddComponent(new Camera { fieldOfView = 40, backgroundColor = new Color(0.85f, 0.88f, 0.92f) });
+            var sun = a.CreateObject("sun");
+            sun.Transform.rotation = MathUtil.Euler(40, 150, 0);
+            sun.AddComponent(new Light { intensity = 0.9f });
+            var vinyl = a.Resources.Load<Material>(PrizeAssetProvider.VinylMaterial)!;
+            for (int v = 0; v < 2; v++)
+                for (int k = 0; k < PrizeKinds.Names.Length; k++)
+                    Place(a, vinyl, k, v == 1, v * 2 + k / 7, k % 7, v == 0 ? plushVariant : vinylVariant);
+        });
+    }
+
+    static void Place(App a, Material vinyl, int kind, bool isVinyl, int row, int col, string variant)
+    {
+        var root = a.CreateObject(PrizeKinds.Names[kind]);
+        root.Transform.position = new Vector3(-(col - 3) * 27f, 45 - row * 30f, 0);
+        root.Transform.rotation = MathUtil.Euler(10, -35, 0);
+        var model = AnimalModels.Build(root, kind);
+        var tex = a.Resources.Load<Texture2D>("Texture/" + (isVinyl ? "vinyl/" : "") + PrizeKinds.Stems[kind] + variant);
+        foreach (var m in model.Meshes)
+        {
+            var r = m.GetComponent<MeshRenderer>()!;
+            if (!isVinyl) { r.material!.mainTexture = tex; continue; }
+            var mat = new Material(vinyl) { mainTexture = tex };
+            mat.SetTexture("_BumpMap", a.Resources.Load<Texture2D>($"Texture/normal/normal_{kind:00}"));
+            r.material = mat;
+        }
+    }
+}
