@@ -27,6 +27,7 @@ public static class Bench
             Line(output, $"physics step max{suffix}", times[^1], "ms");
             if (!threads) output.WriteLine($"physics bodies: {bodies} bodies");
         }
+        BenchGame.Run(output, Line);
         return 0;
     }
 
