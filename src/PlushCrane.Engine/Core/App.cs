@@ -14,7 +14,6 @@ public sealed class App
     readonly List<Component> pendingStart = new();
     readonly List<GameObject> pendingDestroy = new();
     readonly List<Component> pendingComponentDestroy = new();
-    readonly List<Component> frameBuffer = new();
     readonly MessageQueue messages = new();
     float accumulator;
     [ThreadStatic] static App? current;
@@ -349,12 +348,8 @@ public sealed class App
         Gui.EndPass();
     }
 
-    List<Component> Snapshot()
-    {
-        frameBuffer.Clear();
-        frameBuffer.AddRange(behaviours);
-        return frameBuffer.ToList();
-    }
+    /// <summary>The components of this moment; hooks may add or remove components while it is walked.</summary>
+    Component[] Snapshot() => behaviours.ToArray();
 
     void RunStarts()
     {
