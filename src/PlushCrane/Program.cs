@@ -11,4 +11,5 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Bench) return Bench.Run(Console.Out);
 return Launcher.Run(options);

@@ -5,7 +5,7 @@ using PlushCrane.Game;
 namespace PlushCrane.Content;
 
 /// <summary>
-/// The crane rig "Crane_root": a carriage body with the neck hanging from it on a ball joint, the pegs welded
+/// The crane rig "Crane_root": a carriage body with the neck hanging from it on a short rope, the pegs welded
 /// to the neck, two arms on sprung hinges at the neck's sides and the visual shaft. Units follow the
 /// cabinet (floor 60 x 60, prizes 16-20 long); the carriage's home height is <see cref="CarriageY"/>.
 /// </summary>
@@ -14,16 +14,28 @@ public static class CraneRig
     public const float CarriageY = 58;
     /// <summary>Carriage y minus neck y, and carriage y minus the arms' hinge y.</summary>
     public const float NeckDrop = 4, ArmDrop = 6;
-    public const float ArmLength = 13;
-    /// <summary>Pegs width at scale 1: holds the arms about 25 degrees open, fingertips some 20 apart.</summary>
-    public const float PegWidth = 7.4f;
+    public const float ArmLength = 6;
+    /// <summary>Pegs width at scale 1: holds the arms about 45 degrees open, the claw some 16 across.</summary>
+    public const float PegWidth = 8.8f;
     public const int PegLayer = 13, ArmLayerL = 14, ArmLayerR = 15;
-    /// <summary>The closed targets lie past the stops, so a closed claw keeps pressing on what it holds.</summary>
-    public const float SpringTarget = 20, OpenLimit = 35, CloseLimit = 10, SpringDamper = 150;
-    /// <summary>Gravity the rig is tuned for: the carriage sinks at about 5.5 units a second against its drag.</summary>
+    /// <summary>
+    /// The springs pull the arms a little past vertical, so they press on anything the claw closes around; the
+    /// holding torque k x (5 degrees - contact angle) is what the tuning's strengths scale.
+    /// </summary>
+    public const float SpringTarget = 5, OpenLimit = 50, CloseLimit = 10, SpringDamper = 150;
+    /// <summary>Gravity the rig is tuned for: carriage and neck sink at about 6.5 units a second against their drag.</summary>
     public static readonly Vector3 Gravity = new(0, -35, 0);
 
     public static readonly Template Template = new("Crane_root", Build);
+
+    /// <summary>Builds the rig as a child of a tree being built, so it wakes together with the scene around it.</summary>
+    public static GameObject BuildInto(GameObject parent, Vector3 carriagePosition)
+    {
+        var root = parent.App.CreateChild(parent, "Crane_root");
+        root.Transform.position = carriagePosition;
+        Build(root);
+        return root;
+    }
 
     /// <summary>The pegs touch only the arms, and the two arms pass each other.</summary>
     public static void ConfigureWorld(PhysicsWorld world)
@@ -44,27 +56,29 @@ public static class CraneRig
         var carriageSize = new Vector3(8, 3, 8);
         root.AddComponent(new BoxCollider { size = carriageSize });
         Show(root, CraneMeshes.Box(carriageSize), metal);
-        var carriage = root.AddComponent(new Rigidbody { mass = 10, isKinematic = true, sleepThreshold = 0 });
+        var carriage = root.AddComponent(new Rigidbody { mass = 2, isKinematic = true, sleepThreshold = 0 });
 
+        // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
         var neck = Part(root, "neck", new Vector3(0, -NeckDrop, 0), 2);
+        neck.GetComponent<Rigidbody>()!.drag = 6;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });
         Show(neck, CraneMeshes.Box(neckSize), metal);
-        neck.AddComponent(new CharacterJoint
+        // The neck hangs on a short rope, so arms closing on the floor can lift the claw instead of jamming.
+        neck.AddComponent(new RopeJoint
         {
-            connectedBody = carriage, anchor = new Vector3(0, 2, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitX,
-            swing1Limit = new SoftJointLimit { limit = 10 }, swing2Limit = new SoftJointLimit { limit = 10 },
-            lowTwistLimit = new SoftJointLimit { limit = -2 }, highTwistLimit = new SoftJointLimit { limit = 2 },
+            connectedBody = carriage, anchor = new Vector3(0, 1.5f, 0), axis = Vector3.UnitY, length = 2.5f, slack = 2.5f,
         });
 
         // The pegs bar sits between the arms just below the hinges; its x scale is the claw's opening.
-        var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), 0.5f);
+        var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), 1f);
         pegs.Layer = PegLayer;
         var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
         var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
         pegs.AddComponent(new BoxCollider { size = pegSize, center = pegCenter });
         Show(pegs, CraneMeshes.Box(pegSize, pegCenter), dark);
-        pegs.AddComponent(new FixedJoint { connectedBody = neck.GetComponent<Rigidbody>() });
+        // Welded at its own centre: a weld far from a light body's centre of mass oscillates.
+        pegs.AddComponent(new FixedJoint { connectedBody = neck.GetComponent<Rigidbody>(), anchor = pegCenter });
 
         Arm(root, "arm_L", -1, neck);
         Arm(root, "arm_R", +1, neck);
@@ -96,8 +110,8 @@ public static class CraneRig
         var metal = new Material("Lit") { name = "crane_arm", color = new Color(0.8f, 0.82f, 0.86f) };
         var bar = new Vector3(1, ArmLength, 3);
         var barCenter = new Vector3(0, -ArmLength / 2, 0);
-        var finger = new Vector3(2.6f, 1, 3);
-        var fingerCenter = new Vector3(-side * 1.2f, -ArmLength + 0.5f, 0);
+        var finger = new Vector3(1.8f, 1, 3);
+        var fingerCenter = new Vector3(-side * 0.7f, -ArmLength + 0.5f, 0);
         arm.AddComponent(new BoxCollider { size = bar, center = barCenter, friction = 0.6f });
         arm.AddComponent(new BoxCollider { size = finger, center = fingerCenter, friction = 0.6f });
         Show(arm, CraneMeshes.Box(bar, barCenter), metal);

@@ -40,6 +40,7 @@ public static class PlayScene
         goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
         goal.AddComponent(new CS_Goal());
 
+        CraneRig.BuildInto(root, new Vector3(51, CraneRig.CarriageY, -21));
         var dummy = CraneDummy.Build(root);
         // The crane wakes with the scene, so it and the game manager find each other by name.
         root.App.CreateChild(root, CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21));

@@ -19,8 +19,8 @@ public sealed class HingeJoint : Joint
     JointSpring springValue;
     JHinge? hinge;
 
-    public bool useLimits { get => limited; set { limited = value; Rebuild(); } }
-    public JointLimits limits { get => limitValues; set { limitValues = value; Rebuild(); } }
+    public bool useLimits { get => limited; set { limited = value; ApplyLimits(); } }
+    public JointLimits limits { get => limitValues; set { limitValues = value; ApplyLimits(); } }
     public bool useSpring { get => sprung; set { sprung = value; ApplySpring(); } }
 
     /// <summary>Strength, damper and target; changing it takes effect in the next step without re-joining.</summary>
@@ -29,16 +29,10 @@ public sealed class HingeJoint : Joint
     /// <summary>The current angle in degrees.</summary>
     public float angle => hinge is { } h ? (float)h.HingeAngle.Angle.Degree : 0f;
 
-    void Rebuild() => connectedBody = connectedBody;
-
     protected override IEnumerable<Constraint> CreateConstraints(World w, JBody self, JBody other)
     {
         var (a, ax) = WorldFrame();
-        var range = limited
-            ? AngularLimit.FromDegree(Math.Clamp(Math.Min(limitValues.min, limitValues.max), -179f, 179f),
-                                      Math.Clamp(Math.Max(limitValues.min, limitValues.max), -179f, 179f))
-            : AngularLimit.Full;
-        hinge = new JHinge(w, other, self, a, ax, range, JointDrive.Servo);
+        hinge = new JHinge(w, other, self, a, ax, Range(), JointDrive.Servo);
         // Jitter's default limit softness lets a strong spring push several degrees through a stop.
         hinge.HingeAngle.LimitSoftness = 0f;
         hinge.HingeAngle.LimitBias = 0.2f;
@@ -51,6 +45,19 @@ public sealed class HingeJoint : Joint
     }
 
     protected override void Forget() => hinge = null;
+
+    AngularLimit Range() => limited
+        ? AngularLimit.FromDegree(Math.Clamp(Math.Min(limitValues.min, limitValues.max), -179f, 179f),
+                                  Math.Clamp(Math.Max(limitValues.min, limitValues.max), -179f, 179f))
+        : AngularLimit.Full;
+
+    /// <summary>Limits change in place: the angles stay measured from the pose at joining.</summary>
+    void ApplyLimits()
+    {
+        if (hinge == null) return;
+        hinge.HingeAngle.Limit = Range();
+        OwnBody?.WakeUp();
+    }
 
     /// <summary>Maps (strength k, damper c) onto the servo's soft-constraint terms so it acts as k and c.</summary>
     void ApplySpring()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
@@ -29,6 +30,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly HashSet<Collider> dirtyStatics = new();
     readonly uint[] collisionMatrix = new uint[32];
     readonly Dictionary<(int, int), int> joinedPairs = new();
+    readonly HashSet<Rigidbody> writtenBodies = new();
     int lastBodyId;
     bool topologyDirty;
     bool writingBack;
@@ -66,6 +68,9 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int bodyCount => bodies.Count;
 
+    /// <summary>Wall-clock milliseconds the last step took (sync, solve, write-back, triggers); for benchmarks.</summary>
+    public double lastStepMilliseconds { get; private set; }
+
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         if ((uint)layer1 > 31 || (uint)layer2 > 31) throw new ArgumentOutOfRangeException(nameof(layer1), "layers are 0..31");
@@ -89,12 +94,14 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (disposed) return;
+        long start = Stopwatch.GetTimestamp();
         Sync();
         foreach (var b in bodies) b.BeforeStep(dt);
         world.Step(dt, multithreaded);
         foreach (var b in bodies) b.AfterStep();
         WriteBack();
         ProcessTriggers();
+        lastStepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void WriteBack()
@@ -102,7 +109,8 @@ public sealed partial class PhysicsWorld : IDisposable
         writingBack = true;
         try
         {
-            var moved = new HashSet<Rigidbody>();
+            var moved = writtenBodies;
+            moved.Clear();
             foreach (var rb in bodies)
             {
                 if (rb.Body is not { } body) continue;

@@ -136,4 +136,22 @@ public class JointTests
         s.Seconds(1);
         Assert.Equal(8f, b.Transform.position.Y, 2);
     }
+
+    [Fact]
+    public void RopeJoint_HoldsTheBodyAtItsLength_ButLetsItBePushedUp()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = new Vector3(0, -20, 0);
+        var (_, top) = s.Box("top", new Vector3(0, 30, 0), new Vector3(2, 2, 2));
+        top.isKinematic = true;
+        var (load, body) = s.Box("load", new Vector3(0, 26, 0), new Vector3(2, 2, 2));
+        load.AddComponent(new RopeJoint { connectedBody = top, anchor = new Vector3(0, 1, 0), axis = Vector3.UnitY, length = 3, slack = 2 });
+        s.Seconds(1);
+        Assert.Equal(26f, load.Transform.position.Y, 1);
+        body.useGravity = false;
+        body.velocity = new Vector3(0, 3, 0);
+        s.Seconds(1.2f);
+        Assert.InRange(load.Transform.position.Y, 27.8f, 28.1f); // rises until the slack is used up
+        Assert.Equal(Quaternion.Identity, load.Transform.rotation);
+    }
 }

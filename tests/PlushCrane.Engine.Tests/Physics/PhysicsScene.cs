@@ -24,24 +24,19 @@ sealed class PhysicsScene
         return f;
     }
 
-    public (GameObject Obj, Rigidbody Body) Box(string name, Vector3 pos, Vector3 size, float mass = 1, int layer = 0)
-    {
-        var o = App.CreateObject(name);
-        o.Layer = layer;
-        o.Transform.position = pos;
-        o.AddComponent(new BoxCollider { size = size });
-        var rb = o.AddComponent(new Rigidbody { mass = mass });
-        return (o, rb);
-    }
+    public (GameObject Obj, Rigidbody Body) Box(string name, Vector3 pos, Vector3 size, float mass = 1, int layer = 0) =>
+        Body(name, pos, new BoxCollider { size = size }, mass, layer);
 
-    public (GameObject Obj, Rigidbody Body) Ball(string name, Vector3 pos, float radius, float mass = 1, int layer = 0)
+    public (GameObject Obj, Rigidbody Body) Ball(string name, Vector3 pos, float radius, float mass = 1, int layer = 0) =>
+        Body(name, pos, new SphereCollider { radius = radius }, mass, layer);
+
+    (GameObject Obj, Rigidbody Body) Body(string name, Vector3 pos, Collider shape, float mass, int layer)
     {
         var o = App.CreateObject(name);
         o.Layer = layer;
         o.Transform.position = pos;
-        o.AddComponent(new SphereCollider { radius = radius });
-        var rb = o.AddComponent(new Rigidbody { mass = mass });
-        return (o, rb);
+        o.AddComponent(shape);
+        return (o, o.AddComponent(new Rigidbody { mass = mass }));
     }
 
     /// <summary>Runs fixed steps through the app's loop (FixedUpdate, then the physics step).</summary>

@@ -36,7 +36,9 @@ sealed class CraneScene
         if (withManager)
         {
             var gm = App.CreateObject("GameManager");
+            // Only the crane's counterpart: switched off, it neither reads input nor runs its own states.
             Manager = gm.AddComponent(new CS_GameManager());
+            Manager.enabled = false;
         }
         var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;

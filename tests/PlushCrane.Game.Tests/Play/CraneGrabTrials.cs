@@ -1,0 +1,97 @@
+using System.Numerics;
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Game;
+using Xunit.Abstractions;
+
+namespace PlushCrane.Game.Tests.Play;
+
+/// <summary>
+/// The claw aimed at a middle-sized plush in the middle of the cabinet, over a full cycle: drop, close, rise,
+/// carry home over the chute. The figures are printed; the checks hold the ordering of the grip strengths.
+/// </summary>
+public class CraneGrabTrials(ITestOutputHelper output)
+{
+    const int Trials = 20;
+
+    sealed record Outcome(bool Lifted, bool Held, float LandedAfter);
+
+    static Outcome RunTrial(int seed, float grip, float carry)
+    {
+        var s = new CraneScene();
+        var random = new RandomSource((ulong)seed);
+        // Middle-sized plushes differ in weight; the drawn mass spreads the grip needed to hold one.
+        var prize = StandInPrize.Drop(s.App, new Vector3(30 + random.Range(-1.5f, 1.5f), 4, random.Range(-1.5f, 1.5f)),
+            random.Range(-15f, 15f), random.Range(1f, 2f));
+        s.Steps(75);
+        s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
+        SetGrip(s, grip);
+        s.Crane.SetOperation("down");
+        // The game ends the drop by time; the claw is long at rest by then, so stop once it is.
+        int still = 0, steps = 0;
+        for (; steps < 600 && still < 25; steps++)
+        {
+            s.Steps(1);
+            still = steps > 50 && MathF.Abs(s.Carriage.velocity.Y) < 0.05f ? still + 1 : 0;
+        }
+        float landed = (steps - still) * Time.FixedStep;
+        s.Crane.SetOperation("catch");
+        s.StepsUntilReport(80, 400);
+        s.Crane.SetOperation("up");
+        s.StepsUntilReport(90, 1000);
+        bool lifted = prize.position.Y > 14;
+        s.Crane.SetOperation("return");
+        SetGrip(s, carry);
+        s.StepsUntilReport(100, 1000);
+        s.Steps(25);
+        var p = prize.position;
+        bool held = p.Y > 20 && MathF.Abs(p.X - 51) < 10 && MathF.Abs(p.Z + 21) < 10;
+        return new Outcome(lifted, held, landed);
+    }
+
+    static void SetGrip(CraneScene s, float strength)
+    {
+        foreach (var arm in new[] { s.Crane.arm_L!, s.Crane.arm_R! })
+        {
+            var hinge = arm.GetComponent<HingeJoint>()!;
+            var spring = hinge.spring;
+            spring.spring = strength;
+            hinge.spring = spring;
+        }
+    }
+
+    (int Lifted, int Held) Run(float grip, float carry, int trials)
+    {
+        var outcomes = new Outcome[trials];
+        Parallel.For(0, trials, i => outcomes[i] = RunTrial(1000 + i, grip, carry));
+        int lifted = outcomes.Count(o => o.Lifted), held = outcomes.Count(o => o.Held);
+        output.WriteLine($"grip {grip,5} carry {carry,5}: lifted {lifted}/{trials}, held at the chute {held}/{trials}, " +
+            $"claw at rest on the prize after {outcomes.Average(o => o.LandedAfter):F1} s");
+        return (lifted, held);
+    }
+
+    [Fact]
+    public void StrongerGrips_LiftAndCarryMore()
+    {
+        var r0 = Run(0, 0, Trials);
+        var r1000 = Run(1000, 1000, Trials);
+        var r3000 = Run(3000, 3000, Trials);
+        var r7000 = Run(7000, 7000, Trials);
+        Assert.Equal(0, r0.Lifted);
+        Assert.True(r1000.Lifted <= r3000.Lifted && r3000.Lifted <= r7000.Lifted);
+        Assert.True(r3000.Lifted >= Trials * 6 / 10, "the normal strength lifts most aimed grabs");
+        Assert.True(r7000.Held >= Trials * 8 / 10, "the strongest grip holds on the way home");
+        Assert.True(r1000.Held <= r3000.Held && r3000.Held <= r7000.Held);
+    }
+
+    [Fact]
+    public void WeakenedCarryingGrips_LetThePrizeSlipMoreOften()
+    {
+        const int n = 20;
+        var full = Run(3000, 3000, n);
+        var byClass = new[] { 3000 / 7.5f, 3000 / 15f, 3000 / 30f, 0f }.Select(c => Run(3000, c, n)).ToArray();
+        Assert.Equal(0, byClass[^1].Held);
+        Assert.True(full.Held >= byClass[0].Held);
+        for (int i = 1; i < byClass.Length; i++) Assert.True(byClass[i].Held <= byClass[i - 1].Held + 1);
+    }
+}
