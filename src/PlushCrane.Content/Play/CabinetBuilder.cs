@@ -14,6 +14,10 @@ static class CabinetBuilder
     public const float Width = 60, Depth = 60, Height = 120, BaseDepth = 44;
     /// <summary>The chute opening spans the outer 26 units in x and the front 26 units in z.</summary>
     public const float ChuteInner = 34, ChuteBack = -4, ShaftBottom = -40;
+    /// <summary>Height of the clear guard around the chute opening.</summary>
+    public const float GuardHeight = 6;
+    /// <summary>How far the colliders of floors and walls reach beyond their drawn parts.</summary>
+    const float Thick = 12;
 
     /// <summary>Builds the cabinet on side +1 (practice, x &gt; 0) or -1 (challenge, x &lt; 0).</summary>
     public static GameObject Build(GameObject parent, string name, int side, Color trim)
@@ -28,22 +32,24 @@ static class CabinetBuilder
         var baseMat = Mat("Lit", Color.Lerp(trim, Color.white, 0.55f));
         Vector3 X(float x, float y, float z) => new(x * s, y, z);
 
+        // Colliders are thicker than the drawn parts, grown away from the inside (the second vector), so a
+        // heavy prize landing from the top of the cabinet cannot be pushed through a floor or a wall.
         // floor, leaving the chute corner open
-        Solid(body, "floor_back", X(0, -2, ChuteBack), X(Width, 0, 30), felt);
-        Solid(body, "floor_front", X(0, -2, -30), X(ChuteInner, 0, ChuteBack), felt);
+        Solid(body, "floor_back", X(0, -2, ChuteBack), X(Width, 0, 30), felt, X(0, -Thick, 0));
+        Solid(body, "floor_front", X(0, -2, -30), X(ChuteInner, 0, ChuteBack), felt, X(0, -Thick, 0));
 
-        // the chute: a dark shaft under the opening, with a low clear guard on its two open sides
-        Solid(body, "chute_inner", X(ChuteInner - 1, ShaftBottom, -30), X(ChuteInner, 0, ChuteBack), shaft);
-        Solid(body, "chute_back", X(ChuteInner, ShaftBottom, ChuteBack), X(Width, 0, ChuteBack + 1), shaft);
-        Solid(body, "chute_bottom", X(ChuteInner, ShaftBottom - 2, -30), X(Width, ShaftBottom, ChuteBack), shaft);
-        Solid(body, "guard_side", X(ChuteInner - 0.6f, 0, -30), X(ChuteInner, 6, ChuteBack), glass);
-        Solid(body, "guard_back", X(ChuteInner, 0, ChuteBack), X(Width, 6, ChuteBack + 0.6f), glass);
+        // the chute: a dark shaft under the opening, with a clear guard on its two open sides
+        Solid(body, "chute_inner", X(ChuteInner - 1, ShaftBottom, -30), X(ChuteInner, 0, ChuteBack), shaft, X(-Thick, 0, 0));
+        Solid(body, "chute_back", X(ChuteInner, ShaftBottom, ChuteBack), X(Width, 0, ChuteBack + 1), shaft, X(0, 0, Thick));
+        Solid(body, "chute_bottom", X(ChuteInner, ShaftBottom - 2, -30), X(Width, ShaftBottom, ChuteBack), shaft, X(0, -Thick, 0));
+        Solid(body, "guard_side", X(ChuteInner - 0.6f, 0, -30), X(ChuteInner, GuardHeight, ChuteBack), glass, X(1.4f, 0, 0));
+        Solid(body, "guard_back", X(ChuteInner, 0, ChuteBack), X(Width, GuardHeight, ChuteBack + 0.6f), glass, X(0, 0, -1.4f));
 
         // glass walls, down to the shaft's bottom so nothing leaves under them
-        Solid(body, "wall_inner", X(-1, ShaftBottom, -30), X(0, Height, 30), glass);
-        Solid(body, "wall_outer", X(Width, ShaftBottom, -30), X(Width + 1, Height, 30), glass);
-        Solid(body, "wall_front", X(0, ShaftBottom, -31), X(Width, Height, -30), glass);
-        Solid(body, "wall_back", X(0, ShaftBottom, 30), X(Width, Height, 31), Mat("Lit", Color.Lerp(trim, Color.white, 0.8f)));
+        Solid(body, "wall_inner", X(-1, ShaftBottom, -30), X(0, Height, 30), glass, X(-Thick, 0, 0));
+        Solid(body, "wall_outer", X(Width, ShaftBottom, -30), X(Width + 1, Height, 30), glass, X(Thick, 0, 0));
+        Solid(body, "wall_front", X(0, ShaftBottom, -31), X(Width, Height, -30), glass, new Vector3(0, 0, -Thick));
+        Solid(body, "wall_back", X(0, ShaftBottom, 30), X(Width, Height, 31), Mat("Lit", Color.Lerp(trim, Color.white, 0.8f)), new Vector3(0, 0, Thick));
 
         // frame: corner pillars, top rails, the header with a light strip
         foreach (float x in new[] { -1f, Width + 1 })
@@ -70,10 +76,14 @@ static class CabinetBuilder
         return body;
     }
 
-    static void Solid(GameObject parent, string name, Vector3 a, Vector3 b, Material m)
+    /// <summary>A drawn box from a to b whose collider also covers the box moved by <paramref name="grow"/>.</summary>
+    static void Solid(GameObject parent, string name, Vector3 a, Vector3 b, Material m, Vector3 grow)
     {
         var (c, size) = Span(a, b);
-        SolidBlock(parent, name, c, size, m);
+        var part = Block(parent, name, c, size, m);
+        var (lo, hi) = (Vector3.Min(a, b), Vector3.Max(a, b));
+        var (cc, csize) = Span(Vector3.Min(lo, lo + grow), Vector3.Max(hi, hi + grow));
+        part.AddComponent(new BoxCollider { center = cc - c, size = csize });
     }
 
     static void Decor(GameObject parent, string name, Vector3 a, Vector3 b, Material m)

@@ -28,13 +28,16 @@ public static class PlayScene
         var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, new Color(0.36f, 0.56f, 0.98f));
 
         var lid = Child(root, "kyoutai_futa", new Vector3(0, CabinetBuilder.Height + 1, 0));
-        lid.AddComponent(new BoxCollider { size = new Vector3(122, 2, 62) });
+        lid.AddComponent(new BoxCollider { center = new Vector3(0, 5, 0), size = new Vector3(146, 12, 86) });
 
         // Over the chute while a cabinet fills or settles: the first moves with the active cabinet, the second covers both.
-        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 0.5f, -17), new Vector3(27, 1, 27));
+        // Both reach well down into the shaft, so a falling prize cannot be pushed through them. The first, used by a
+        // fresh fill, fills the whole column above the opening up to the lid: a prize dropped near it slides off its
+        // side onto the floor instead of coming to rest over the chute, where it would fall in once play begins.
+        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 54.5f, -17), new Vector3(27, 131, 27));
         var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero);
-        Wall(barrier2, "practice", new Vector3(47, 3, -17), new Vector3(27, 6, 27));
-        Wall(barrier2, "challenge", new Vector3(-47, 3, -17), new Vector3(27, 6, 27));
+        Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27));
+        Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27));
 
         var goal = Child(root, "goal", new Vector3(47.5f, -30, -17));
         goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });

@@ -97,7 +97,7 @@ public class CraneOperationTests
         s.Steps(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
         s.HoldFastForward(true);
-        s.Steps(1); // the key is read by the frame after its step
+        s.Steps(1);
         float y = s.Carriage.position.Y;
         s.Steps(10);
         Assert.Equal(y + 3.2f, s.Carriage.position.Y, 3);

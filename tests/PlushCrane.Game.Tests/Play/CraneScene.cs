@@ -68,14 +68,11 @@ sealed class CraneScene
         }
     }
 
-    /// <summary>Holds or releases F, the fast-forward key, as a player would.</summary>
-    public void HoldFastForward(bool held)
-    {
-        feed ??= new InputFeed(App);
-        if (held) feed.KeyDown(Key.F); else feed.KeyUp(Key.F);
-    }
-
-    InputFeed? feed;
+    /// <summary>
+    /// Holds or releases the fast-forward button. The manager is switched off here, so the press state the
+    /// crane reads is set as the manager's frame work would set it for a held button.
+    /// </summary>
+    public void HoldFastForward(bool held) => Manager!.bt_FF_state = held ? 2 : 0;
 
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
     public int StepsUntilReport(int state, int limit)
