@@ -26,8 +26,6 @@ public class FillTests
         float side = gameType == 0 ? 1 : -1;
         foreach (var prize in prizes)
         {
-            var root = prize.gameObject.Transform.position;
-            Assert.InRange(root.Y, -2, 30);
             foreach (var piece in prize.pColliderChildren)
             {
                 var p = piece.Transform.position;
@@ -39,5 +37,6 @@ public class FillTests
         h.Frames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
         Assert.False(h.Game.Log.Contains("prize goaled"));
         Assert.All(prizes, p => Assert.True(p.Exists()));
+        Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
     }
 }
