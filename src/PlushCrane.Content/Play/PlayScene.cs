@@ -14,27 +14,40 @@ public static class PlayScene
 {
     public const int PanelMask = 1 << ControlPanelBuilder.Layer;
 
+    static readonly Color Backdrop = new(0.07f, 0.05f, 0.11f);
+
+    static readonly CabinetBuilder.Look PracticeLook = new(
+        Trim: new Color(0.95f, 0.3f, 0.55f), Felt: new Color(0.86f, 0.4f, 0.58f),
+        BackTop: new Color(0.55f, 0.16f, 0.42f), BackBottom: new Color(0.82f, 0.36f, 0.55f), Dots: new Color(1f, 0.75f, 0.86f), Seed: 3);
+
+    static readonly CabinetBuilder.Look ChallengeLook = new(
+        Trim: new Color(0.22f, 0.45f, 0.95f), Felt: new Color(0.3f, 0.44f, 0.82f),
+        BackTop: new Color(0.12f, 0.16f, 0.48f), BackBottom: new Color(0.3f, 0.42f, 0.8f), Dots: new Color(0.7f, 0.85f, 1f), Seed: 7);
+
     public static void SetUp(App app)
     {
-        app.RenderSettings.ambientLight = new Color(0.42f, 0.4f, 0.46f);
-        app.RenderSettings.backgroundColor = new Color(0.16f, 0.12f, 0.22f);
+        app.RenderSettings.ambientLight = new Color(0.26f, 0.24f, 0.3f);
+        app.RenderSettings.backgroundColor = Backdrop;
         app.Instantiate(new Template("PlayScene", Build));
     }
 
     static void Build(GameObject root)
     {
         Room(root);
-        var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, new Color(0.98f, 0.45f, 0.62f));
-        var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, new Color(0.36f, 0.56f, 0.98f));
+        var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, PracticeLook);
+        var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, ChallengeLook);
 
         var lid = Child(root, "kyoutai_futa", new Vector3(0, CabinetBuilder.Height + 1, 0));
-        lid.AddComponent(new BoxCollider { size = new Vector3(122, 2, 62) });
+        lid.AddComponent(new BoxCollider { center = new Vector3(0, 5, 0), size = new Vector3(146, 12, 86) });
 
         // Over the chute while a cabinet fills or settles: the first moves with the active cabinet, the second covers both.
-        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 0.5f, -17), new Vector3(27, 1, 27));
+        // Both reach well down into the shaft, so a falling prize cannot be pushed through them. The first, used by a
+        // fresh fill, fills the whole column above the opening up to the lid: a prize dropped near it slides off its
+        // side onto the floor instead of coming to rest over the chute, where it would fall in once play begins.
+        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 54.5f, -17), new Vector3(27, 131, 27));
         var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero);
-        Wall(barrier2, "practice", new Vector3(47, 3, -17), new Vector3(27, 6, 27));
-        Wall(barrier2, "challenge", new Vector3(-47, 3, -17), new Vector3(27, 6, 27));
+        Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27));
+        Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27));
 
         var goal = Child(root, "goal", new Vector3(47.5f, -30, -17));
         goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
@@ -82,7 +95,8 @@ public static class PlayScene
 
     static (GameObject H, GameObject V, GameObject Camera) CameraRig(GameObject root)
     {
-        var h = Child(root, "camera_root_h", new Vector3(30, 48, 0));
+        // low enough that the whole floor shows above the control panel, with the carriage at the top
+        var h = Child(root, "camera_root_h", new Vector3(30, 40, 0));
         var v = Child(h, "camera_root_v", h.Transform.position);
         var cam = root.App.CreateChild(v, "Main Camera");
         cam.Tag = "MainCamera";
@@ -94,7 +108,7 @@ public static class PlayScene
             farClipPlane = 900,
             cullingMask = ~PanelMask,
             depth = 0,
-            backgroundColor = new Color(0.16f, 0.12f, 0.22f),
+            backgroundColor = Backdrop,
         });
         return (h, v, cam);
     }
@@ -118,20 +132,23 @@ public static class PlayScene
     static void Room(GameObject root)
     {
         float floorY = -CabinetBuilder.BaseDepth - 2;
-        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("Lit", new Color(0.5f, 0.36f, 0.46f)));
-        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("Lit", new Color(0.36f, 0.3f, 0.52f)));
+        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("Lit", new Color(0.2f, 0.13f, 0.2f)));
+        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("Lit", new Color(0.2f, 0.16f, 0.36f)));
         // a row of warm lamps along the back wall, as in an arcade
         for (int i = -4; i <= 4; i++)
-            Block(root, "room_lamp", new Vector3(i * 36, 150, 178), new Vector3(14, 6, 1), Mat("Unlit", new Color(1.3f, 1.05f, 0.7f)));
-        Block(root, "room_stripe", new Vector3(0, 20, 178.5f), new Vector3(600, 8, 1), Mat("Unlit", new Color(0.95f, 0.55f, 0.85f)));
+            Block(root, "room_lamp", new Vector3(i * 36, 150, 178), new Vector3(14, 6, 1), Mat("Unlit", new Color(1f, 0.8f, 0.5f)));
+        Block(root, "room_stripe", new Vector3(0, 20, 178.5f), new Vector3(600, 8, 1), Mat("Unlit", new Color(0.85f, 0.35f, 0.75f)));
     }
 
     static void Lights(GameObject root)
     {
         var sun = Child(root, "Directional Light", new Vector3(0, 200, -100));
         sun.Transform.rotation = MathUtil.Euler(50, -25, 0);
-        sun.AddComponent(new Light { color = new Color(1f, 0.97f, 0.92f), intensity = 0.9f });
+        sun.AddComponent(new Light { color = new Color(1f, 0.96f, 0.9f), intensity = 0.5f });
         var fill = Child(root, "front_light", new Vector3(0, 90, -120));
-        fill.AddComponent(new Light { type = LightType.Point, color = new Color(0.95f, 0.9f, 1f), intensity = 0.6f, range = 300 });
+        fill.AddComponent(new Light { type = LightType.Point, color = new Color(0.9f, 0.88f, 1f), intensity = 0.3f, range = 300 });
+        // the console stands far from the room; it has a lamp of its own
+        var desk = Child(root, "panel_light", new Vector3(2, 14, ControlPanelBuilder.PanelZ - 10));
+        desk.AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.97f, 0.92f), intensity = 0.7f, range = 60 });
     }
 }

@@ -33,14 +33,6 @@ static class SceneParts
         return obj;
     }
 
-    /// <summary>A drawn solid box.</summary>
-    public static GameObject SolidBlock(GameObject parent, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var obj = Block(parent, name, centre, size, material);
-        obj.AddComponent(new BoxCollider { size = size });
-        return obj;
-    }
-
     /// <summary>Centre and size of the box between two corners.</summary>
     public static (Vector3 Centre, Vector3 Size) Span(Vector3 a, Vector3 b) => ((a + b) / 2, Vector3.Abs(b - a));
 }

@@ -22,7 +22,7 @@ public static class StrokeFont
 
     static readonly Dictionary<char, Vector2[][]> Glyphs = new()
     {
-        ['S'] = new[] { Arc(0.5f, 0.27f, 0.33f, 0.22f, -20, 270).Concat(Arc(0.5f, 0.72f, 0.35f, 0.23f, -90, 160)).ToArray() },
+        ['S'] = new[] { Arc(0.5f, 0.27f, 0.33f, 0.22f, -20, -270).Concat(Arc(0.5f, 0.72f, 0.35f, 0.23f, -90, 160)).ToArray() },
         ['T'] = new[] { new[] { P(0.1f, 0.05f), P(0.9f, 0.05f) }, new[] { P(0.5f, 0.05f), P(0.5f, 0.95f) } },
         ['A'] = new[] { new[] { P(0.08f, 0.95f), P(0.5f, 0.05f), P(0.92f, 0.95f) }, new[] { P(0.26f, 0.62f), P(0.74f, 0.62f) } },
         ['R'] = new[]

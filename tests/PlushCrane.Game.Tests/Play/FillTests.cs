@@ -1,0 +1,42 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests.Play;
+
+/// <summary>A fresh cabinet filled from the drop area, through the settling states to the waiting state.</summary>
+public class FillTests
+{
+    // Seeds that, with thin floors and a flat outlet barrier, let prizes fall through the floor or come to
+    // rest over the chute opening and drop in once play began.
+    [Theory]
+    [InlineData(1, 2UL)]
+    [InlineData(1, 5UL)]
+    [InlineData(1, 9UL)]
+    [InlineData(1, 18UL)]
+    [InlineData(0, 3UL)]
+    public void FirstFill_KeepsEveryPrizeOnTheFloor_AndNoneOverTheChute(int gameType, ulong seed)
+    {
+        using var h = new PlayHarness(gameType, seed: seed);
+        var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
+        var prizes = (gameType == 0 ? pm.prizeArray_0 : pm.prizeArray_1)!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
+        Assert.NotEmpty(prizes);
+        Assert.Equal(0, h.M.gameState);
+
+        h.WaitFor(10, 60);
+        Assert.False(h.Game.Log.Contains("prize goaled"));
+        float side = gameType == 0 ? 1 : -1;
+        foreach (var prize in prizes)
+        {
+            foreach (var piece in prize.pColliderChildren)
+            {
+                var p = piece.Transform.position;
+                bool overChute = p.X * side > 34 && p.Z < -4;
+                Assert.False(overChute, $"{prize.gameObject.Name}/{piece.Name} at {p} lies over the chute");
+            }
+        }
+
+        h.Frames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
+        Assert.False(h.Game.Log.Contains("prize goaled"));
+        Assert.All(prizes, p => Assert.True(p.Exists()));
+        Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
+    }
+}
