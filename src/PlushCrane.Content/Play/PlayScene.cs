@@ -26,7 +26,7 @@ public static class PlayScene
 
     public static void SetUp(App app)
     {
-        app.RenderSettings.ambientLight = new Color(0.26f, 0.24f, 0.3f);
+        app.RenderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
         app.RenderSettings.backgroundColor = Backdrop;
         app.Instantiate(new Template("PlayScene", Build));
     }
@@ -144,11 +144,6 @@ public static class PlayScene
     {
         var sun = Child(root, "Directional Light", new Vector3(0, 200, -100));
         sun.Transform.rotation = MathUtil.Euler(50, -25, 0);
-        sun.AddComponent(new Light { color = new Color(1f, 0.96f, 0.9f), intensity = 0.5f });
-        var fill = Child(root, "front_light", new Vector3(0, 90, -120));
-        fill.AddComponent(new Light { type = LightType.Point, color = new Color(0.9f, 0.88f, 1f), intensity = 0.3f, range = 300 });
-        // the console stands far from the room; it has a lamp of its own
-        var desk = Child(root, "panel_light", new Vector3(2, 14, ControlPanelBuilder.PanelZ - 10));
-        desk.AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.97f, 0.92f), intensity = 0.7f, range = 60 });
+        sun.AddComponent(new Light { color = new Color(1f, 0.96f, 0.9f), intensity = 0.62f });
     }
 }
