@@ -61,6 +61,13 @@ public abstract class Joint : Component
         parts.AddRange(CreateConstraints(w, self, other));
     }
 
+    /// <summary>Forgets the impulses the solver carries over from the last step.</summary>
+    internal void ResetWarmStart()
+    {
+        foreach (var c in parts)
+            if (c.IsValid) c.ResetWarmStart();
+    }
+
     /// <summary>Removes the constraints (w null: the world is gone with them).</summary>
     internal void Teardown(World? w)
     {

@@ -75,6 +75,26 @@ public sealed partial class PhysicsWorld
     internal void MarkTopologyDirty() => topologyDirty = true;
     internal void MarkJointDirty(Joint j) { if (joints.Contains(j)) dirtyJoints.Add(j); }
 
+    /// <summary>
+    /// Contact and joint impulses remembered for the old mass would kick the new one (a heavy prize made light
+    /// was thrown some 50 units up by the joints that had held its weight), so the whole jointed group
+    /// forgets them; the joints keep their rest pose.
+    /// </summary>
+    internal void MassChanged(Rigidbody rb)
+    {
+        rb.ShapesDirty = true;
+        var group = new HashSet<Rigidbody> { rb };
+        var frontier = new Queue<Rigidbody>(group);
+        while (frontier.TryDequeue(out var b))
+            foreach (var j in joints)
+            {
+                if (j.OwnBody == b && j.connectedBody is { } other && group.Add(other)) frontier.Enqueue(other);
+                if (j.connectedBody == b && j.OwnBody is { } own && group.Add(own)) frontier.Enqueue(own);
+            }
+        foreach (var b in group) b.Body?.ClearContactCache();
+        foreach (var j in joints) if (j.OwnBody is { } o && group.Contains(o)) j.ResetWarmStart();
+    }
+
     internal void MarkShapesDirty(Collider c)
     {
         if (c.attachedRigidbody is { } rb) rb.ShapesDirty = true;

@@ -40,7 +40,13 @@ public sealed class Rigidbody : Component
     public float mass
     {
         get => massValue;
-        set { massValue = Math.Max(1e-4f, value); if (world != null) ShapesDirty = true; }
+        set
+        {
+            float m = Math.Max(1e-4f, value);
+            if (m == massValue) return;
+            massValue = m;
+            world?.MassChanged(this);
+        }
     }
 
     /// <summary>Linear drag per second: velocity is divided by (1 + drag × step) each step.</summary>

@@ -39,4 +39,26 @@ public class FillTests
         Assert.All(prizes, p => Assert.True(p.Exists()));
         Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
     }
+
+    // Seeds whose prizes were thrown 30 to 58 units up when the settling made them light.
+    [Theory]
+    [InlineData(2UL)]
+    [InlineData(4UL)]
+    [InlineData(8UL)]
+    public void Settling_MakesThePrizesLight_WithoutThrowingThem(ulong seed)
+    {
+        using var h = new PlayHarness(1, seed: seed);
+        var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
+        var prizes = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
+        h.WaitFor(8, 60);
+        float highest = float.MinValue;
+        for (int i = 0; i < 150; i++)
+        {
+            h.Frames(1);
+            foreach (var p in prizes)
+                foreach (var piece in p.pColliderChildren)
+                    highest = Math.Max(highest, piece.Transform.position.Y);
+        }
+        Assert.InRange(highest, 0, 20);
+    }
 }
