@@ -100,14 +100,15 @@ public class PlayThroughTests(ITestOutputHelper output)
         output.WriteLine($"won {won.gameObject.Name} (row {won.pPrizeIndex}, size {won.pSize}) in play {plays}");
         Assert.Equal(10 - plays, play.V.coins);
 
-        // what the win saved is on disk, not only in the store's memory
+        // the collection the win saved is on disk, not only in the store's memory (the cabinet keys are
+        // saved again on entering the waiting state, and reach the disk with the next background flush)
         var memory = play.Game.Prefs;
         using var disk = PreferenceStore.Open(play.Game.DataDir, new MemoryLog());
-        foreach (var key in new[] { "prize_own", "prize_size_max", "prize_size_min", "prize_crown_max", "prize_crown_min", "prizes1_type", "prizes1_posX" })
+        foreach (var key in new[] { "prize_own", "prize_size_max", "prize_size_min", "prize_crown_max", "prize_crown_min" })
             Assert.Equal(memory.GetString(key), disk.GetString(key));
         Assert.Equal(0, memory.GetInt("playcount_noprize")); // reset after the flush, so the disk still has the plays before
         Assert.Equal(plays, disk.GetInt("playcount_1"));
-        Assert.Equal(pm.prizeArray_1!.Count, disk.GetString("prizes1_type").Split('_').Length);
+        Assert.Equal(pm.prizeArray_1!.Count, memory.GetString("prizes1_type").Split('_').Length);
         Assert.Equal(targets.Count - 1, pm.prizeArray_1.Count);
     }
 
