@@ -116,7 +116,8 @@ public static class AnimalModels
     }
 
     /// <summary>
-    /// The root body gets a rigid copy of the whole skeleton's colliders at rest. A prize falls with a root
+    /// The root body gets a rigid copy, at rest, of the colliders of the bone root and the bones on it (ears,
+    /// tails and further links stay free, a stiff copy of them rocks the toy). A prize falls with a root
     /// hundreds of times heavier than its bones; carried only by its light bones, the root would crush its
     /// paws into the floor, or pull the skeleton through it and spring back. The copy lies on a layer that
     /// passes through every skeleton, its own and the others', and meets the cabinet, the claw and the other
