@@ -12,8 +12,6 @@ public static class AnimalModels
 {
     /// <summary>Mass of the root body before a prize is set up (which makes it heavy or light).</summary>
     public const float RootMass = 1f;
-    /// <summary>Layers of the bones' collider pieces and of the root's core (see <see cref="Core"/>).</summary>
-    public const int SkeletonLayer = 11, CoreLayer = 12;
     const float Drag = 0.5f;
     const float AngularDrag = 3f;
     const float Friction = 0.8f;
@@ -54,10 +52,9 @@ public static class AnimalModels
             meshObj.AddComponent(new MeshRenderer { mesh = parts.Meshes[i], sharedMaterial = material });
             meshes.Add(meshObj);
             for (int c = 0; c < bp.Colliders.Length; c++)
-                colliders.Add(AddCollider(bone, $"colliderObj_{bp.Name}_{c}", bp.Colliders[c].Center - bp.Pivot, bp.Colliders[c], SkeletonLayer));
+                colliders.Add(AddCollider(bone, bp, bp.Colliders[c], c));
         }
         for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
-        colliders.Add(Core(root, bones));
         return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
     }
 
@@ -115,27 +112,10 @@ public static class AnimalModels
         }
     }
 
-    /// <summary>
-    /// The root body gets a rigid copy, at rest, of the colliders of the bone root and the bones on it (ears,
-    /// tails and further links stay free, a stiff copy of them rocks the toy). A prize falls with a root
-    /// hundreds of times heavier than its bones; carried only by its light bones, the root would crush its
-    /// paws into the floor, or pull the skeleton through it and spring back. The copy lies on a layer that
-    /// passes through every skeleton, its own and the others', and meets the cabinet, the claw and the other
-    /// copies. Only its bone-root part is listed for the collider check, which switches the whole root.
-    /// </summary>
-    static GameObject Core(GameObject root, IReadOnlyList<BoneBlueprint> bones)
+    static GameObject AddCollider(GameObject bone, BoneBlueprint bp, ColliderShape shape, int index)
     {
-        var physics = root.App.Physics;
-        if (!physics.GetIgnoreLayerCollision(CoreLayer, SkeletonLayer)) physics.IgnoreLayerCollision(CoreLayer, SkeletonLayer);
-        var pieces = bones.Where(b => b.Parent <= 0).SelectMany(b => b.Colliders).Select((shape, c) => AddCollider(root, $"colliderObj_Core_{c}", shape.Center, shape, CoreLayer));
-        return pieces.ToArray()[0];
-    }
-
-    static GameObject AddCollider(GameObject parent, string name, Vector3 local, ColliderShape shape, int layer)
-    {
-        var obj = parent.App.CreateChild(parent, name);
-        obj.Layer = layer;
-        obj.Transform.localPosition = local;
+        var obj = bone.App.CreateChild(bone, $"colliderObj_{bp.Name}_{index}");
+        obj.Transform.localPosition = shape.Center - bp.Pivot;
         Collider collider = shape.Kind switch
         {
             ColliderKind.Sphere => new SphereCollider { radius = shape.Radius },

@@ -21,11 +21,12 @@ sealed class CraneScene
         App.Scenes.Register("test", _ => { });
         App.Boot("test");
         float cx = gameType == 1 ? -30 : 30;
-        Solid("floor", new Vector3(cx, -2, 0), new Vector3(60, 4, 60));
-        Solid("wall_in", new Vector3(cx - 32, 60, 0), new Vector3(4, 120, 60));
-        Solid("wall_out", new Vector3(cx + 32, 60, 0), new Vector3(4, 120, 60));
-        Solid("wall_front", new Vector3(cx, 60, -32), new Vector3(60, 120, 4));
-        Solid("wall_back", new Vector3(cx, 60, 32), new Vector3(60, 120, 4));
+        // Thick outward, as the game's cabinet is, so heavy falling prizes cannot be pushed through.
+        Solid("floor", new Vector3(cx, -8, 0), new Vector3(84, 16, 84));
+        Solid("wall_in", new Vector3(cx - 38, 60, 0), new Vector3(16, 120, 60));
+        Solid("wall_out", new Vector3(cx + 38, 60, 0), new Vector3(16, 120, 60));
+        Solid("wall_front", new Vector3(cx, 60, -38), new Vector3(60, 120, 16));
+        Solid("wall_back", new Vector3(cx, 60, 38), new Vector3(60, 120, 16));
         if (withHolder)
         {
             var h = App.CreateObject("ValueHolder");
