@@ -6,9 +6,11 @@ using PlushCrane.RenderDemo;
 // Draws the render demo in a window and prints what the frames cost:
 //   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
 //   ... -- --animals [--plush NN] [--vinyl NN] --screenshot FILE   (the 14 animals, plush and vinyl)
+//   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
 int frames = 120, toys = 0;
 string? shot = null;
 bool animals = false;
+string? aimed = null;
 string plush = "00", vinylVariant = "00";
 bool uncapped = false;
 for (int i = 0; i < args.Length; i++)
@@ -20,12 +22,18 @@ for (int i = 0; i < args.Length; i++)
         case "--toys": toys = int.Parse(args[++i]); break;
         case "--uncapped": uncapped = true; break;
         case "--animals": animals = true; break;
+        case "--aimed-play": aimed = args[++i]; break;
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
         default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
     }
 }
 
+if (aimed != null)
+{
+    new AimedPlay(aimed).Run(frames);
+    return 0;
+}
 var app = new App();
 if (animals) AnimalLineup.Register(app, plush, vinylVariant);
 else DemoScene.Register(app, toys);
