@@ -16,14 +16,34 @@ public class CraneGrabTrials(ITestOutputHelper output)
 
     sealed record Outcome(bool Lifted, bool Held, float LandedAfter);
 
-    static Outcome RunTrial(int seed, float grip, float carry)
+    /// <summary>A middle prize lying still under the claw's aim; the function tells where it is.</summary>
+    static (CraneScene Scene, Func<Vector3> Where) Place(int seed, bool real)
     {
-        var s = new CraneScene();
         var random = new RandomSource((ulong)seed);
-        // Middle-sized plushes differ in weight; the drawn mass spreads the grip needed to hold one.
-        var prize = StandInPrize.Drop(s.App, new Vector3(30 + random.Range(-1.5f, 1.5f), 4, random.Range(-1.5f, 1.5f)),
-            random.Range(-15f, 15f), random.Range(1f, 2f));
-        s.Steps(75);
+        var at = new Vector3(30 + random.Range(-1.5f, 1.5f), 4, random.Range(-1.5f, 1.5f));
+        float yaw = random.Range(-15f, 15f);
+        if (!real)
+        {
+            var s = new CraneScene();
+            // Middle-sized plushes differ in weight; the drawn mass spreads the grip needed to hold one.
+            var prize = StandInPrize.Drop(s.App, at, yaw, random.Range(1f, 2f));
+            s.Steps(75);
+            return (s, () => prize.position);
+        }
+        // A bear of scale 1.3 made the way a fill makes it: heavy while it lands, then light and calmed.
+        var c = new RealPrizeCabinet();
+        var bear = c.Drop(0, 1.3f, at + new Vector3(0, 6, 0), MathUtil.Euler(0, yaw, 0));
+        c.Steps(150);
+        c.Manager.ReleasePrizes(0);
+        c.Manager.RestrainPrizes(0);
+        c.Steps(50);
+        c.Manager.RestrainPrizes(0);
+        return (c.Scene, () => bear.pColliderChildren.Aggregate(Vector3.Zero, (a, p) => a + p.Transform.position) / bear.pColliderChildren.Count);
+    }
+
+    static Outcome RunTrial(int seed, float grip, float carry, bool real = false)
+    {
+        var (s, where) = Place(seed, real);
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
         SetGrip(s, grip);
         s.Crane.SetOperation("down");
@@ -39,12 +59,12 @@ public class CraneGrabTrials(ITestOutputHelper output)
         s.StepsUntilReport(80, 400);
         s.Crane.SetOperation("up");
         s.StepsUntilReport(90, 1000);
-        bool lifted = prize.position.Y > 14;
+        bool lifted = where().Y > 14;
         s.Crane.SetOperation("return");
         SetGrip(s, carry);
         s.StepsUntilReport(100, 1000);
         s.Steps(25);
-        var p = prize.position;
+        var p = where();
         bool held = p.Y > 20 && MathF.Abs(p.X - 51) < 10 && MathF.Abs(p.Z + 21) < 10;
         return new Outcome(lifted, held, landed);
     }
@@ -60,12 +80,12 @@ public class CraneGrabTrials(ITestOutputHelper output)
         }
     }
 
-    (int Lifted, int Held) Run(float grip, float carry, int trials)
+    (int Lifted, int Held) Run(float grip, float carry, int trials, bool real = false)
     {
         var outcomes = new Outcome[trials];
-        Parallel.For(0, trials, i => outcomes[i] = RunTrial(1000 + i, grip, carry));
+        Parallel.For(0, trials, i => outcomes[i] = RunTrial(1000 + i, grip, carry, real));
         int lifted = outcomes.Count(o => o.Lifted), held = outcomes.Count(o => o.Held);
-        output.WriteLine($"grip {grip,5} carry {carry,5}: lifted {lifted}/{trials}, held at the chute {held}/{trials}, " +
+        output.WriteLine($"{(real ? "real bear 1.3" : "stand-in")} grip {grip,5} carry {carry,5}: lifted {lifted}/{trials}, held at the chute {held}/{trials}, " +
             $"claw at rest on the prize after {outcomes.Average(o => o.LandedAfter):F1} s");
         return (lifted, held);
     }
@@ -93,5 +113,17 @@ public class CraneGrabTrials(ITestOutputHelper output)
         Assert.Equal(0, byClass[^1].Held);
         Assert.True(full.Held >= byClass[0].Held);
         for (int i = 1; i < byClass.Length; i++) Assert.True(byClass[i].Held <= byClass[i - 1].Held + 1);
+    }
+
+    /// <summary>The same aimed grabs on a real prize; the figures are printed, the checks hold the ordering.</summary>
+    [Fact]
+    public void ARealMiddlePrize_GripStrengthsInOrder()
+    {
+        var byGrip = new[] { 0f, 1000f, 3000f, 7000f }.Select(g => Run(g, g, Trials, real: true)).ToArray();
+        var byCarry = new[] { 3000 / 7.5f, 3000 / 15f, 3000 / 30f, 0f }.Select(c => Run(3000, c, Trials, real: true)).ToArray();
+        Assert.Equal(0, byGrip[0].Lifted);
+        for (int i = 1; i < byGrip.Length; i++) Assert.True(byGrip[i].Lifted + 2 >= byGrip[i - 1].Lifted);
+        Assert.Equal(0, byCarry[^1].Held);
+        Assert.True(byGrip[2].Held + 2 >= byCarry[0].Held);
     }
 }
