@@ -14,8 +14,9 @@ public static class CraneRig
     public const float CarriageY = 58;
     /// <summary>Carriage y minus neck y, and carriage y minus the arms' hinge y.</summary>
     public const float NeckDrop = 4, ArmDrop = 6;
-    public const float ArmLength = 6;
-    /// <summary>Pegs width at scale 1: holds the arms about 45 degrees open, the claw some 16 across.</summary>
+    /// <summary>Long enough that the fingers close below the middle of a prize some 14 across and 15 tall.</summary>
+    public const float ArmLength = 12;
+    /// <summary>Pegs width at scale 1: holds the arms open wider than a middle prize.</summary>
     public const float PegWidth = 8.8f;
     public const int PegLayer = 13, ArmLayerL = 14, ArmLayerR = 15;
     /// <summary>
@@ -23,6 +24,20 @@ public static class CraneRig
     /// holding torque k x (5 degrees - contact angle) is what the tuning's strengths scale.
     /// </summary>
     public const float SpringTarget = 5, OpenLimit = 50, CloseLimit = 10, SpringDamper = 150;
+    /// <summary>
+    /// Torque per unit of the tuning's strengths: they were chosen for a light stand-in, real prizes weigh some
+    /// twenty at a middle size, so 3000 has to close around one and 7000 hold it firmly.
+    /// </summary>
+    public const float SpringScale = 30;
+    /// <summary>
+    /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
+    /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
+    /// </summary>
+    public const float ArmMass = 6, PegsMass = 20;
+    /// <summary>How far inboard of its hinge an arm's weight lies, in its closed pose.</summary>
+    const float ArmCenterIn = 3;
+    /// <summary>Drag of the hanging parts, so their weight does not hurry the claw's sink.</summary>
+    const float SinkDrag = 6;
     /// <summary>Gravity the rig is tuned for: carriage and neck sink at about 6.5 units a second against their drag.</summary>
     public static readonly Vector3 Gravity = new(0, -35, 0);
 
@@ -51,7 +66,7 @@ public static class CraneRig
 
         // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
         var neck = Part(root, "neck", new Vector3(0, -NeckDrop, 0), 2);
-        neck.GetComponent<Rigidbody>()!.drag = 6;
+        neck.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });
         Show(neck, CraneMeshes.Box(neckSize), metal);
@@ -62,8 +77,9 @@ public static class CraneRig
         });
 
         // The pegs bar sits between the arms just below the hinges; its x scale is the claw's opening.
-        var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), 1f);
+        var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), PegsMass);
         pegs.Layer = PegLayer;
+        pegs.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
         var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
         pegs.AddComponent(new BoxCollider { size = pegSize, center = pegCenter });
@@ -96,8 +112,12 @@ public static class CraneRig
     /// <summary>An arm hangs from its hinge at the neck's side: a bar and, at its foot, a finger pointing inward.</summary>
     static void Arm(GameObject root, string name, int side, GameObject neck)
     {
-        var arm = Part(root, name, new Vector3(3 * side, -ArmDrop, 0), 0.5f);
+        var arm = Part(root, name, new Vector3(3 * side, -ArmDrop, 0), ArmMass);
         arm.Layer = side < 0 ? ArmLayerL : ArmLayerR;
+        var body = arm.GetComponent<Rigidbody>()!;
+        body.drag = SinkDrag;
+        // Weighted inboard of its hinge, an arm without its spring hangs open and lets go.
+        body.centerOfMass = new Vector3(-side * ArmCenterIn, -ArmLength / 2, 0);
         var metal = new Material("Lit") { name = "crane_arm", color = new Color(0.8f, 0.82f, 0.86f) };
         var bar = new Vector3(1, ArmLength, 3);
         var barCenter = new Vector3(0, -ArmLength / 2, 0);
@@ -116,7 +136,7 @@ public static class CraneRig
             connectedBody = neck.GetComponent<Rigidbody>(), anchor = Vector3.Zero, axis = Vector3.UnitZ,
             useLimits = true,
             limits = side < 0 ? new JointLimits { min = -OpenLimit, max = CloseLimit } : new JointLimits { min = -CloseLimit, max = OpenLimit },
-            useSpring = true,
+            useSpring = true, springScale = SpringScale,
             spring = new JointSpring { spring = 3000, damper = SpringDamper, targetPosition = close * SpringTarget },
         });
     }

@@ -19,12 +19,15 @@ static class CraneDummy
         Block(dummy, "carriage", p, new Vector3(9, 4, 9), metal);
         Block(dummy, "shaft", p + new Vector3(0, 30, 0), new Vector3(1.2f, 60, 1.2f), dark);
         Block(dummy, "neck", p + new Vector3(0, -CraneRig.NeckDrop, 0), new Vector3(5, 3, 5), metal);
-        float armMid = -CraneRig.ArmDrop - CraneRig.ArmLength / 2;
+        // Arms hang from the live rig's hinges, a little open.
+        const float tilt = 16 * MathF.PI / 180, length = CraneRig.ArmLength;
         foreach (float side in new[] { -1f, 1f })
         {
-            var arm = Block(dummy, "arm", p + new Vector3(side * 4.2f, armMid, 0), new Vector3(1, CraneRig.ArmLength, 3), metal);
+            var hinge = p + new Vector3(side * 3, -CraneRig.ArmDrop, 0);
+            var arm = Block(dummy, "arm", hinge + new Vector3(side * MathF.Sin(tilt) * length / 2, -MathF.Cos(tilt) * length / 2, 0),
+                new Vector3(1, length, 3), metal);
             arm.Transform.rotation = MathUtil.Euler(0, 0, side * 16);
-            Block(dummy, "tip", p + new Vector3(side * 5.6f, -CraneRig.ArmDrop - CraneRig.ArmLength, 0), new Vector3(2.6f, 1, 3), dark);
+            Block(dummy, "tip", hinge + new Vector3(side * (MathF.Sin(tilt) * length - 0.4f), -MathF.Cos(tilt) * length, 0), new Vector3(2.6f, 1, 3), dark);
         }
         return dummy;
     }

@@ -17,6 +17,7 @@ public sealed class HingeJoint : Joint
     JointLimits limitValues;
     bool sprung;
     JointSpring springValue;
+    float scale = 1;
     JHinge? hinge;
 
     public bool useLimits { get => limited; set { limited = value; ApplyLimits(); } }
@@ -25,6 +26,12 @@ public sealed class HingeJoint : Joint
 
     /// <summary>Strength, damper and target; changing it takes effect in the next step without re-joining.</summary>
     public JointSpring spring { get => springValue; set { springValue = value; ApplySpring(); } }
+
+    /// <summary>
+    /// Multiplies the spring's strength and damper, so a rig can keep the strengths its tuning speaks of while
+    /// its bodies are heavier than those strengths were chosen for.
+    /// </summary>
+    public float springScale { get => scale; set { scale = value; ApplySpring(); } }
 
     /// <summary>The current angle in degrees.</summary>
     public float angle => hinge is { } h ? (float)h.HingeAngle.Angle.Degree : 0f;
@@ -63,7 +70,7 @@ public sealed class HingeJoint : Joint
     void ApplySpring()
     {
         if (hinge?.Servo is not { } servo) return;
-        float k = Math.Max(0, springValue.spring), c = Math.Max(0, springValue.damper);
+        float k = Math.Max(0, springValue.spring * scale), c = Math.Max(0, springValue.damper * scale);
         if (!sprung || (k <= 0 && c <= 0))
         {
             servo.MaximumTorque = 0;
