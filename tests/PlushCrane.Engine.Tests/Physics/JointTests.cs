@@ -32,6 +32,28 @@ public class JointTests
         Assert.Equal(19f, bar.Transform.TransformPoint(new Vector3(0, 5, 0)).Y, 1);
     }
 
+    /// <summary>A sideways pull holds the bar where the spring balances it; the scale stiffens the spring as a stronger one would.</summary>
+    [Theory]
+    [InlineData(2000f, 1f)]
+    [InlineData(1000f, 2f)]
+    [InlineData(500f, 4f)]
+    public void HingeSpringScale_ActsAsAStrongerSpring(float strength, float scale)
+    {
+        float Balanced(float k, float sc)
+        {
+            var (s, _, _, hinge) = HingedBar();
+            s.World.gravity = new Vector3(100, 0, 0);
+            hinge.useSpring = true;
+            hinge.springScale = sc;
+            hinge.spring = new JointSpring { spring = k, damper = 50, targetPosition = 0 };
+            s.Seconds(4);
+            return hinge.angle;
+        }
+        float scaled = Balanced(strength, scale), plain = Balanced(strength * scale, 1), weak = Balanced(strength, 1);
+        Assert.InRange(scaled, plain - 0.5f, plain + 0.5f);
+        if (scale > 1) Assert.True(weak > scaled * 1.5f, $"unscaled {weak} vs scaled {scaled}");
+    }
+
     [Fact]
     public void HingeLimits_StopAStrongSpring()
     {

@@ -115,15 +115,24 @@ public class CraneGrabTrials(ITestOutputHelper output)
         for (int i = 1; i < byClass.Length; i++) Assert.True(byClass[i].Held <= byClass[i - 1].Held + 1);
     }
 
-    /// <summary>The same aimed grabs on a real prize; the figures are printed, the checks hold the ordering.</summary>
+    /// <summary>
+    /// The same aimed grabs on a real prize: the normal strength lifts most, the strongest carries most home,
+    /// none without a spring, and the weaker carrying strengths lose it on the way more and more often.
+    /// </summary>
     [Fact]
     public void ARealMiddlePrize_GripStrengthsInOrder()
     {
         var byGrip = new[] { 0f, 1000f, 3000f, 7000f }.Select(g => Run(g, g, Trials, real: true)).ToArray();
         var byCarry = new[] { 3000 / 7.5f, 3000 / 15f, 3000 / 30f, 0f }.Select(c => Run(3000, c, Trials, real: true)).ToArray();
-        Assert.Equal(0, byGrip[0].Lifted);
+        Assert.Equal((0, 0), byGrip[0]);
         for (int i = 1; i < byGrip.Length; i++) Assert.True(byGrip[i].Lifted + 2 >= byGrip[i - 1].Lifted);
+        Assert.True(byGrip[2].Lifted >= Trials * 6 / 10, "the normal strength lifts most aimed grabs");
+        Assert.True(byGrip[3].Held >= Trials * 6 / 10, "the strongest grip carries most home");
+        Assert.True(byGrip[3].Held + 2 >= byGrip[2].Held);
+
+        Assert.True(byCarry[0].Held <= byGrip[2].Held, "a weakened carrying grip holds no better than the full one");
+        for (int i = 1; i < byCarry.Length; i++) Assert.True(byCarry[i].Held <= byCarry[i - 1].Held + 1);
+        Assert.True(byCarry[0].Held >= byCarry[2].Held + Trials / 4, "the carrying strength decides how often it slips");
         Assert.Equal(0, byCarry[^1].Held);
-        Assert.True(byGrip[2].Held + 2 >= byCarry[0].Held);
     }
 }
