@@ -26,7 +26,7 @@ public class CraneGrabTrials(ITestOutputHelper output)
         {
             var s = new CraneScene();
             // Middle-sized plushes differ in weight; the drawn mass spreads the grip needed to hold one.
-            var prize = StandInPrize.Drop(s.App, at, yaw, random.Range(1f, 2f));
+            var prize = StandInPlush.Drop(s.App, at, yaw, random.Range(1f, 2f));
             s.Steps(75);
             return (s, () => prize.position);
         }
@@ -38,7 +38,7 @@ public class CraneGrabTrials(ITestOutputHelper output)
         c.Manager.RestrainPrizes(0);
         c.Steps(50);
         c.Manager.RestrainPrizes(0);
-        return (c.Scene, () => bear.pColliderChildren.Aggregate(Vector3.Zero, (a, p) => a + p.Transform.position) / bear.pColliderChildren.Count);
+        return (c.Scene, () => PrizeGeometry.Centre(bear));
     }
 
     static Outcome RunTrial(int seed, float grip, float carry, bool real = false)

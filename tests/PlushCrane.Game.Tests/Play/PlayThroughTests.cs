@@ -76,7 +76,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         play.WaitFor(10);
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var catalog = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
-        var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => Centre(p).X).ToList();
+        var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => PrizeGeometry.Centre(p).X).ToList();
 
         CS_Prize? won = null;
         int plays = 0;
@@ -85,7 +85,7 @@ public class PlayThroughTests(ITestOutputHelper output)
             if (!target.Exists()) continue;
             var (row, size) = (target.pPrizeIndex, target.pSize);
             plays++;
-            AimedPlay(play, Centre(target));
+            AimedPlay(play, PrizeGeometry.Centre(target));
             if (target.Exists()) continue;
             won = target;
             Assert.True(play.Game.Log.Contains($"prize goaled type 0 index {row} size {size}"));
@@ -132,7 +132,4 @@ public class PlayThroughTests(ITestOutputHelper output)
         for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.Frames(1);
         play.Feed.KeyUp(key);
     }
-
-    static Vector3 Centre(CS_Prize p) =>
-        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.Transform.position) / p.pColliderChildren.Count;
 }

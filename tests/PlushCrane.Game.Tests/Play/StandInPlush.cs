@@ -4,7 +4,7 @@ using PlushCrane.Engine;
 namespace PlushCrane.Game.Tests.Play;
 
 /// <summary>A soft plush of about 18 units: a capsule torso lying along z and a head on a character joint.</summary>
-static class StandInPrize
+static class StandInPlush
 {
     public static Rigidbody Drop(App app, Vector3 at, float yawDegrees, float mass)
     {
