@@ -43,10 +43,15 @@ public static class CraneRig
 
     public static readonly Template Template = new("Crane_root", Build);
 
-    /// <summary>The pegs touch only the arms, and the two arms pass each other.</summary>
+    /// <summary>
+    /// The cabinet's world: the rig's gravity; solver passes enough for a plush's thin tail or paw, hanging on
+    /// a joint far from its own middle, to come to rest at its limit; the pegs touch only the arms, and the
+    /// two arms pass each other.
+    /// </summary>
     public static void ConfigureWorld(PhysicsWorld world)
     {
         world.gravity = Gravity;
+        world.solverIterations = (int.Parse(Environment.GetEnvironmentVariable("EXP_IT") ?? "20"), 4);
         for (int layer = 0; layer < 32; layer++)
             if (layer != ArmLayerL && layer != ArmLayerR) world.IgnoreLayerCollision(PegLayer, layer, true);
         world.IgnoreLayerCollision(ArmLayerL, ArmLayerR, true);

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
     internal void RemoveCollider(Collider c)
     {
         colliders.Remove(c);
+        ForgetIgnoredPairs(c);
         triggers.Remove(c);
         insideTriggers.Remove(c);
         if (c.attachedRigidbody is { } rb) { rb.Colliders.Remove(c); rb.ShapesDirty = true; }
@@ -226,6 +227,11 @@ public sealed partial class PhysicsWorld
             float i = rb.mass;
             body.SetMassInertia(new JSymmetricMatrix(i, 0, 0, i, 0, i), rb.mass);
         }
+        // Jitter keeps joint anchors relative to the centre of mass, so joints built before it moved are
+        // made again at the pose the bodies have now.
+        if (com != rb.Com)
+            foreach (var j in joints)
+                if (j.IsBuilt && (j.OwnBody == rb || j.connectedBody == rb)) dirtyJoints.Add(j);
         rb.Com = com;
         body.Position = pivot + Vector3.Transform(com, rot);
         body.ClearContactCache();

@@ -38,6 +38,7 @@ public class CraneGrabTrials(ITestOutputHelper output)
         c.Manager.RestrainPrizes(0);
         c.Steps(50);
         c.Manager.RestrainPrizes(0);
+        c.OpenChute();
         return (c.Scene, () => PrizeGeometry.Centre(bear));
     }
 
