@@ -26,9 +26,10 @@ public static class CraneRig
     public const float SpringTarget = 5, OpenLimit = 50, CloseLimit = 10, SpringDamper = 150;
     /// <summary>
     /// Torque per unit of the tuning's strengths: they were chosen for a light stand-in, real prizes weigh some
-    /// twenty at a middle size, so 3000 has to close around one and 7000 hold it firmly.
+    /// twenty at a middle size, so 3000 has to close around one and 7000 hold it firmly. Measured with the
+    /// world's solver passes, which make the servo springs reach their strength more fully.
     /// </summary>
-    public const float SpringScale = 30;
+    public const float SpringScale = 25;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
@@ -51,7 +52,7 @@ public static class CraneRig
     public static void ConfigureWorld(PhysicsWorld world)
     {
         world.gravity = Gravity;
-        world.solverIterations = (int.Parse(Environment.GetEnvironmentVariable("EXP_IT") ?? "20"), 4);
+        world.solverIterations = (20, 4);
         for (int layer = 0; layer < 32; layer++)
             if (layer != ArmLayerL && layer != ArmLayerR) world.IgnoreLayerCollision(PegLayer, layer, true);
         world.IgnoreLayerCollision(ArmLayerL, ArmLayerR, true);

@@ -17,9 +17,9 @@ public static class AnimalModels
     const float AngularDrag = 3f;
     const float Friction = 0.8f;
     /// <summary>Drag of a bone turning against the bone it hangs on: a limb flops and comes to rest.</summary>
-    static readonly float JointDrag = float.Parse(Environment.GetEnvironmentVariable("EXP_JD") ?? "30", System.Globalization.CultureInfo.InvariantCulture);
+    const float JointDrag = 30f;
     /// <summary>How far out from its joint toward its pieces' middle a limb's mass sits.</summary>
-    static readonly float LimbCenterShare = float.Parse(Environment.GetEnvironmentVariable("EXP_COM") ?? "0.7", System.Globalization.CultureInfo.InvariantCulture);
+    const float LimbCenterShare = 0.7f;
 
     sealed record KindParts(AnimalSketch Sketch, Mesh[] Meshes);
 

@@ -44,7 +44,14 @@ public abstract class Collider : Component
     internal abstract RigidBodyShape CreateShape(out Matrix4x4 localFrame);
 
     /// <summary>Call after changing a shape parameter so the body is rebuilt before the next step.</summary>
-    protected void ShapeChanged() => world?.MarkShapesDirty(this);
+    protected void ShapeChanged()
+    {
+        ParametersChanged = true;
+        world?.MarkShapesDirty(this);
+    }
+
+    /// <summary>The shape itself (not only where it sits) changed since the body's shapes were last made.</summary>
+    internal bool ParametersChanged { get; set; }
 
     protected internal override void OnEnable()
     {

@@ -62,3 +62,28 @@ public class SettleExperiment(ITestOutputHelper output)
         output.WriteLine($"{PrizeKinds.Names[kind],-9} {seed}: heavy-late {lateHeavy:F2} ({lateWho}) heavyLow {heavyLow:F2} | settled {settled:F3} ({who}) low {low:F2}");
     }
 }
+
+public class BearPose(ITestOutputHelper output)
+{
+    [Fact]
+    public void Pose()
+    {
+        if (Environment.GetEnvironmentVariable("EXP") == null) return;
+        for (int seed = 0; seed < 6; seed++)
+        {
+            var random = new RandomSource((ulong)seed);
+            var at = new Vector3(30 + random.Range(-1.5f, 1.5f), 4, random.Range(-1.5f, 1.5f));
+            float yaw = random.Range(-15f, 15f);
+            var c = new RealPrizeCabinet();
+            var bear = c.Drop(0, 1.3f, at + new Vector3(0, 6, 0), MathUtil.Euler(0, yaw, 0));
+            c.Steps(150);
+            c.Manager.ReleasePrizes(0);
+            c.Manager.RestrainPrizes(0);
+            c.Steps(50);
+            c.Manager.RestrainPrizes(0);
+            var parts = string.Join(" ", bear.pColliderChildren.Select(p => $"{p.Name.Replace("colliderObj_", "")}:{p.Transform.position.Y:F1}"));
+            var up = Vector3.Transform(Vector3.UnitY, bear.transform.rotation);
+            output.WriteLine($"seed {seed}: centre {PrizeGeometry.Centre(bear)} up {up} | {parts}");
+        }
+    }
+}
