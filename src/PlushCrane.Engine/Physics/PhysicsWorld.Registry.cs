@@ -217,6 +217,8 @@ public sealed partial class PhysicsWorld
         }
 
         var com = rb.ExplicitCenter ?? Centroid(parts);
+        bool moved = CentreMoved(com, rb.Com);
+        if (!moved) com = rb.Com;
         bool shrank = false;
         if (kept != null)
         {
@@ -250,14 +252,14 @@ public sealed partial class PhysicsWorld
         }
         // Jitter keeps joint anchors relative to the centre of mass, so joints built before it moved are
         // made again at the pose the bodies have now.
-        if (com != rb.Com)
+        if (moved)
             foreach (var j in joints)
                 if (j.IsBuilt && (j.OwnBody == rb || j.connectedBody == rb)) dirtyJoints.Add(j);
         // Contacts remembered on a shape that shrank, or from before the centre moved, hold on to points the
-        // shapes no longer reach.
-        if (kept == null || shrank || com != rb.Com) body.ClearContactCache();
+        // shapes no longer reach. Placing the body anew drops them too, so it is left where it is when it can be.
         rb.Com = com;
-        body.Position = pivot + Vector3.Transform(com, rot);
+        if (kept == null || moved) body.Position = pivot + Vector3.Transform(com, rot);
+        if (kept == null || shrank || moved) body.ClearContactCache();
         body.SetActivationState(true);
     }
 
@@ -274,14 +276,17 @@ public sealed partial class PhysicsWorld
         return shapes;
     }
 
-    /// <summary>Whether any axis of the linear part gets shorter.</summary>
+    /// <summary>A centre recomputed from the same shapes differs in its last bits; that is not a move.</summary>
+    static bool CentreMoved(Vector3 now, Vector3 before) => Vector3.DistanceSquared(now, before) > 1e-8f;
+
+    /// <summary>Whether any axis of the linear part gets shorter (beyond rounding).</summary>
     static bool Shrinks(JMatrix before, JMatrix after)
     {
         static float X(JMatrix m) => new JVector(m.M11, m.M21, m.M31).Length();
         static float Y(JMatrix m) => new JVector(m.M12, m.M22, m.M32).Length();
         static float Z(JMatrix m) => new JVector(m.M13, m.M23, m.M33).Length();
-        const float eps = 1e-6f;
-        return X(after) < X(before) - eps || Y(after) < Y(before) - eps || Z(after) < Z(before) - eps;
+        static bool Less(float a, float b) => a < b * (1 - 1e-5f);
+        return Less(X(after), X(before)) || Less(Y(after), Y(before)) || Less(Z(after), Z(before));
     }
 
     static Vector3 Centroid(List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)> parts)
