@@ -11,15 +11,8 @@ public class SkeletonPhysicsTests
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
-        var (_, torso) = s.Box("torso", new Vector3(0, 30, 0), new Vector3(4, 4, 4));
-        torso.isKinematic = true;
-        var (limb, body) = s.Box("limb", new Vector3(0, 25, 0), new Vector3(1, 6, 1));
-        limb.AddComponent(new CharacterJoint
-        {
-            connectedBody = torso, anchor = new Vector3(0, 3, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitZ,
-            swing1Limit = new SoftJointLimit { limit = 170 }, swing2Limit = new SoftJointLimit { limit = 170 },
-            angularDrag = jointDrag,
-        });
+        var (_, body, joint) = s.HangingLimb(swing: 170);
+        joint.angularDrag = jointDrag;
         body.angularDrag = 0;
         body.sleepThreshold = 0;
         s.Steps(1);
@@ -84,10 +77,7 @@ public class SkeletonPhysicsTests
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
-        var (_, torso) = s.Box("torso", new Vector3(0, 30, 0), new Vector3(4, 4, 4));
-        torso.isKinematic = true;
-        var (limb, body) = s.Box("limb", new Vector3(0, 25, 0), new Vector3(1, 6, 1));
-        limb.AddComponent(new CharacterJoint { connectedBody = torso, anchor = new Vector3(0, 3, 0), axis = Vector3.UnitY });
+        var (limb, body, _) = s.HangingLimb(swing: 40);
         s.Steps(5);
         body.centerOfMass = new Vector3(0, 2, 0);
         s.Seconds(1);
