@@ -34,7 +34,8 @@ public abstract class Joint : Component
 
     /// <summary>
     /// Drag on the two bodies turning against each other, per second, as <see cref="Rigidbody.angularDrag"/> is on
-    /// a body's own turning: the relative spin is divided by (1 + drag × substep) each substep. It stops a limb
+    /// a body's own turning: each substep takes drag × substep / (1 + drag × substep) of their relative spin, as
+    /// far as their own inertia goes (a limb swinging about a distant joint slows more gently). It stops a limb
     /// from swinging on and on against its limit.
     /// </summary>
     public float angularDrag { get => angularDragValue; set => angularDragValue = Math.Max(0, value); }
