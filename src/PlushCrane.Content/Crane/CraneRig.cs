@@ -26,9 +26,10 @@ public static class CraneRig
     public const float SpringTarget = 5, OpenLimit = 50, CloseLimit = 10, SpringDamper = 150;
     /// <summary>
     /// Torque per unit of the tuning's strengths: they were chosen for a light stand-in, real prizes weigh some
-    /// twenty at a middle size, so 3000 has to close around one and 7000 hold it firmly.
+    /// twenty at a middle size, so 3000 has to close around one and 7000 hold it firmly. Measured with the
+    /// world's solver passes, which make the servo springs reach their strength more fully.
     /// </summary>
-    public const float SpringScale = 30;
+    public const float SpringScale = 25;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
@@ -43,10 +44,15 @@ public static class CraneRig
 
     public static readonly Template Template = new("Crane_root", Build);
 
-    /// <summary>The pegs touch only the arms, and the two arms pass each other.</summary>
+    /// <summary>
+    /// The cabinet's world: the rig's gravity; solver passes enough for a plush's thin tail or paw, hanging on
+    /// a joint far from its own middle, to come to rest at its limit; the pegs touch only the arms, and the
+    /// two arms pass each other.
+    /// </summary>
     public static void ConfigureWorld(PhysicsWorld world)
     {
         world.gravity = Gravity;
+        world.solverIterations = (20, 4);
         for (int layer = 0; layer < 32; layer++)
             if (layer != ArmLayerL && layer != ArmLayerR) world.IgnoreLayerCollision(PegLayer, layer, true);
         world.IgnoreLayerCollision(ArmLayerL, ArmLayerR, true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 
 namespace PlushCrane.Content.Prizes;
 
@@ -15,6 +16,10 @@ public static class AnimalModels
     const float Drag = 0.5f;
     const float AngularDrag = 3f;
     const float Friction = 0.8f;
+    /// <summary>Drag of a bone turning against the bone it hangs on: a limb flops and comes to rest.</summary>
+    const float JointDrag = 30f;
+    /// <summary>How far out from its joint toward its pieces' middle a limb's mass sits.</summary>
+    const float LimbCenterShare = 0.7f;
 
     sealed record KindParts(AnimalSketch Sketch, Mesh[] Meshes);
 
@@ -48,14 +53,42 @@ public static class AnimalModels
             objects[i] = bone;
             bodies[i] = bone.AddComponent(new Rigidbody { mass = bp.Mass, drag = Drag, angularDrag = AngularDrag });
 
+            if (i > 0 && LimbCenter(bp) is { } center) bone.AddComponent(new CS_CenterOfMass { center = center });
+
             var meshObj = app.CreateChild(bone, "mesh_" + bp.Name);
             meshObj.AddComponent(new MeshRenderer { mesh = parts.Meshes[i], sharedMaterial = material });
             meshes.Add(meshObj);
+            // The bone root's pieces belong to the root body: the heavy root rests on them itself instead of
+            // pressing its light bones into the floor.
+            var holder = i == 0 ? root : bone;
+            var origin = i == 0 ? Vector3.Zero : bp.Pivot;
             for (int c = 0; c < bp.Colliders.Length; c++)
-                colliders.Add(AddCollider(bone, bp, bp.Colliders[c], c));
+                colliders.Add(AddCollider(holder, $"colliderObj_{bp.Name}_{c}", bp.Colliders[c], origin));
         }
         for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
+        IgnoreEachOther(app.Physics, colliders);
         return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
+    }
+
+    /// <summary>
+    /// A limb's mass sits between its joint and the middle of its pieces, as stuffing packed toward the seam.
+    /// At the pieces' middle a thin tail or foot turns with almost no inertia of its own about a distant
+    /// joint, which the solver cannot hold still at a limit; closer in it settles and still hangs.
+    /// </summary>
+    static Vector3? LimbCenter(BoneBlueprint bp)
+    {
+        float volume = bp.Colliders.Sum(c => c.Volume);
+        if (volume <= 0) return null;
+        var middle = bp.Colliders.Aggregate(Vector3.Zero, (sum, c) => sum + (c.Center - bp.Pivot) * c.Volume) / volume;
+        return middle * LimbCenterShare;
+    }
+
+    /// <summary>A skeleton does not collide with itself; its joints and limits keep its shape.</summary>
+    static void IgnoreEachOther(PhysicsWorld physics, List<GameObject> pieces)
+    {
+        var all = pieces.Select(p => p.GetComponent<Collider>()!).ToArray();
+        for (int a = 0; a < all.Length; a++)
+            for (int b = a + 1; b < all.Length; b++) physics.IgnoreCollision(all[a], all[b]);
     }
 
     /// <summary>
@@ -112,10 +145,10 @@ public static class AnimalModels
         }
     }
 
-    static GameObject AddCollider(GameObject bone, BoneBlueprint bp, ColliderShape shape, int index)
+    static GameObject AddCollider(GameObject parent, string name, ColliderShape shape, Vector3 origin)
     {
-        var obj = bone.App.CreateChild(bone, $"colliderObj_{bp.Name}_{index}");
-        obj.Transform.localPosition = shape.Center - bp.Pivot;
+        var obj = parent.App.CreateChild(parent, name);
+        obj.Transform.localPosition = shape.Center - origin;
         Collider collider = shape.Kind switch
         {
             ColliderKind.Sphere => new SphereCollider { radius = shape.Radius },
@@ -150,6 +183,7 @@ public static class AnimalModels
                     useLimits = true,
                     limits = new JointLimits { min = bp.Low, max = bp.High },
                     connectedBody = connected,
+                    angularDrag = JointDrag,
                 });
                 break;
             default:
@@ -162,6 +196,7 @@ public static class AnimalModels
                     swing1Limit = new SoftJointLimit { limit = bp.Swing },
                     swing2Limit = new SoftJointLimit { limit = bp.Swing },
                     connectedBody = connected,
+                    angularDrag = JointDrag,
                 });
                 break;
         }

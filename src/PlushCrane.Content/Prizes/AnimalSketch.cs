@@ -30,6 +30,10 @@ public sealed class AnimalSketch
         Action<MeshBuilder> parts, params ColliderShape[] colliders) =>
         Add(new BoneBlueprint(name, parent, pivot, BoneJoint.Hinge, Vector3.Normalize(axis), low, high, 0, colliders, parts));
 
+    /// <summary>Gives a bone one more collider piece after it was made.</summary>
+    public void AddCollider(int bone, ColliderShape shape) =>
+        bones[bone] = bones[bone] with { Colliders = [.. bones[bone].Colliders, shape] };
+
     int Add(BoneBlueprint bone)
     {
         if (bone.Parent >= bones.Count) throw new ArgumentException($"bone '{bone.Name}' is joined to a bone not yet made");

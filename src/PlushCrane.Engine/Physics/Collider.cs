@@ -24,14 +24,14 @@ public abstract class Collider : Component
     public float friction
     {
         get => frictionValue;
-        set { frictionValue = Math.Max(0, value); world?.MarkShapesDirty(this); }
+        set { frictionValue = Math.Max(0, value); ShapeChanged(); }
     }
 
     /// <summary>Restitution in [0, 1]; of two touching bodies the larger value counts.</summary>
     public float bounciness
     {
         get => bounce;
-        set { bounce = Math.Clamp(value, 0, 1); world?.MarkShapesDirty(this); }
+        set { bounce = Math.Clamp(value, 0, 1); ShapeChanged(); }
     }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
@@ -43,8 +43,18 @@ public abstract class Collider : Component
     /// <summary>The shape in the collider's own space (before its transform's scale).</summary>
     internal abstract RigidBodyShape CreateShape(out Matrix4x4 localFrame);
 
-    /// <summary>Call after changing a shape parameter so the body is rebuilt before the next step.</summary>
-    protected void ShapeChanged() => world?.MarkShapesDirty(this);
+    /// <summary>
+    /// Call after changing a shape parameter (or the surface: contacts copy friction when they begin) so the body
+    /// is rebuilt before the next step.
+    /// </summary>
+    protected void ShapeChanged()
+    {
+        ParametersChanged = true;
+        world?.MarkShapesDirty(this);
+    }
+
+    /// <summary>The shape itself (not only where it sits) changed since the body's shapes were last made.</summary>
+    internal bool ParametersChanged { get; set; }
 
     protected internal override void OnEnable()
     {

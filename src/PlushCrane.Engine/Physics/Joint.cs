@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace PlushCrane.Engine;
@@ -15,6 +16,7 @@ public abstract class Joint : Component
     Rigidbody? connected;
     Vector3 anchorValue;
     Vector3 axisValue = Vector3.UnitX;
+    float angularDragValue;
     PhysicsWorld? world;
     readonly List<Constraint> parts = new();
 
@@ -30,8 +32,29 @@ public abstract class Joint : Component
     /// <summary>Main axis in this object's local space (the hinge axis, or the twist axis).</summary>
     public Vector3 axis { get => axisValue; set { axisValue = value; world?.MarkJointDirty(this); } }
 
+    /// <summary>
+    /// Drag on the two bodies turning against each other, per second, as <see cref="Rigidbody.angularDrag"/> is on
+    /// a body's own turning: each substep takes drag × substep / (1 + drag × substep) of their relative spin, as
+    /// far as their own inertia goes (a limb swinging about a distant joint slows more gently). It stops a limb
+    /// from swinging on and on against its limit.
+    /// </summary>
+    public float angularDrag { get => angularDragValue; set => angularDragValue = Math.Max(0, value); }
+
     internal bool IsBuilt => parts.Count > 0;
     internal JBody? BuiltOther { get; private set; }
+
+    /// <summary>One substep of <see cref="angularDrag"/>, shared between the bodies by their inertia.</summary>
+    internal void DampRelativeTurning(float h)
+    {
+        if (angularDragValue <= 0 || BuiltOther is not { } other || OwnBody?.Body is not { IsActive: true } self) return;
+        ref var a = ref other.Data;
+        ref var b = ref self.Data;
+        if (!JSymmetricMatrix.Inverse(a.InverseInertiaWorld + b.InverseInertiaWorld, out var toImpulse)) return;
+        float f = angularDragValue * h / (1 + angularDragValue * h);
+        var impulse = JVector.Transform((b.AngularVelocity - a.AngularVelocity) * -f, toImpulse);
+        b.AngularVelocity += JVector.Transform(impulse, b.InverseInertiaWorld);
+        a.AngularVelocity -= JVector.Transform(impulse, a.InverseInertiaWorld);
+    }
 
     protected internal override void OnEnable()
     {

@@ -83,6 +83,7 @@ public sealed partial class PhysicsWorld
             var rb = b.Owner.attachedRigidbody;
             if (ra is { detectCollisions: false } || rb is { detectCollisions: false }) return false;
             if (!owner.LayersCollide(a.Owner.gameObject.Layer, b.Owner.gameObject.Layer)) return false;
+            if (owner.GetIgnoreCollision(a.Owner, b.Owner)) return false;
             return ra == null || rb == null || !owner.AreJoined(a.RigidBody, b.RigidBody);
         }
     }

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
     internal void RemoveCollider(Collider c)
     {
         colliders.Remove(c);
+        ForgetIgnoredPairs(c);
         triggers.Remove(c);
         insideTriggers.Remove(c);
         if (c.attachedRigidbody is { } rb) { rb.Colliders.Remove(c); rb.ShapesDirty = true; }
@@ -198,12 +199,16 @@ public sealed partial class PhysicsWorld
         var pivot = (Vector3)body.Position - Vector3.Transform(rb.Com, rot);
         var toBody = Inverse(Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(pivot));
 
+        var active = rb.Colliders.Where(c => c.isActiveAndEnabled).ToList();
+        var kept = SameShapes(body, active);
         var parts = new List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)>();
         float friction = 0, bounce = 0;
-        foreach (var c in rb.Colliders)
+        for (int i = 0; i < active.Count; i++)
         {
-            if (!c.isActiveAndEnabled) continue;
-            var shape = c.CreateShape(out var frame);
+            var c = active[i];
+            c.ParametersChanged = false;
+            var fresh = c.CreateShape(out var frame);
+            var shape = kept != null ? kept[i].OriginalShape : fresh;
             var m = frame * WorldMatrix(c.transform) * toBody;
             shape.CalculateMassInertia(out _, out _, out float volume);
             parts.Add((c, shape, m, volume * MathF.Abs(m.GetDeterminant())));
@@ -212,11 +217,30 @@ public sealed partial class PhysicsWorld
         }
 
         var com = rb.ExplicitCenter ?? Centroid(parts);
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        bool moved = CentreMoved(com, rb.Com);
+        if (!moved) com = rb.Com;
+        bool shrank = false;
+        if (kept != null)
+        {
+            // Only where the shapes sit or how large they are changed: move them in place, so the contacts they
+            // have keep what the solver learnt (a growing pegs bar must go on pushing the arms it holds open).
+            for (int i = 0; i < kept.Length; i++)
+            {
+                var next = ToJ(parts[i].M);
+                shrank |= Shrinks(kept[i].Transformation, next);
+                kept[i].Translation = parts[i].M.Translation - com;
+                kept[i].Transformation = next;
+            }
+        }
+        else
+        {
+            body.ClearShapes(MassInertiaUpdateMode.Preserve);
+            if (parts.Count > 0)
+                body.AddShapes(parts.Select(p => (RigidBodyShape)new ColliderShape(p.C, p.Shape, p.M.Translation - com, ToJ(p.M))),
+                    MassInertiaUpdateMode.Preserve);
+        }
         if (parts.Count > 0)
         {
-            body.AddShapes(parts.Select(p => (RigidBodyShape)new ColliderShape(p.C, p.Shape, p.M.Translation - com, ToJ(p.M))),
-                MassInertiaUpdateMode.Preserve);
             body.SetMassInertia(rb.mass);
             body.Friction = friction;
             body.Restitution = bounce;
@@ -226,10 +250,43 @@ public sealed partial class PhysicsWorld
             float i = rb.mass;
             body.SetMassInertia(new JSymmetricMatrix(i, 0, 0, i, 0, i), rb.mass);
         }
+        // Jitter keeps joint anchors relative to the centre of mass, so joints built before it moved are
+        // made again at the pose the bodies have now.
+        if (moved)
+            foreach (var j in joints)
+                if (j.IsBuilt && (j.OwnBody == rb || j.connectedBody == rb)) dirtyJoints.Add(j);
+        // Contacts remembered on a shape that shrank, or from before the centre moved, hold on to points the
+        // shapes no longer reach. Placing the body anew drops them too, so it is left where it is when it can be.
         rb.Com = com;
-        body.Position = pivot + Vector3.Transform(com, rot);
-        body.ClearContactCache();
+        if (kept == null || moved) body.Position = pivot + Vector3.Transform(com, rot);
+        if (kept == null || shrank || moved) body.ClearContactCache();
         body.SetActivationState(true);
+    }
+
+    /// <summary>The body's shapes when they are still those of these colliders, in order, each unchanged in itself.</summary>
+    static ColliderShape[]? SameShapes(JBody body, List<Collider> active)
+    {
+        if (body.Shapes.Count != active.Count || active.Count == 0) return null;
+        var shapes = new ColliderShape[active.Count];
+        for (int i = 0; i < active.Count; i++)
+        {
+            if (body.Shapes[i] is not ColliderShape cs || cs.Owner != active[i] || active[i].ParametersChanged) return null;
+            shapes[i] = cs;
+        }
+        return shapes;
+    }
+
+    /// <summary>A centre recomputed from the same shapes differs in its last bits; that is not a move.</summary>
+    static bool CentreMoved(Vector3 now, Vector3 before) => Vector3.DistanceSquared(now, before) > 1e-8f;
+
+    /// <summary>Whether any axis of the linear part gets shorter (beyond rounding).</summary>
+    static bool Shrinks(JMatrix before, JMatrix after)
+    {
+        static float X(JMatrix m) => new JVector(m.M11, m.M21, m.M31).Length();
+        static float Y(JMatrix m) => new JVector(m.M12, m.M22, m.M32).Length();
+        static float Z(JMatrix m) => new JVector(m.M13, m.M23, m.M33).Length();
+        static bool Less(float a, float b) => a < b * (1 - 1e-5f);
+        return Less(X(after), X(before)) || Less(Y(after), Y(before)) || Less(Z(after), Z(before));
     }
 
     static Vector3 Centroid(List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)> parts)

@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly HashSet<Collider> dirtyStatics = new();
     readonly uint[] collisionMatrix = new uint[32];
     readonly Dictionary<(int, int), int> joinedPairs = new();
+    readonly Dictionary<Collider, HashSet<Collider>> ignoredPairs = new();
     readonly HashSet<Rigidbody> writtenBodies = new();
     int lastBodyId;
     bool topologyDirty;
@@ -48,6 +49,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = new JVector(0, -9.81f, 0),
         };
         world.BroadPhaseFilter = new PairFilter(this);
+        world.PreSubStep += step => { foreach (var j in joints) j.DampRelativeTurning(step.SubstepDt); };
     }
 
     public Vector3 gravity
@@ -61,6 +63,13 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         get => world.SolveMode == SolveMode.Deterministic;
         set => world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
+
+    /// <summary>Solver passes per substep, and the passes after them that take out the push of position correction.</summary>
+    public (int solver, int relaxation) solverIterations
+    {
+        get => world.SolverIterations;
+        set => world.SolverIterations = (Math.Max(1, value.solver), Math.Max(0, value.relaxation));
     }
 
     /// <summary>Solve each step on Jitter's worker threads.</summary>
@@ -80,6 +89,41 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     public bool GetIgnoreLayerCollision(int layer1, int layer2) => !LayersCollide(layer1, layer2);
+
+    /// <summary>
+    /// The two colliders pass through each other (or meet again). Kept while both stay enabled; disabling
+    /// or destroying one of them forgets it.
+    /// </summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (a == b) return;
+        if (ignore)
+        {
+            Partners(a).Add(b);
+            Partners(b).Add(a);
+        }
+        else
+        {
+            if (ignoredPairs.TryGetValue(a, out var pa)) pa.Remove(b);
+            if (ignoredPairs.TryGetValue(b, out var pb)) pb.Remove(a);
+        }
+        a.attachedRigidbody?.Body?.ClearContactCache();
+        b.attachedRigidbody?.Body?.ClearContactCache();
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.TryGetValue(a, out var p) && p.Contains(b);
+
+    HashSet<Collider> Partners(Collider c)
+    {
+        if (!ignoredPairs.TryGetValue(c, out var set)) ignoredPairs[c] = set = new HashSet<Collider>();
+        return set;
+    }
+
+    void ForgetIgnoredPairs(Collider c)
+    {
+        if (!ignoredPairs.Remove(c, out var partners)) return;
+        foreach (var p in partners) if (ignoredPairs.TryGetValue(p, out var back)) back.Remove(c);
+    }
 
     void SetBit(int a, int b, bool on)
     {

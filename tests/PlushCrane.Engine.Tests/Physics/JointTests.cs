@@ -132,14 +132,7 @@ public class JointTests
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(-30, 0, 0); // pulls sideways, across the hanging limb
-        var (_, torso) = s.Box("torso", new Vector3(0, 30, 0), new Vector3(4, 4, 4));
-        torso.isKinematic = true;
-        var (limb, _) = s.Box("limb", new Vector3(0, 25, 0), new Vector3(1, 6, 1));
-        limb.AddComponent(new CharacterJoint
-        {
-            connectedBody = torso, anchor = new Vector3(0, 3, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitZ,
-            swing1Limit = new SoftJointLimit { limit = 30 }, swing2Limit = new SoftJointLimit { limit = 30 },
-        });
+        var (limb, _, _) = s.HangingLimb(swing: 30);
         s.Seconds(3);
         float swing = MathF.Acos(Vector3.Dot(limb.Transform.up, Vector3.UnitY)) * MathUtil.Rad2Deg;
         Assert.InRange(swing, 27f, 33f);

@@ -39,6 +39,20 @@ sealed class PhysicsScene
         return (o, o.AddComponent(new Rigidbody { mass = mass }));
     }
 
+    /// <summary>A kinematic torso at y 30 with a 6-long limb hanging from it on a character joint at the limb's top.</summary>
+    public (GameObject Limb, Rigidbody Body, CharacterJoint Joint) HangingLimb(float swing)
+    {
+        var (_, torso) = Box("torso", new Vector3(0, 30, 0), new Vector3(4, 4, 4));
+        torso.isKinematic = true;
+        var (limb, body) = Box("limb", new Vector3(0, 25, 0), new Vector3(1, 6, 1));
+        var joint = limb.AddComponent(new CharacterJoint
+        {
+            connectedBody = torso, anchor = new Vector3(0, 3, 0), axis = Vector3.UnitY, swingAxis = Vector3.UnitZ,
+            swing1Limit = new SoftJointLimit { limit = swing }, swing2Limit = new SoftJointLimit { limit = swing },
+        });
+        return (limb, body, joint);
+    }
+
     /// <summary>Runs fixed steps through the app's loop (FixedUpdate, then the physics step).</summary>
     public void Steps(int n) => App.RunFrames(n, Time.FixedStep);
 

@@ -71,7 +71,10 @@ public class AnimalModelTests(ITestOutputHelper output)
             Assert.NotNull(obj.GetComponent<Collider>());
             Assert.NotNull(obj.Transform.Parent!.GameObject.GetComponent<Rigidbody>());
         }
-        Assert.All(m.Bones, b => Assert.Contains(m.ColliderObjects, c => c.Transform.Parent!.GameObject == b));
+        // The bone root's pieces hang on the root body, which is heavy and must rest on them itself.
+        Assert.Contains(m.ColliderObjects, c => c.Transform.Parent!.GameObject == m.Root);
+        Assert.DoesNotContain(m.ColliderObjects, c => c.Transform.Parent!.GameObject == m.BoneRoot);
+        Assert.All(m.Bones.Skip(1), b => Assert.Contains(m.ColliderObjects, c => c.Transform.Parent!.GameObject == b));
     }
 
     /// <summary>Keeps the cabinet cheap to draw in software: parts of at most 300 triangles, under 3000 a prize.</summary>

@@ -12,71 +12,72 @@ namespace PlushCrane.Game.Tests.PrizeContent;
 /// </summary>
 public class CabinetSettleTests(ITestOutputHelper output)
 {
-    public static TheoryData<int> Kinds() => new(Enumerable.Range(0, PrizeKinds.Count));
-
-    /// <summary>What a run saw: the fastest body at any time, the worst escape and the motion left after settling.</summary>
-    sealed class Watch(CS_Prize[] prizes)
+    /// <summary>Two drops of every kind, from different places and turned differently.</summary>
+    public static TheoryData<int, int> Drops()
     {
-        public float Fastest, Lowest = float.MaxValue, Outside, Settled;
+        var drops = new TheoryData<int, int>();
+        for (int kind = 0; kind < PrizeKinds.Count; kind++)
+            for (int drop = 0; drop < 2; drop++) drops.Add(kind, drop);
+        return drops;
+    }
+
+    /// <summary>What a run saw: the fastest body, the worst escape, the motion late in the heavy fall and after settling.</summary>
+    sealed class Watch(CS_Prize prize)
+    {
+        public float Fastest, Lowest = float.MaxValue, Outside, LateHeavy, Settled;
         public bool NaN;
         public string Who = "";
 
-        public void Look(bool settled)
+        public void Look(ref float largest, bool name = false)
         {
-            foreach (var p in prizes)
+            foreach (var rb in RealPrizeCabinet.Bodies(prize))
             {
-                foreach (var rb in RealPrizeCabinet.Bodies(p))
-                {
-                    float v = rb.velocity.Length();
-                    NaN |= !float.IsFinite(v);
-                    Fastest = MathF.Max(Fastest, v);
-                    if (settled && v > Settled) { Settled = v; Who = rb.gameObject.Name; }
-                }
-                foreach (var piece in p.pColliderChildren)
-                {
-                    var at = piece.Transform.position;
-                    Lowest = MathF.Min(Lowest, at.Y);
-                    // The cabinet's inside: x 0..60, z -30..30.
-                    Outside = MathF.Max(Outside, MathF.Max(MathF.Max(-at.X, at.X - 60), MathF.Abs(at.Z) - 30));
-                }
+                float v = rb.velocity.Length();
+                NaN |= !float.IsFinite(v);
+                Fastest = MathF.Max(Fastest, v);
+                if (v > largest) { largest = v; if (name) Who = rb.gameObject.Name; }
+            }
+            foreach (var piece in prize.pColliderChildren)
+            {
+                var at = piece.Transform.position;
+                Lowest = MathF.Min(Lowest, at.Y);
+                // The cabinet's inside: x 0..60, z -30..30.
+                Outside = MathF.Max(Outside, MathF.Max(MathF.Max(-at.X, at.X - 60), MathF.Abs(at.Z) - 30));
             }
         }
     }
 
-    static Watch Run(RealPrizeCabinet c, CS_Prize[] prizes)
-    {
-        var watch = new Watch(prizes);
-        c.FallAndSettle(() => watch.Look(false));
-        c.Steps(100, () => watch.Look(false));
-        c.Steps(50, () => watch.Look(true));
-        return watch;
-    }
-
-    static void AssertSane(Watch w, string what)
-    {
-        Assert.False(w.NaN, $"{what}: a body's speed is not a number");
-        // The heavy core lands through light bones, so a bone flicks fast for a step at the impact; an
-        // exploding skeleton runs away to thousands.
-        Assert.True(w.Fastest < 1000, $"{what}: a part flew at {w.Fastest} u/s");
-        // Bones are pressed into the floor's thickness at the impact and come back; through it is lost.
-        Assert.True(w.Lowest > -12f, $"{what}: a part sank to {w.Lowest} below the floor");
-        Assert.True(w.Outside < 0.5f, $"{what}: a part went {w.Outside} through a wall");
-        // Bodies come to rest; a tail pinned between its body and the floor may still quiver (printed
-        // above), a skeleton coming apart moves tens of units a second.
-        Assert.True(w.Settled < 15f, $"{what}: still moving at {w.Settled} u/s after settling");
-    }
-
-    /// <summary>A middle-sized prize of each kind, dropped from a fill's height.</summary>
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Each_kind_settles_in_the_cabinet(int kind)
+    [MemberData(nameof(Drops))]
+    public void Each_kind_lands_and_comes_to_rest(int kind, int drop)
     {
         var c = new RealPrizeCabinet();
-        var random = new RandomSource((ulong)(500 + kind));
+        var random = new RandomSource((ulong)(500 + kind + 1000 * drop));
         var prize = c.Drop(kind, 1.3f, new Vector3(random.Range(20f, 40f), random.Range(40f, 90f), random.Range(-10f, 10f)), random.rotation);
-        var w = Run(c, new[] { prize });
-        output.WriteLine($"{PrizeKinds.Names[kind],-9}: largest speed after settling {w.Settled:F3} u/s ({w.Who}); fastest while falling " +
-            $"{w.Fastest:F1} u/s; lowest collider centre {w.Lowest:F2}; furthest past a wall {w.Outside:F2}");
-        AssertSane(w, PrizeKinds.Names[kind]);
+        var w = new Watch(prize);
+        float ignored = 0;
+        // The fill's 13 s, heavy; the last two seconds show whether a heavy prize lies still.
+        c.Steps(550, () => w.Look(ref ignored));
+        c.Steps(100, () => w.Look(ref w.LateHeavy));
+        c.Manager.ReleasePrizes(0);
+        c.Manager.RestrainPrizes(0);
+        c.Steps(100, () => w.Look(ref ignored));
+        c.Manager.RestrainPrizes(0);
+        c.Manager.CheckColliders(false);
+        c.Steps(100, () => w.Look(ref ignored));
+        c.Steps(50, () => w.Look(ref w.Settled, name: true));
+
+        output.WriteLine($"{PrizeKinds.Names[kind],-9} drop {drop}: largest speed after settling {w.Settled:F3} u/s ({w.Who}); " +
+            $"late in the heavy fall {w.LateHeavy:F2} u/s; fastest {w.Fastest:F1} u/s; lowest collider centre {w.Lowest:F2}; " +
+            $"furthest past a wall {w.Outside:F2}");
+        string what = $"{PrizeKinds.Names[kind]} drop {drop}";
+        Assert.False(w.NaN, $"{what}: a body's speed is not a number");
+        // The fall itself reaches about 80 and a limb whips faster at the impact; a skeleton coming apart runs to thousands.
+        Assert.True(w.Fastest < 250, $"{what}: a part flew at {w.Fastest} u/s");
+        Assert.True(w.Lowest > -2f, $"{what}: a part was pressed to {w.Lowest} below the floor");
+        Assert.True(w.Outside < 0.5f, $"{what}: a part went {w.Outside} through a wall");
+        // A heavy prize on its side may rock on a leg for a moment; a skeleton fighting itself shakes at hundreds.
+        Assert.True(w.LateHeavy < 30f, $"{what}: still shaking at {w.LateHeavy} u/s late in the heavy fall");
+        Assert.True(w.Settled < 1f, $"{what}: still moving at {w.Settled} u/s after settling");
     }
 }

@@ -51,14 +51,15 @@ public class FillTests
         var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var prizes = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
         h.WaitFor(8, 60);
-        float highest = float.MinValue;
+        var pieces = prizes.SelectMany(p => p.pColliderChildren).ToArray();
+        var start = pieces.Select(piece => piece.Transform.position.Y).ToArray();
+        float rise = 0;
         for (int i = 0; i < 150; i++)
         {
             h.Frames(1);
-            foreach (var p in prizes)
-                foreach (var piece in p.pColliderChildren)
-                    highest = Math.Max(highest, piece.Transform.position.Y);
+            for (int k = 0; k < pieces.Length; k++) rise = Math.Max(rise, pieces[k].Transform.position.Y - start[k]);
         }
-        Assert.InRange(highest, 0, 20);
+        // A pile shifts and a limb may swing up a little; thrown pieces went up tens of units.
+        Assert.InRange(rise, 0, 5);
     }
 }

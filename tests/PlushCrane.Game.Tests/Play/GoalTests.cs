@@ -121,6 +121,9 @@ public class ChuteTests
         prize.AddComponent(new Rigidbody { mass = 1 });
         prize.AddComponent(new SphereCollider { radius = 4 });
         play.Frames(240);
-        Assert.InRange(prize.Transform.position.Y, 2f, 6f);
+        // On the floor, or on a prize of the fill: not taken by the chute, not fallen out.
+        Assert.True(prize.Exists());
+        Assert.InRange(prize.Transform.position.Y, 2f, 30f);
+        Assert.False(play.Game.Log.Contains("prize goaled"));
     }
 }

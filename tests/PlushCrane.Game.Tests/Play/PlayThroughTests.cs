@@ -78,26 +78,31 @@ public class PlayThroughTests(ITestOutputHelper output)
         var catalog = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => PrizeGeometry.Centre(p).X).ToList();
 
-        CS_Prize? won = null;
+        // A play may also knock in a prize an earlier one left lying across the opening: every prize that left
+        // the cabinet counts.
         int plays = 0;
         foreach (var target in targets.Take(3))
         {
             if (!target.Exists()) continue;
-            var (row, size) = (target.pPrizeIndex, target.pSize);
             plays++;
             AimedPlay(play, PrizeGeometry.Centre(target));
-            if (target.Exists()) continue;
-            won = target;
-            Assert.True(play.Game.Log.Contains($"prize goaled type 0 index {row} size {size}"));
-            var record = play.V.prizeTable[row];
-            Assert.Equal((1, size, size), (record.own, record.size_max, record.size_min));
-            Assert.Equal(row, play.V.latestPrizeID);
-            Assert.Equal(1, play.V.ownKindNum);
-            Assert.Equal((row, 11, size), (catalog.pRequestedDetails!.Value.Index, catalog.pRequestedDetails.Value.State, catalog.pRequestedDetails.Value.Size));
-            break;
+            if (targets.Any(t => !t.Exists())) break;
         }
-        Assert.True(won != null, $"no prize won in {plays} aimed plays");
-        output.WriteLine($"won {won.gameObject.Name} (row {won.pPrizeIndex}, size {won.pSize}) in play {plays}");
+        var won = targets.Where(t => !t.Exists()).ToList();
+        Assert.True(won.Count > 0, $"no prize won in {plays} aimed plays");
+        foreach (var w in won) output.WriteLine($"won {w.gameObject.Name} (row {w.pPrizeIndex}, size {w.pSize}) by play {plays}");
+        foreach (var row in won.GroupBy(w => w.pPrizeIndex))
+        {
+            foreach (var w in row) Assert.True(play.Game.Log.Contains($"prize goaled type 0 index {w.pPrizeIndex} size {w.pSize}"));
+            var record = play.V.prizeTable[row.Key];
+            Assert.Equal((row.Count(), row.Max(w => w.pSize), row.Min(w => w.pSize)), (record.own, record.size_max, record.size_min));
+        }
+        Assert.Equal(won.Select(w => play.V.prizeTable[w.pPrizeIndex].kind).Distinct().Count(), play.V.ownKindNum);
+        var last = won.Single(w => play.Game.Log.Lines.Last(l => l.Message.Contains("prize goaled")).Message
+            .EndsWith($"index {w.pPrizeIndex} size {w.pSize}", StringComparison.Ordinal));
+        Assert.Equal(last.pPrizeIndex, play.V.latestPrizeID);
+        Assert.Equal((last.pPrizeIndex, last.pSize), (catalog.pRequestedDetails!.Value.Index, catalog.pRequestedDetails.Value.Size));
+        if (won.Count == 1) Assert.Equal(11, catalog.pRequestedDetails.Value.State); // the first prize of a new kind
         Assert.Equal(10 - plays, play.V.coins);
 
         // the collection the win saved is on disk, not only in the store's memory (the cabinet keys are
@@ -109,7 +114,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         Assert.Equal(0, memory.GetInt("playcount_noprize")); // reset after the flush, so the disk still has the plays before
         Assert.Equal(plays, disk.GetInt("playcount_1"));
         Assert.Equal(pm.prizeArray_1!.Count, memory.GetString("prizes1_type").Split('_').Length);
-        Assert.Equal(targets.Count - 1, pm.prizeArray_1.Count);
+        Assert.Equal(targets.Count - won.Count, pm.prizeArray_1.Count);
     }
 
     /// <summary>One paid play with the keys: across until over x, back until over z, then the rest of the cycle.</summary>

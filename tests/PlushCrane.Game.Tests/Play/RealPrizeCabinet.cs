@@ -15,12 +15,20 @@ sealed class RealPrizeCabinet
     public CraneScene Scene { get; } = new(withManager: true, withHolder: true);
     public CS_PrizeManager Manager { get; }
     public App App => Scene.App;
+    readonly GameObject barrier;
+
+    /// <summary>Play begins: the column over the chute goes, so the claw can carry a prize home.</summary>
+    public void OpenChute() => App.Destroy(barrier);
 
     public RealPrizeCabinet()
     {
         // The real templates first, so they answer "Pf/Prize/..." before the stand-ins do.
         App.Resources.AddProvider(new PrizeTemplates.Provider());
         App.Resources.AddProvider(new StandInAssets());
+        // The column over the chute that the game keeps closed while a cabinet fills and settles.
+        barrier = App.CreateObject("OutletBarrier");
+        barrier.Transform.position = new Vector3(47.5f, 54.5f, -17);
+        barrier.AddComponent(new BoxCollider { size = new Vector3(27, 131, 27) });
         var pm = App.CreateObject("PrizeManager");
         pm.Tag = "PrizeManager";
         Manager = pm.AddComponent(new CS_PrizeManager());

@@ -8,9 +8,10 @@ namespace PlushCrane.Game.Tests;
 /// <summary>A Challenge cabinet filled, settled, saved, torn down with its scene and restored.</summary>
 public class CabinetSceneTests(ITestOutputHelper output)
 {
-    /// <summary>Floor and walls of both cabinets; the glass is as high as a cabinet.</summary>
+    /// <summary>Floor and walls of both cabinets in the game's world; the glass is as high as a cabinet.</summary>
     internal static void Cabinets(App app)
     {
+        PlushCrane.Content.CraneRig.ConfigureWorld(app.Physics);
         void Wall(string name, Vector3 centre, Vector3 size)
         {
             var obj = app.CreateObject(name);
@@ -23,6 +24,9 @@ public class CabinetSceneTests(ITestOutputHelper output)
         Wall("wall_right", new Vector3(65, 60, 0), new Vector3(10, 120, 60));
         Wall("wall_back", new Vector3(0, 60, 35), new Vector3(140, 120, 10));
         Wall("wall_front", new Vector3(0, 60, -35), new Vector3(140, 120, 10));
+        // The columns over the chutes that the game keeps closed while a cabinet fills and settles.
+        Wall("barrier_practice", new Vector3(47.5f, 54.5f, -17), new Vector3(27, 131, 27));
+        Wall("barrier_challenge", new Vector3(-47.5f, 54.5f, -17), new Vector3(27, 131, 27));
     }
 
     static float LargestSpeed(IEnumerable<CS_Prize> prizes) => prizes

@@ -8,12 +8,22 @@ internal static class AnimalParts
 {
     public static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>How far a belly piece reaches below the hooves: the legs hover by as much, unseen.</summary>
+    const float StanceBelowFeet = 0.1f;
+
     public static Quaternion Euler(float x, float y, float z) => MathUtil.Euler(x, y, z);
 
-    /// <summary>Four legs hanging from a body: front pair at <paramref name="zFront"/>, back pair at <paramref name="zBack"/>.</summary>
+    /// <summary>
+    /// Four legs hanging from a body: front pair at <paramref name="zFront"/>, back pair at <paramref name="zBack"/>.
+    /// The body also gets a belly piece between the legs reaching a little below the hooves, so a standing
+    /// animal rests on its heavy body and not on four light legs pressed between it and the floor.
+    /// </summary>
     public static void FourLegs(AnimalSketch s, int body, float x, float zFront, float zBack, float yTop, float yFoot,
         float rTop, float rFoot, PrizeRegion? hoof = null)
     {
+        float rBelly = x - rTop;
+        float yBelly = yFoot - StanceBelowFeet + rBelly;
+        s.AddCollider(body, ColliderShape.Capsule(V(0, yBelly, zBack), V(0, yBelly, zFront), rBelly));
         foreach (var (z, end) in new[] { (zFront, "F"), (zBack, "B") })
             foreach (var side in AnimalSketch.Sides)
             {
