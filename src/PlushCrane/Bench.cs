@@ -7,8 +7,8 @@ using PlushCrane.Game;
 namespace PlushCrane;
 
 /// <summary>
-/// Performance figures, one a line as "name: value unit": a physics step of one full cabinet (8 plush-like
-/// skeletons of 7 bodies) while the crane runs a whole play cycle. Lines without a suffix are single-threaded
+/// Performance figures, one a line as "name: value unit": a physics step of one full cabinet (8 real prizes of
+/// different kinds, made, dropped and settled as a fill does it) while the crane runs whole play cycles. Lines without a suffix are single-threaded
 /// (the game's setting); the "multithreaded" lines use Jitter's worker threads. Both use the deterministic solver.
 /// </summary>
 public static class Bench
@@ -37,6 +37,7 @@ public static class Bench
     static (double[] Times, int Bodies) MeasureCabinet(bool threads)
     {
         var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(5) });
+        GameContent.Install(app);
         app.Scenes.Register("bench", _ => { });
         app.Boot("bench");
         app.Physics.multithreaded = threads;
@@ -46,8 +47,7 @@ public static class Bench
         manager.enabled = false;
         var crane = app.Instantiate(CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21), Quaternion.Identity)
             .GetComponent<CS_Crane>()!;
-        for (int i = 0; i < 8; i++)
-            BenchPlush(app, new Vector3(8 + (i % 4) * 13, 8 + (i / 4) * 12, -12 + (i / 4) * 18 + (i % 2) * 4), i * 37f);
+        Fill(app);
 
         var cycle = new CraneCycle(crane, manager);
         var times = new double[MeasuredSteps];
@@ -76,25 +76,34 @@ public static class Bench
     }
 
     /// <summary>A plush-like skeleton of about 16 units: torso, head, four legs and a tail on character joints.</summary>
-    static void BenchPlush(App app, Vector3 at, float yaw)
+    /// <summary>
+    /// Eight prizes of eight kinds at middle sizes, dropped heavy over the cabinet with the chute's column closed,
+    /// then made light and calmed as the cabinet's start does.
+    /// </summary>
+    static void Fill(App app)
     {
-        var root = app.CreateObject("plush");
-        root.Transform.SetPositionAndRotation(at, MathUtil.Euler(0, yaw, 0));
-        root.AddComponent(new CapsuleCollider { radius = 3, height = 11, direction = 2, friction = 0.8f });
-        var torso = root.AddComponent(new Rigidbody { mass = 0.6f, angularDrag = 0.5f });
-        void Limb(string name, Vector3 local, Collider shape, float mass, Vector3 anchor)
+        var holder = app.CreateObject("ValueHolder");
+        holder.Tag = "ValueHolder";
+        var table = holder.AddComponent(new CS_ValueHolder()).prizeTable;
+        var pmObj = app.CreateObject("PrizeManager");
+        pmObj.Tag = "PrizeManager";
+        var pm = pmObj.AddComponent(new CS_PrizeManager());
+        var barrier = app.CreateObject("OutletBarrier");
+        barrier.Transform.position = new Vector3(47.5f, 54.5f, -17);
+        barrier.AddComponent(new BoxCollider { size = new Vector3(27, 131, 27) });
+        for (int i = 0; i < 8; i++)
         {
-            var o = app.CreateObject(name, root.Transform);
-            o.Transform.localPosition = local;
-            o.AddComponent(shape);
-            o.AddComponent(new Rigidbody { mass = mass, angularDrag = 0.5f });
-            o.AddComponent(new CharacterJoint { connectedBody = torso, anchor = anchor, axis = Vector3.Normalize(-anchor) });
+            int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
+            var at = new Vector3(8 + (i % 4) * 8, 30 + (i / 4) * 20, -12 + (i / 4) * 18 + (i % 2) * 4);
+            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * i, at, MathUtil.Euler(0, i * 37f, 0), true);
         }
-        Limb("head", new Vector3(0, 1, 7.5f), new SphereCollider { radius = 3 }, 0.2f, new Vector3(0, -0.5f, -2.5f));
-        foreach (float x in new[] { -2f, 2f })
-            foreach (float z in new[] { -3.5f, 3.5f })
-                Limb("leg", new Vector3(x, -3, z), new CapsuleCollider { radius = 1.1f, height = 4 }, 0.05f, new Vector3(0, 1.5f, 0));
-        Limb("tail", new Vector3(0, 0.5f, -7), new SphereCollider { radius = 1.2f }, 0.02f, new Vector3(0, 0, 1));
+        for (int i = 0; i < 650; i++) app.Frame(Time.FixedStep);
+        pm.ReleasePrizes(0);
+        pm.RestrainPrizes(0);
+        for (int i = 0; i < 100; i++) app.Frame(Time.FixedStep);
+        pm.RestrainPrizes(0);
+        pm.CheckColliders(false);
+        app.Destroy(barrier);
     }
 
     /// <summary>Plays the crane through its cycle the way the game does, aiming somewhere new every round.</summary>
