@@ -89,8 +89,8 @@ public static class Bench
         pmObj.Tag = "PrizeManager";
         var pm = pmObj.AddComponent(new CS_PrizeManager());
         var barrier = app.CreateObject("OutletBarrier");
-        barrier.Transform.position = new Vector3(47.5f, 54.5f, -17);
-        barrier.AddComponent(new BoxCollider { size = new Vector3(27, 131, 27) });
+        barrier.Transform.position = PlayScene.OutletColumnCentre;
+        barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
         for (int i = 0; i < 8; i++)
         {
             int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);

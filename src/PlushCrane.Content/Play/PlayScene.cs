@@ -12,6 +12,9 @@ namespace PlushCrane.Content;
 /// </summary>
 public static class PlayScene
 {
+    /// <summary>The column over the practice chute, floor to lid, that stays closed while a fresh fill falls.</summary>
+    public static readonly Vector3 OutletColumnCentre = new(47.5f, 54.5f, -17), OutletColumnSize = new(27, 131, 27);
+
     public const int PanelMask = 1 << ControlPanelBuilder.Layer;
 
     static readonly Color Backdrop = new(0.07f, 0.05f, 0.11f);
@@ -44,7 +47,7 @@ public static class PlayScene
         // Both reach well down into the shaft, so a falling prize cannot be pushed through them. The first, used by a
         // fresh fill, fills the whole column above the opening up to the lid: a prize dropped near it slides off its
         // side onto the floor instead of coming to rest over the chute, where it would fall in once play begins.
-        var barrier = Wall(root, "OutletBarrier", new Vector3(47.5f, 54.5f, -17), new Vector3(27, 131, 27));
+        var barrier = Wall(root, "OutletBarrier", OutletColumnCentre, OutletColumnSize);
         var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero);
         Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27));
         Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27));

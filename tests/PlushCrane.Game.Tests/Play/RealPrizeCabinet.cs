@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlushCrane.Content;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 using PlushCrane.Game;
@@ -27,8 +28,8 @@ sealed class RealPrizeCabinet
         App.Resources.AddProvider(new StandInAssets());
         // The column over the chute that the game keeps closed while a cabinet fills and settles.
         barrier = App.CreateObject("OutletBarrier");
-        barrier.Transform.position = new Vector3(47.5f, 54.5f, -17);
-        barrier.AddComponent(new BoxCollider { size = new Vector3(27, 131, 27) });
+        barrier.Transform.position = PlayScene.OutletColumnCentre;
+        barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
         var pm = App.CreateObject("PrizeManager");
         pm.Tag = "PrizeManager";
         Manager = pm.AddComponent(new CS_PrizeManager());

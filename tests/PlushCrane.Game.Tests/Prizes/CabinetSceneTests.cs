@@ -25,8 +25,9 @@ public class CabinetSceneTests(ITestOutputHelper output)
         Wall("wall_back", new Vector3(0, 60, 35), new Vector3(140, 120, 10));
         Wall("wall_front", new Vector3(0, 60, -35), new Vector3(140, 120, 10));
         // The columns over the chutes that the game keeps closed while a cabinet fills and settles.
-        Wall("barrier_practice", new Vector3(47.5f, 54.5f, -17), new Vector3(27, 131, 27));
-        Wall("barrier_challenge", new Vector3(-47.5f, 54.5f, -17), new Vector3(27, 131, 27));
+        var column = PlushCrane.Content.PlayScene.OutletColumnCentre;
+        Wall("barrier_practice", column, PlushCrane.Content.PlayScene.OutletColumnSize);
+        Wall("barrier_challenge", column with { X = -column.X }, PlushCrane.Content.PlayScene.OutletColumnSize);
     }
 
     static float LargestSpeed(IEnumerable<CS_Prize> prizes) => prizes
