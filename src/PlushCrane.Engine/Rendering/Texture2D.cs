@@ -21,6 +21,8 @@ public sealed class Texture2D
     public byte[] Pixels { get; }
     public TextureWrap wrapMode { get; set; } = TextureWrap.Repeat;
     public bool mipmaps { get; set; } = true;
+    /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
+    public float pixelsPerUnit { get; set; } = 1f;
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
     public int Version { get; private set; }
 
