@@ -33,6 +33,7 @@ public sealed class App
         Resources = new ResourceLibrary(this);
         Input = new InputState();
         Gui = new ImmediateGui(this);
+        Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
         Physics = new PhysicsWorld(this);
         RenderSettings = new RenderSettings();
@@ -55,6 +56,8 @@ public sealed class App
     public ResourceLibrary Resources { get; }
     public InputState Input { get; }
     public ImmediateGui Gui { get; }
+    /// <summary>The retained UI: layout, hit test and its claim on touches.</summary>
+    public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     /// <summary>The physics world of the current scene; a new one is made for every scene.</summary>
     public PhysicsWorld Physics { get; private set; }
@@ -302,6 +305,7 @@ public sealed class App
         Audio.Update(Math.Max(0f, realSeconds));
 
         RunStarts();
+        Ui.ProcessInput(Input);
         accumulator += dt * Time.timeScale;
         int steps = 0;
         while (accumulator >= Time.FixedStep - 1e-6f && steps < Time.MaxStepsPerFrame)
