@@ -335,7 +335,12 @@ public partial class CS_ValueHolder : Component
             logicalBottomLine = (int)((H - offsetY) / Hi_h);
         }
         rightLine = W - offsetX;
+        pLayoutSize = (Screen.width, Screen.height);
+        App.Ui.mapping = new UiScreenMapping(Hi_w, Hi_h, offsetX, offsetY);
     }
+
+    /// <summary>The window size the layout was made for: a resize of the same shape changes the scale too.</summary>
+    (int W, int H) pLayoutSize;
 
     /// <summary>The letterbox bands outside the logical screen, in pixels (y downward).</summary>
     public IEnumerable<Rect> MaskRects()
@@ -352,12 +357,7 @@ public partial class CS_ValueHolder : Component
 
     protected override void Update()
     {
-        float now = (float)Screen.height / Screen.width;
-        if (now != aspect)
-        {
-            aspect = now;
-            AnalyseScreenInformation();
-        }
+        if (pLayoutSize != (Screen.width, Screen.height)) AnalyseScreenInformation();
     }
 
     protected override void OnGUI()

@@ -43,6 +43,7 @@ public class CS_GUI_Display : Component
         mes_putPrizes = Child(gameObject, "mes_putPrizes");
         inst_camera = Child(gameObject, "inst_camera");
         inst_operation = Child(gameObject, "inst_operation");
+        WireButtons(gameObject, MessageReceiverFromButton);
     }
 
     protected override void Start()

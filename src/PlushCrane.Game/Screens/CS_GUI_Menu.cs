@@ -56,6 +56,10 @@ public class CS_GUI_Menu : Component
         slider_timeScale = Child(menu, "slider_timeScale")?.GetComponent<UiSlider>();
         pNumArray_24x40 = new[] { num_24x40_0, num_24x40_1, num_24x40_2, num_24x40_3, num_24x40_4, num_24x40_5, num_24x40_6, num_24x40_7, num_24x40_8, num_24x40_9 };
         for (int k = 0; k < pKetaArray_coins.Length; k++) pKetaArray_coins[k] = Child(dispCoin, "keta_" + k);
+        WireButtons(gameObject, MessageReceiverFromButton);
+        if (slider_sound != null) slider_sound.onValueChanged += _ => SliderValueChanged(0);
+        if (slider_camera != null) slider_camera.onValueChanged += _ => SliderValueChanged(1);
+        if (slider_timeScale != null) slider_timeScale.onValueChanged += _ => SliderValueChanged(2);
     }
 
     protected override void Start()

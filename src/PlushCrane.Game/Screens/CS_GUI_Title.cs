@@ -51,7 +51,8 @@ public class CS_GUI_Title : Component
         logo = Child(gameObject, "logo");
         touchTheScreen = Child(gameObject, "touchTheScreen");
         rootMenu = Child(gameObject, "rootMenu");
-        keyFocus = Child(rootMenu, "keyFocus");
+        keyFocus = Child(rootMenu, "base/keyFocus");
+        WireButtons(gameObject, MessageReceiverFromButton);
     }
 
     protected override void Start()
@@ -93,8 +94,7 @@ public class CS_GUI_Title : Component
     {
         pFocus = (theIndex + FocusOrder.Length) % FocusOrder.Length;
         if (keyFocus == null || Child(rootMenu, FocusOrder[pFocus].Path) is not { } target) return;
-        var p = target.Transform.position;
-        keyFocus.Transform.position = p;
+        keyFocus.Transform.localPosition = target.Transform.localPosition;
     }
 
     public void SetState(string theState)

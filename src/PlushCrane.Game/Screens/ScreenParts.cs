@@ -14,6 +14,12 @@ public static class ScreenParts
         if (theObject != null && theObject.ActiveSelf != theShow) theObject.SetActive(theShow);
     }
 
+    /// <summary>Points every button under a screen at its receiver of button codes.</summary>
+    public static void WireButtons(GameObject theRoot, Action<int> theReceiver)
+    {
+        foreach (var button in theRoot.GetComponentsInChildren<UiButton>()) button.onClick += theReceiver;
+    }
+
     public static bool IsShown(GameObject? theObject) => theObject is { ActiveSelf: true };
 
     /// <summary>Writes a text object's text, and its font size unless <paramref name="theSize"/> is 0.</summary>
