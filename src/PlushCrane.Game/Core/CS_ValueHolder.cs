@@ -342,6 +342,14 @@ public partial class CS_ValueHolder : Component
     /// <summary>The window size the layout was made for: a resize of the same shape changes the scale too.</summary>
     (int W, int H) pLayoutSize;
 
+    /// <summary>Makes the layout again when the window has changed size; true when it did.</summary>
+    public bool FollowScreenSize()
+    {
+        if (pLayoutSize == (Screen.width, Screen.height)) return false;
+        AnalyseScreenInformation();
+        return true;
+    }
+
     /// <summary>The letterbox bands outside the logical screen, in pixels (y downward).</summary>
     public IEnumerable<Rect> MaskRects()
     {
@@ -357,7 +365,7 @@ public partial class CS_ValueHolder : Component
 
     protected override void Update()
     {
-        if (pLayoutSize != (Screen.width, Screen.height)) AnalyseScreenInformation();
+        FollowScreenSize();
     }
 
     protected override void OnGUI()
