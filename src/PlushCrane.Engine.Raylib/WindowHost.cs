@@ -15,6 +15,8 @@ public sealed class WindowHost : IHost
     readonly string title;
     TextureCache? textures;
     GuiFont? font;
+    SkiaText? uiText;
+    UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
 
@@ -60,6 +62,10 @@ public sealed class WindowHost : IHost
         bool ownHook = SceneRenderer == null;
         SceneRenderer ??= Renderer.Draw;
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
+        uiText = SkiaText.Load(App.Log);
+        if (uiText != null) App.Ui.TextMeasurer = uiText;
+        ui = new UiRenderer(textures, uiText, font);
+        Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
@@ -85,6 +91,8 @@ public sealed class WindowHost : IHost
             if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
             Renderer = null;
+            ui.Dispose();
+            uiText?.Dispose();
             font.Dispose();
             textures.Dispose();
             audio.Dispose();
@@ -123,6 +131,7 @@ public sealed class WindowHost : IHost
         BeginDrawing();
         ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
         SceneRenderer?.Invoke(App);
+        ui?.DrawOverlays(App, Renderer?.DrawnCameras ?? Array.Empty<Camera>());
         App.RunGui();
         if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
         {
