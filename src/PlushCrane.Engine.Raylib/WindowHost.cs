@@ -15,6 +15,8 @@ public sealed class WindowHost : IHost
     readonly string title;
     TextureCache? textures;
     GuiFont? font;
+    SkiaText? uiText;
+    UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
 
@@ -60,6 +62,10 @@ public sealed class WindowHost : IHost
         bool ownHook = SceneRenderer == null;
         SceneRenderer ??= Renderer.Draw;
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
+        uiText = SkiaText.Load(App.Log);
+        if (uiText != null) App.Ui.TextMeasurer = uiText;
+        ui = new UiRenderer(textures, uiText, font);
+        Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         try
@@ -85,6 +91,8 @@ public sealed class WindowHost : IHost
             if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
             Renderer = null;
+            ui.Dispose();
+            uiText?.Dispose();
             font.Dispose();
             textures.Dispose();
             audio.Dispose();
@@ -123,6 +131,7 @@ public sealed class WindowHost : IHost
         BeginDrawing();
         ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
         SceneRenderer?.Invoke(App);
+        ui?.DrawOverlays(App, Renderer?.DrawnCameras ?? Array.Empty<Camera>());
         App.RunGui();
         if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
         {
@@ -150,10 +159,34 @@ public sealed class WindowHost : IHost
         mouseWasDown = down;
         float wheel = GetMouseWheelMove();
         if (wheel != 0) Feed.Wheel(wheel);
+        FeedKeys();
+    }
+
+    readonly HashSet<KeyboardKey> keysHeld = new();
+    readonly List<KeyboardKey> pressedThisFrame = new();
+
+    /// <summary>
+    /// Keys from raylib's queue of presses as well as its key states: a tap that goes down and up between
+    /// two polls shows only in the queue, and is fed as a press and a release (the feed spreads them
+    /// over two frames).
+    /// </summary>
+    void FeedKeys()
+    {
+        pressedThisFrame.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
         foreach (var (key, rl) in KeyMap)
         {
-            if (IsKeyPressed(rl)) Feed.KeyDown(key);
-            if (IsKeyReleased(rl)) Feed.KeyUp(key);
+            int presses = pressedThisFrame.Count(p => p == rl);
+            bool downNow = IsKeyDown(rl);
+            if (presses == 0 && downNow && !keysHeld.Contains(rl)) presses = 1; // the queue was full
+            if (presses > 0 && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            for (int i = 0; i < presses; i++)
+            {
+                Feed.KeyDown(key);
+                if (i < presses - 1 || !downNow) Feed.KeyUp(key);
+            }
+            if (presses == 0 && !downNow && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            if (downNow && presses > 0) keysHeld.Add(rl);
         }
     }
 

@@ -16,7 +16,8 @@ public sealed record UiTextLine(IReadOnlyList<UiTextRun> runs, float width)
 /// </summary>
 public static class UiTextLayout
 {
-    const string NoBreakBefore = "、。，．,.！？!?）)」』】〕ー…：:；;％%";
+    // closing marks that stay with the character before them (escaped: a rule, not a text the font must show)
+    const string NoBreakBefore = "\u3001\u3002\uFF0C\uFF0E,.\uFF01\uFF1F!?\uFF09)\u300D\u300F\u3011\u3015\u30FC\u2026\uFF1A:\uFF1B;\uFF05%";
 
     public static bool IsCjk(char c) =>
         c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF' or >= '\u3000' and <= '\u303F';
