@@ -1,3 +1,4 @@
+using PlushCrane.Content.Gui;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
@@ -15,6 +16,7 @@ public static class GameContent
         var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
         files.AddReader<AudioClip>(".wav", WavCodec.Decode);
         app.Resources.AddProvider(files);
+        app.Resources.AddProvider(new GuiArtProvider());
         app.Resources.AddProvider(new PlayAssetProvider());
         app.Resources.AddProvider(new PrizeAssetProvider());
         app.Resources.AddProvider(new PrizeTemplates.Provider());
