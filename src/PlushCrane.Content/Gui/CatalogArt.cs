@@ -30,7 +30,7 @@ static class CatalogArt
     ];
 
     // a page cell's photo window and caption strip, in the cell's own coordinates (cells are 256 x 352)
-    static readonly SKRect CellWindow = new(14, 22, 242, 258);
+    static readonly SKRect CellWindow = new(18, 22, 238, 258);
     static readonly SKRect CellStrip = new(18, 266, 238, 344);
 
     public static IEnumerable<GuiImage> Images()
@@ -39,7 +39,7 @@ static class CatalogArt
         yield return GuiImage.Plain(Folder + "base_catalog_back", 736, 592, PageBack);
         yield return GuiImage.Plain(Folder + "base_catalog_front", 800, 736, PageFront);
         yield return GuiImage.Plain(Folder + "base_detail_back", 360, 448, DetailBack);
-        yield return GuiImage.Plain(Folder + "base_detail_front", 576, 648, DetailFront);
+        yield return new GuiImage(Folder + "base_detail_front", 576, 648, ["cm"], DetailFront);
         yield return GuiImage.Plain(Folder + "detail_bt_modoru", 96, 96, (c, i) => StepButton(c, i, -1));
         yield return GuiImage.Plain(Folder + "detail_bt_susumu", 96, 96, (c, i) => StepButton(c, i, 1));
         yield return new GuiImage(Folder + "detail_dsp_number", 136, 64, ["#"], NumberCaption);
@@ -54,7 +54,7 @@ static class CatalogArt
         foreach (var i in GuiImage.Lettered(Folder, "detail_tex_l", 112, 96, ["Largest", "Smallest"], ["最大", "最小"], RecordLabels)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "detail_tex_r", 128, 416, ["Owned", "Coins", "Exchange", "Album"], ["拥有", "可换硬币", "换成硬币", "图鉴"], RightColumn)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_gotprize", 480, 280, ["You got it!"], ["抓到了！"], (c, im) => Message(c, im, Pink, PinkDeep, null))) yield return i;
-        foreach (var i in GuiImage.Lettered(Folder, "mes_newprize", 480, 440, ["New Prize!", "Added to your album"], ["新奖品！", "已加入图鉴"], NewPrize)) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "mes_newprize", 480, 440, ["New Prize!", "Added to your album", "NEW"], ["新奖品！", "已加入图鉴", "NEW"], NewPrize)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest one yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest one yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
 
@@ -225,7 +225,7 @@ static class CatalogArt
             using (var p = Fill(White.WithAlpha(230))) c.DrawRoundRect(new SKRoundRect(row, 23), p);
             using (var p = Stroke(PaperDeep, 2)) c.DrawRoundRect(new SKRoundRect(row, 23), p);
             using (var p = Fill(Ink)) c.DrawCircle(302, top + 38, 3.5f, p);
-            Lettering.Draw(c, "cm", new SKRect(340, top + 14, 386, top + 44), new TextStyle(20, Ink, Align: SKTextAlign.Left));
+            Lettering.Draw(c, image.Text(0), new SKRect(340, top + 14, 386, top + 44), new TextStyle(20, Ink, Align: SKTextAlign.Left, Wrap: false));
         }
     }
 
@@ -243,7 +243,7 @@ static class CatalogArt
         var pill = new SKRect(2, 6, image.Width - 2, image.Height - 4);
         using (var p = Fill(Night.WithAlpha(170))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
         using (var p = Stroke(White.WithAlpha(220), 3)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 2), pill.Height / 2 - 2), p);
-        Lettering.Draw(c, image.Text(0), new SKRect(4, 12, 26, 56), new TextStyle(24, Gold));
+        Lettering.Draw(c, image.Text(0), new SKRect(4, 12, 26, 56), new TextStyle(24, Gold, Wrap: false));
     }
 
     /// <summary>The won-size caption: a pill with room for a crown (x 12 to 44), digits from x 70 to 202 with a decimal point, then "cm".</summary>
@@ -253,7 +253,7 @@ static class CatalogArt
         using (var p = Fill(Night.WithAlpha(170))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
         using (var p = Stroke(White.WithAlpha(220), 3)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 2), pill.Height / 2 - 2), p);
         using (var p = Fill(White)) c.DrawCircle(166, 47, 3.5f, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(199, 26, 223, 52), new TextStyle(17, White, Align: SKTextAlign.Left));
+        Lettering.Draw(c, image.Text(0), new SKRect(199, 26, 223, 52), new TextStyle(17, White, Align: SKTextAlign.Left, Wrap: false));
     }
 
     static void Times(SKCanvas c, GuiImage image)
@@ -266,13 +266,13 @@ static class CatalogArt
     {
         var r = new SKRect(3, 2, image.Width - 3, image.Height - 4);
         Button(c, r, Blue, BlueDeep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 10, r.Top + 1, r.Right - 10, r.Bottom - 4), new TextStyle(24, White, BlueDeep, 4));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 10, r.Top + 1, r.Right - 10, r.Bottom - 4), new TextStyle(24, White, BlueDeep, 4, Wrap: false));
     }
 
     static void RecordLabels(SKCanvas c, GuiImage image)
     {
-        Lettering.Draw(c, image.Text(0), new SKRect(0, 0, 110, 36), new TextStyle(26, PinkDeep, Align: SKTextAlign.Right));
-        Lettering.Draw(c, image.Text(1), new SKRect(0, 60, 110, 96), new TextStyle(26, BlueDeep, Align: SKTextAlign.Right));
+        Lettering.Draw(c, image.Text(0), new SKRect(0, 0, 110, 36), new TextStyle(26, PinkDeep, Align: SKTextAlign.Right, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(0, 60, 110, 96), new TextStyle(26, BlueDeep, Align: SKTextAlign.Right, Wrap: false));
     }
 
     /// <summary>
@@ -281,19 +281,19 @@ static class CatalogArt
     /// </summary>
     static void RightColumn(SKCanvas c, GuiImage image)
     {
-        Lettering.Draw(c, image.Text(0), new SKRect(4, 2, 124, 36), new TextStyle(26, Ink));
+        Lettering.Draw(c, image.Text(0), new SKRect(4, 2, 124, 36), new TextStyle(26, Ink, Wrap: false));
         Slot(c, new SKRect(2, 38, 126, 82));
         Times(c, new SKPoint(20, 60));
-        Lettering.Draw(c, image.Text(1), new SKRect(4, 110, 124, 146), new TextStyle(26, Ink));
+        Lettering.Draw(c, image.Text(1), new SKRect(4, 110, 124, 146), new TextStyle(26, Ink, Wrap: false));
         Slot(c, new SKRect(2, 150, 126, 194));
         Coin(c, new SKPoint(20, 172), 14);
         var exchange = new SKRect(2, 242, 126, 334);
         Button(c, exchange, Orange, OrangeDeep, 30);
         Coin(c, new SKPoint(exchange.MidX, exchange.Top + 26), 15);
-        Lettering.Draw(c, image.Text(2), new SKRect(exchange.Left + 8, exchange.Top + 42, exchange.Right - 8, exchange.Bottom - 12), new TextStyle(26, White, OrangeDeep, 5));
+        Lettering.Draw(c, image.Text(2), new SKRect(exchange.Left + 8, exchange.Top + 42, exchange.Right - 8, exchange.Bottom - 12), new TextStyle(26, White, OrangeDeep, 5, Wrap: false));
         var album = new SKRect(2, 352, 126, 414);
         Button(c, album, Blue, BlueDeep, 28);
-        Lettering.Draw(c, image.Text(3), new SKRect(album.Left + 8, album.Top + 4, album.Right - 8, album.Bottom - 10), new TextStyle(28, White, BlueDeep, 5));
+        Lettering.Draw(c, image.Text(3), new SKRect(album.Left + 8, album.Top + 4, album.Right - 8, album.Bottom - 10), new TextStyle(28, White, BlueDeep, 5, Wrap: false));
     }
 
     static void Slot(SKCanvas c, SKRect r)
@@ -318,7 +318,7 @@ static class CatalogArt
             Outlined(c, a, Gold, deep, 6);
             text = new SKRect(ribbon.Left + 72, ribbon.Top, ribbon.Right - 10, ribbon.Bottom);
         }
-        Lettering.Draw(c, image.Text(0), Inset(text, 6), new TextStyle(58, White, deep, 10, Shadow: true));
+        Lettering.Draw(c, image.Text(0), Inset(text, 6), new TextStyle(58, White, deep, 10, Shadow: true, Wrap: false));
         if (image.Texts.Count > 1) Subline(c, image, new SKRect(image.Width / 2f - 170, 140, image.Width / 2f + 170, 186), deep);
         Confetti(c, image);
     }
@@ -326,10 +326,10 @@ static class CatalogArt
     static void NewPrize(SKCanvas c, GuiImage image)
     {
         var ribbon = Ribbon(c, new SKRect(40, 60, image.Width - 14, 168), Gold, GoldDeep);
-        Lettering.Draw(c, image.Text(0), new SKRect(ribbon.Left + 104, ribbon.Top + 6, ribbon.Right - 14, ribbon.Bottom - 6), new TextStyle(60, White, Mix(GoldDeep, PinkDeep, 0.5f), 10, Shadow: true));
+        Lettering.Draw(c, image.Text(0), new SKRect(ribbon.Left + 104, ribbon.Top + 6, ribbon.Right - 14, ribbon.Bottom - 6), new TextStyle(60, White, Mix(GoldDeep, PinkDeep, 0.5f), 10, Shadow: true, Wrap: false));
         var burst = new SKPoint(82, 100);
         using (var star = StarPath(burst, 74, 56, 14)) Outlined(c, star, Red, White, 6);
-        Lettering.Draw(c, "NEW", new SKRect(burst.X - 56, burst.Y - 30, burst.X + 56, burst.Y + 30), new TextStyle(40, White, RedDeep, 6));
+        Lettering.Draw(c, image.Text(2), new SKRect(burst.X - 56, burst.Y - 30, burst.X + 56, burst.Y + 30), new TextStyle(40, White, RedDeep, 6, Wrap: false));
         Subline(c, image, new SKRect(image.Width / 2f - 150, 178, image.Width / 2f + 190, 224), GoldDeep);
         Confetti(c, image);
     }
@@ -361,7 +361,7 @@ static class CatalogArt
     {
         using (var p = Fill(White.WithAlpha(235))) c.DrawRoundRect(new SKRoundRect(r, r.Height / 2), p);
         using (var p = Stroke(deep, 3)) c.DrawRoundRect(new SKRoundRect(r, r.Height / 2), p);
-        Lettering.Draw(c, image.Text(1), Inset(r, 6), new TextStyle(28, deep));
+        Lettering.Draw(c, image.Text(1), Inset(r, 6), new TextStyle(28, deep, Wrap: false));
     }
 
     /// <summary>A few fixed sparkles and dots around the banner; the lower part stays clear over the prize.</summary>
@@ -372,7 +372,7 @@ static class CatalogArt
         {
             // a fixed scatter, the same every time
             float x = (i * 97 + 31) % (image.Width - 40) + 20;
-            float y = i % 2 == 0 ? 10 + (i * 37) % 18 : 190 + (i * 53) % 50;
+            float y = i % 2 == 0 ? 10 + (i * 37) % 18 : image.Height - 40 + (i * 53) % 30;
             var colour = colours[i % colours.Length];
             if (i % 3 == 0) Sparkle(c, new SKPoint(x, y), 11, colour);
             else using (var p = Fill(colour)) c.DrawCircle(x, y, 5, p);
@@ -385,6 +385,6 @@ static class CatalogArt
         var r = new SKRect(4, 3, image.Width - 4, image.Height - 6);
         var deep = Mix(colour, Night, 0.45f);
         Button(c, r, colour, deep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(36, White, deep, 7));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(36, White, deep, 7, Wrap: false));
     }
 }

@@ -29,7 +29,7 @@ public static class GuiRender
                 throw new InvalidOperationException($"the pixels of {image.Path} cannot be read back");
         }
         finally { handle.Free(); }
-        return new Texture2D(w, h, pixels, image.Path)
+        return new Texture2D(w, h, pixels, image.Path[(image.Path.LastIndexOf('/') + 1)..])
         {
             pixelsPerUnit = PixelsPerUnit,
             wrapMode = TextureWrap.Clamp,

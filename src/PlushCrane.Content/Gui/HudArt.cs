@@ -36,8 +36,8 @@ static class HudArt
         var text = direction < 0
             ? new SKRect(r.Left + 80, r.Top + 6, r.Right - 14, faceBottom - 4)
             : new SKRect(r.Left + 14, r.Top + 6, r.Right - 80, faceBottom - 4);
-        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.38f), new TextStyle(24, White, deep, 5));
-        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.Top + text.Height * 0.36f, text.Right, text.Bottom), new TextStyle(34, White, deep, 7));
+        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.38f), new TextStyle(24, White, deep, 5, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.Top + text.Height * 0.36f, text.Right, text.Bottom), new TextStyle(34, White, deep, 7, Wrap: false));
     }
 
     /// <summary>Big sticker lettering for a cut-in: bold letters, a thick outline, sparkles around.</summary>
@@ -57,7 +57,7 @@ static class HudArt
             Sparkle(c, new SKPoint(box.Left + 10, box.Top + 22), 16, White);
             Sparkle(c, new SKPoint(box.Right - 12, box.Bottom - 18), 14, White);
         }
-        Lettering.Draw(c, image.Text(0), box, new TextStyle(size, fill, outline, size * 0.2f, Shadow: true));
+        Lettering.Draw(c, image.Text(0), box, new TextStyle(size, fill, outline, size * 0.2f, Shadow: true, Wrap: false));
     }
 
     static void SetPrize(SKCanvas c, GuiImage image)
@@ -68,7 +68,7 @@ static class HudArt
         using (var p = Vertical(pill, Mix(Night, Blue, 0.3f).WithAlpha(235), Night.WithAlpha(235))) c.DrawRoundRect(shape, p);
         using (var p = Stroke(White.WithAlpha(210), 4)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 4), pill.Height / 2 - 4), p);
         TitleArt.Claw(c, new SKPoint(pill.Left + 56, pill.Top + 6), 0.52f);
-        Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 100, pill.Top, pill.Right - 30, pill.Bottom), new TextStyle(42, White, BlueDeep, 6));
+        Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 100, pill.Top, pill.Right - 30, pill.Bottom), new TextStyle(42, White, BlueDeep, 6, Wrap: false));
     }
 
     /// <summary>An instruction card: a light card with a coloured rim, the picture of the button on the left, two lines.</summary>
@@ -79,8 +79,8 @@ static class HudArt
         var icon = new SKPoint(card.Left + 66, card.MidY);
         picture(c, icon, face, deep);
         var text = new SKRect(card.Left + 130, card.Top + 12, card.Right - 20, card.Bottom - 12);
-        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.MidY + 2), new TextStyle(38, Ink, Align: SKTextAlign.Left));
-        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.MidY - 2, text.Right, text.Bottom), new TextStyle(38, deep, Align: SKTextAlign.Left));
+        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.MidY + 2), new TextStyle(38, Ink, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.MidY - 2, text.Right, text.Bottom), new TextStyle(38, deep, Align: SKTextAlign.Left, Wrap: false));
     }
 
     static void Card(SKCanvas c, SKRect card, SKColor rim)
@@ -132,7 +132,7 @@ static class HudArt
         using (var right = Arrow(new SKPoint(m.X + 70, m.Y + 10), 24, 24, 0.3f, 1)) Outlined(c, right, BlueDeep, BlueDeep, 2);
         using (var p = Fill(Pink)) c.DrawCircle(m.X, m.Y + 6, 14, p);
         using (var p = Stroke(White, 3)) c.DrawCircle(m.X, m.Y + 6, 14, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(card.Left + 12, card.Top + 68, card.Right - 12, card.Top + 106), new TextStyle(28, Ink));
-        Lettering.Draw(c, image.Text(1), new SKRect(card.Left + 12, card.Top + 104, card.Right - 12, card.Bottom - 6), new TextStyle(28, BlueDeep));
+        Lettering.Draw(c, image.Text(0), new SKRect(card.Left + 12, card.Top + 68, card.Right - 12, card.Top + 106), new TextStyle(28, Ink, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(card.Left + 12, card.Top + 104, card.Right - 12, card.Bottom - 6), new TextStyle(28, BlueDeep, Wrap: false));
     }
 }

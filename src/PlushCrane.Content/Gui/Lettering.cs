@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace PlushCrane.Content.Gui;
 
-/// <summary>How a text is lettered: size in logical units, fill, an optional outline and a soft drop shadow.</summary>
+/// <summary>
+/// How a text is lettered: size in logical units, fill, an optional outline and a soft drop shadow. A text
+/// that does not wrap keeps its lines and only shrinks.
+/// </summary>
 public sealed record TextStyle(
     float Size,
     SKColor Fill,
@@ -12,7 +15,8 @@ public sealed record TextStyle(
     bool Heavy = true,
     SKTextAlign Align = SKTextAlign.Center,
     float LineHeight = 1.2f,
-    bool Shadow = false);
+    bool Shadow = false,
+    bool Wrap = true);
 
 /// <summary>
 /// Text in the shipped font (Noto Sans CJK SC, cut to the game's characters). The subset has one weight, so
@@ -70,7 +74,7 @@ public static class Lettering
         while (true)
         {
             font = Font(size, style.Heavy);
-            lines = Wrap(text.Replace("\t", "  "), font, box.Width - style.OutlineWidth);
+            lines = style.Wrap ? Wrap(text.Replace("\t", "  "), font, box.Width - style.OutlineWidth) : [.. text.Replace("\t", "  ").Split('\n')];
             float height = lines.Count * size * style.LineHeight;
             bool fits = height <= box.Height + size * (style.LineHeight - 1) && lines.All(l => font.MeasureText(l) <= box.Width - style.OutlineWidth);
             if (fits || size <= style.Size * 0.4f) break;

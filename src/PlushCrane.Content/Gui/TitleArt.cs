@@ -110,7 +110,7 @@ static class TitleArt
         using (var p = Stroke(Gold, 4)) c.DrawCircle(tap, 20, p);
         using (var p = Stroke(Gold.WithAlpha(120), 3)) c.DrawCircle(tap, 30, p);
         using (var p = Fill(Gold)) c.DrawCircle(tap, 10, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 92, pill.Top, pill.Right - 28, pill.Bottom), new TextStyle(46, White, PinkDeep, 8));
+        Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 92, pill.Top, pill.Right - 28, pill.Bottom), new TextStyle(46, White, PinkDeep, 8, Wrap: false));
     }
 
     public enum Icon { Coin, Heart, Star, Question, Dots }
@@ -129,10 +129,10 @@ static class TitleArt
         {
             var top = new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.64f);
             var bottom = new SKRect(text.Left, top.Bottom - 4, text.Right, text.Bottom);
-            Lettering.Draw(c, image.Text(0), top, new TextStyle(44, White, deep, 8));
-            Lettering.Draw(c, image.Text(1), bottom, new TextStyle(24, Mix(White, face, 0.1f), deep, 5));
+            Lettering.Draw(c, image.Text(0), top, new TextStyle(44, White, deep, 8, Wrap: false));
+            Lettering.Draw(c, image.Text(1), bottom, new TextStyle(24, Mix(White, face, 0.1f), deep, 5, Wrap: false));
         }
-        else Lettering.Draw(c, image.Text(0), text, new TextStyle(40, White, deep, 8));
+        else Lettering.Draw(c, image.Text(0), text, new TextStyle(40, White, deep, 8, Wrap: false));
     }
 
     public static void DrawIcon(SKCanvas c, Icon icon, SKPoint m, float r, SKColor ink)
