@@ -14,6 +14,7 @@ public static class GameContent
     {
         // Files under assets/ come first, so an artist can replace any made asset.
         var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
+        files.AddReader<Texture2D>(".png", SkiaPng.Decode);
         files.AddReader<AudioClip>(".wav", WavCodec.Decode);
         app.Resources.AddProvider(files);
         app.Resources.AddProvider(new GuiArtProvider());
