@@ -1,4 +1,3 @@
-using System.Numerics;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 using static PlushCrane.Content.Screens.UiBuild;
@@ -7,16 +6,19 @@ using L = PlushCrane.Content.Screens.ScreenLook;
 namespace PlushCrane.Content.Screens;
 
 /// <summary>
-/// The menu screen: the coin counter (top left), the button bar with the pause and sound buttons (top right,
+/// The menu screen: the coin counter (top left), the button bar with the sound and pause buttons (top right,
 /// clear of the control panel at the bottom), the pause menu, the reward and network pop-ups.
 /// </summary>
 public static class MenuTemplate
 {
+    /// <summary>Logical y of the top row: the coin counter and the bar's buttons.</summary>
+    const float TopRow = 546;
+
     public static readonly Template GUI_Menu = new("GUI_Menu", root =>
     {
         root.Tag = "Menu";
         var res = root.App.Resources;
-        Texture2D? Digit(int k) => res.Load<Texture2D>("GUI/num/num_24x40_" + k);
+        Texture2D? Digit(int k) => res.Load<Texture2D>(CommonFolder + "num_24x40_" + k);
         AudioClip? Clip(string path) => res.Load<AudioClip>(path);
 
         CoinCounter(root);
@@ -40,85 +42,69 @@ public static class MenuTemplate
 
     static void CoinCounter(GameObject root)
     {
-        var disp = Node(root, "dispCoin", -235, 548);
-        Shape(disp, "base", 0, 0, 310, 86, L.CoinBox);
-        Shape(disp, "coin", -112, 0, 58, 58, new ShapeStyle(Color.white with { r = 1, g = 0.93f, b = 0.55f }, L.Gold, L.GoldDeep, 5, 29));
-        Label(disp, "coinMark", -112, 2, 58, 58, 30, L.GoldDeep, theText: "C");
-        // ones digit on the right, each place 28 units to the left of the one before
-        for (int k = 0; k < 8; k++) Image(disp, "keta_" + k, 118 - 28 * k, 0, null, new Vector2(28, 44));
+        var disp = Node(root, "dispCoin", -240, TopRow);
+        Art(disp, "base", 0, 0, "coin_base");
+        Art(disp, "coin", -112, 0, "coin");
+        // ones digit on the right, each place one digit width to the left of the one before
+        for (int k = 0; k < 8; k++) Image(disp, "keta_" + k, 112 - 26 * k, 0, null, new System.Numerics.Vector2(24, 40));
     }
 
     static void ButtonBar(GameObject root)
     {
-        // the bar's own place is the bottom edge (set at start); its buttons sit at the top right
+        // the bar's own place is the bottom edge (set at start); its buttons sit in the top row
         var bar = Node(root, "cPanel", 0, -600);
-        const float top = 1148;
-        var sound = Button(bar, "bt_sound", 205, top, 110, 92, CS_GUI_Menu.CODE_SOUND, L.BarButton);
-        SpeakerIcon(sound);
-        var pause = Button(bar, "bt_menu", 330, top, 110, 92, CS_GUI_Menu.CODE_MENU_AD, L.BarButton);
-        for (int i = 0; i < 3; i++) Shape(pause, "line_" + i, 0, 18 - 18 * i, 56, 10, new ShapeStyle(L.Cream, L.Cream, L.Cream, 0, 5));
-        // the sound-off mark: a red badge over the sound button's corner
-        var off = Hidden(Node(bar, "snd_off", 235, top - 26));
-        Shape(off, "badge", 0, 0, 64, 34, new ShapeStyle(L.Red, L.RedDeep, Color.white, 3, 17));
-        Label(off, "mark", 0, 1, 60, 30, 22, Color.white, theText: "OFF");
-    }
-
-    static void SpeakerIcon(GameObject button)
-    {
-        var white = new ShapeStyle(L.Cream, L.Cream, L.Cream, 0, 3);
-        Shape(button, "box", -16, 0, 18, 26, white);
-        Shape(button, "cone", -2, 0, 20, 46, white);
-        Shape(button, "wave", 20, 0, 8, 34, white);
+        float y = TopRow + 600;
+        Button(bar, "bt_sound", 220, y, CS_GUI_Menu.CODE_SOUND, "bt_sound");
+        Hidden(Art(bar, "snd_off", 220, y, "snd_off"));
+        Button(bar, "bt_menu", 338, y, CS_GUI_Menu.CODE_MENU_AD, "bt_menu");
     }
 
     static void PauseMenu(GameObject root)
     {
-        var menu = Hidden(Node(root, "menu", 0, -10));
+        var menu = Hidden(Node(root, "menu", 0, -20));
         Veil(menu);
-        Shape(menu, "panel", 0, 0, 720, 1090, L.Panel, theTouches: true);
-        Label(menu, "EJT", 0, 480, 480, 80, 52, L.PinkDeep);
-        Button(menu, "bt_close", 300, 480, 90, 90, CS_GUI_Menu.CODE_MENU, L.CloseButton, "×", 56, "mark");
+        Art(menu, "panel", 0, 0, "panel_menu", theTouches: true);
+        Label(menu, "EJT", 0, 485, 480, 80, 52, Color.white);
+        Button(menu, "bt_close", 300, 485, CS_GUI_Menu.CODE_MENU, "bt_close");
 
-        (string Name, int Code, ShapeStyle Style)[] grid =
+        (string Name, int Code, string Image)[] grid =
         {
-            ("bt_collection", CS_GUI_Menu.CODE_COLLECTION, L.PinkButton), ("bt_howTo", CS_GUI_Menu.CODE_HOWTO, L.BlueButton),
-            ("bt_title", CS_GUI_Menu.CODE_TITLE, L.BlueButton), ("bt_other", CS_GUI_Menu.CODE_OTHER, L.BlueButton),
-            ("bt_language", CS_GUI_Menu.CODE_LANGUAGE, L.GreenButton), ("bt_quit", CS_GUI_Menu.CODE_QUIT, L.BlueButton),
+            ("bt_collection", CS_GUI_Menu.CODE_COLLECTION, "button_orange"), ("bt_howTo", CS_GUI_Menu.CODE_HOWTO, "button_blue"),
+            ("bt_title", CS_GUI_Menu.CODE_TITLE, "button_pink"), ("bt_other", CS_GUI_Menu.CODE_OTHER, "button_blue"),
+            ("bt_language", CS_GUI_Menu.CODE_LANGUAGE, "button_green"), ("bt_quit", CS_GUI_Menu.CODE_QUIT, "button_lavender"),
         };
         for (int i = 0; i < grid.Length; i++)
-            Button(menu, grid[i].Name, i % 2 == 0 ? -165 : 165, 360 - 112 * (i / 2), 310, 96, grid[i].Code, grid[i].Style, "");
+            Button(menu, grid[i].Name, i % 2 == 0 ? -162 : 162, 365 - 110 * (i / 2), grid[i].Code, grid[i].Image, "");
 
         string[] sliders = { "slider_sound", "slider_camera", "slider_timeScale" };
         for (int i = 0; i < sliders.Length; i++)
         {
-            float y = 60 - 130 * i;
-            var slider = Slider(menu, sliders[i], 0, y - 34, 580);
-            Label(slider, "EJT", 0, 62, 580, 50, 38, L.Ink, TextAnchor.MiddleLeft);
+            var slider = Slider(menu, sliders[i], 0, 10 - 125 * i);
+            Label(slider, "EJT", 0, 50, 460, 46, 38, L.Ink, TextAnchor.MiddleLeft);
         }
 
-        Shape(menu, "rewardBox", 0, -420, 660, 170, L.Note);
-        Label(menu, "EJT_reward", -100, -420, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
-        Button(menu, "bt_reward", 215, -420, 190, 130, CS_GUI_Menu.CODE_REWARD, L.GoldButton, "");
+        Label(menu, "EJT_reward", -110, -415, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
+        Button(menu, "bt_reward", 215, -415, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
     }
 
     static void RewardPopUp(GameObject root)
     {
         var pop = Hidden(Node(root, "cutIn_reward", 0, 0));
         Veil(pop);
-        Shape(pop, "panel", 0, 0, 620, 460, L.Panel, theTouches: true);
-        Label(pop, "EJT_0", 0, 100, 540, 140, 46, L.PinkDeep);
-        Label(pop, "EJT_1", 0, -20, 540, 60, 32, L.Ink);
-        Button(pop, "bt_close", 0, -135, 240, 96, CS_GUI_Menu.CODE_CLOSE_REWARD, L.PinkButton, "OK", 40, "mark");
+        Art(pop, "panel", 0, 0, "panel_popup", theTouches: true);
+        Label(pop, "EJT_0", 0, 40, 540, 120, 44, L.PinkDeep);
+        Label(pop, "EJT_1", 0, -60, 540, 50, 30, L.Ink);
+        Button(pop, "bt_close", 0, -165, CS_GUI_Menu.CODE_CLOSE_REWARD, "button_pink", "OK", 40, "mark");
     }
 
     static void NetworkPopUp(GameObject root)
     {
         var pop = Hidden(Node(root, "cutIn_network", 0, 0));
         Veil(pop);
-        Shape(pop, "panel", 0, 0, 680, 760, L.BluePanel, theTouches: true);
-        Label(pop, "EJT", 0, 250, 600, 140, 44, L.BlueDeep);
-        var column = Node(pop, "column_0", 0, 10);
-        Label(column, "EJT", 0, 0, 600, 300, 28, L.Ink, TextAnchor.MiddleLeft);
-        Button(pop, "bt_close", 0, -280, 240, 96, CS_GUI_Menu.CODE_CLOSE_NETWORK, L.BlueButton, "OK", 40, "mark");
+        Art(pop, "panel", 0, 0, "panel_popup", new System.Numerics.Vector2(640, 600), theTouches: true);
+        Label(pop, "EJT", 0, 240, 560, 96, 34, Color.white);
+        var column = Node(pop, "column_0", 0, 40);
+        Label(column, "EJT", 0, 0, 580, 250, 24, L.Ink, TextAnchor.MiddleLeft);
+        Button(pop, "bt_close", 0, -220, CS_GUI_Menu.CODE_CLOSE_NETWORK, "button_blue", "OK", 40, "mark");
     }
 }

@@ -40,13 +40,22 @@ public static class UiBuild
         return obj;
     }
 
-    /// <summary>A rounded button sending <paramref name="theCode"/>, with an optional label child "EJT" (or <paramref name="theLabelName"/>).</summary>
-    public static GameObject Button(GameObject theParent, string theName, float x, float y, float w, float h, int theCode, ShapeStyle theStyle,
-        string? theText = null, float theTextSize = 34, string theLabelName = "EJT")
+    /// <summary>One of the shared screen images ("GUI/common/" + name), at its native size unless a size is given.</summary>
+    public static GameObject Art(GameObject theParent, string theName, float x, float y, string theImage, Vector2? theSize = null, bool theTouches = false) =>
+        Image(theParent, theName, x, y, theParent.App.Resources.Load<Texture2D>(CommonFolder + theImage), theSize, theTouches);
+
+    public const string CommonFolder = "GUI/common/";
+
+    /// <summary>A button on a shared image ("button_pink", "bt_close", ...) sending <paramref name="theCode"/>, with an optional label child "EJT" (or <paramref name="theLabelName"/>).</summary>
+    public static GameObject Button(GameObject theParent, string theName, float x, float y, int theCode, string theImage,
+        string? theText = null, float theTextSize = 34, string theLabelName = "EJT", Vector2? theSize = null)
     {
-        var obj = Shape(theParent, theName, x, y, w, h, theStyle, theTouches: true);
+        var obj = Art(theParent, theName, x, y, theImage, theSize, theTouches: true);
         obj.AddComponent(new UiButton { code = theCode });
-        if (theText != null) Label(obj, theLabelName, 0, 0, w - 24, h - 12, theTextSize, ScreenLook.ButtonText, theText: theText);
+        var size = UiSystem.SizeOf(obj);
+        // the reward button carries a picture on its left: its label keeps to the right
+        float inset = theImage == "button_reward" ? 60 : 0;
+        if (theText != null) Label(obj, theLabelName, inset / 2, 2, size.X - 28 - inset, size.Y - 16, theTextSize, ScreenLook.ButtonText, theText: theText);
         return obj;
     }
 
@@ -60,19 +69,19 @@ public static class UiBuild
     }
 
     /// <summary>The dark veil under a modal window: it covers the whole screen and keeps touches from what lies under it.</summary>
-    public static GameObject Veil(GameObject theParent) =>
-        Image(theParent, "veil", 0, 0, ScreenLook.VeilTexture, new Vector2(3000, 3000), theTouches: true);
+    public static GameObject Veil(GameObject theParent) => Art(theParent, "veil", 0, 0, "veil", new Vector2(3000, 3000), theTouches: true);
 
-    /// <summary>A slider from 0 to 1 on a track <paramref name="w"/> units long, with a fill and a round handle.</summary>
-    public static GameObject Slider(GameObject theParent, string theName, float x, float y, float w)
+    /// <summary>A slider from 0 to 1 on the shared track, with its fill and knob.</summary>
+    public static GameObject Slider(GameObject theParent, string theName, float x, float y)
     {
         var obj = Node(theParent, theName, x, y);
-        obj.AddComponent(new UiRect(w, 72));
-        // the whole 72-unit band takes the finger; the bar is drawn thinner
-        Shape(obj, "track", 0, 0, w, 22, ScreenLook.SliderTrack);
-        var fill = Image(obj, "fill", 0, 0, ScreenShapes.Rounded(w, 22, ScreenLook.SliderFill), new Vector2(w, 22));
-        var handle = Shape(obj, "handle", 0, 0, 60, 60, ScreenLook.SliderHandle);
-        obj.AddComponent(new UiSlider { minValue = 0, maxValue = 1, fill = fill, handle = handle });
+        var track = Art(obj, "track", 0, 0, "slider_track");
+        var size = UiSystem.SizeOf(track);
+        // the band the finger can take is taller than the drawn track
+        obj.AddComponent(new UiRect(size.X, 72));
+        var fill = Art(obj, "fill", 0, 0, "slider_fill", size);
+        var knob = Art(obj, "handle", 0, 0, "slider_knob");
+        obj.AddComponent(new UiSlider { minValue = 0, maxValue = 1, fill = fill, handle = knob });
         return obj;
     }
 }

@@ -33,11 +33,11 @@ public class CS_GUI_Title : Component
     /// <summary>The mode menu's buttons in the arrow keys' order, each with its object path and shortcut key.</summary>
     public static readonly (string Path, int Code, Key Shortcut)[] FocusOrder =
     {
-        ("base/bt_challenge", CODE_CHALLENGE, Key.C),
-        ("base/bt_practice", CODE_PRACTICE, Key.P),
-        ("base/bt_collection", CODE_COLLECTION, Key.L),
-        ("base/bt_howto", CODE_HOWTO, Key.H),
-        ("base/bt_other", CODE_OTHER, Key.O),
+        ("base/EJI_challenge", CODE_CHALLENGE, Key.C),
+        ("base/EJI_practice", CODE_PRACTICE, Key.P),
+        ("base/EJI_collection", CODE_COLLECTION, Key.L),
+        ("base/EJI_howto", CODE_HOWTO, Key.H),
+        ("base/EJI_other", CODE_OTHER, Key.O),
     };
 
     protected override void Awake()

@@ -7,8 +7,8 @@ namespace PlushCrane.Game.Tests.Screens;
 public class ScreenFlowTests
 {
     [Theory]
-    [InlineData(0, "base/bt_practice")]
-    [InlineData(1, "base/bt_challenge")]
+    [InlineData(0, "base/EJI_practice")]
+    [InlineData(1, "base/EJI_challenge")]
     public void From_the_title_a_click_opens_the_mode_menu_a_mode_starts_its_cabinet_and_the_pause_menu_comes_back(int gameType, string button)
     {
         using var g = new GameHarness();
@@ -62,7 +62,7 @@ public class ScreenFlowTests
         Assert.Equal(0, title.pFocus);
         g.Key(Key.Down);
         Assert.Equal(1, title.pFocus);
-        Assert.Equal(Child(title.rootMenu, "base/bt_practice")!.Transform.localPosition, title.keyFocus!.Transform.localPosition);
+        Assert.Equal(Child(title.rootMenu, "base/EJI_practice")!.Transform.localPosition, title.keyFocus!.Transform.localPosition);
         g.Key(Key.Up);
         g.Key(Key.Up);
         Assert.Equal(CS_GUI_Title.FocusOrder.Length - 1, title.pFocus);
