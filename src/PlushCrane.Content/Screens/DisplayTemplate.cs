@@ -24,7 +24,8 @@ public static class DisplayTemplate
         Image(Node(root, "mes_putPrizes", 0, 120), "EJI", 0, 0, null);
         Image(Node(root, "inst_camera", 0, 400), "EJI", 0, 0, null);
         var inst = Node(root, "inst_operation", 0, -400);
-        for (int k = 1; k <= 4; k++) Image(Node(inst, "inst_" + k, 0, 100), "EJI", 0, 0, null);
+        // the pages start folded away: the HUD shows the one for the crane's phase
+        for (int k = 1; k <= 4; k++) Image(Hidden(Node(inst, "inst_" + k, 0, 100)), "EJI", 0, 0, null);
 
         MoneyCutIn(root);
         BonusCutIn(root);

@@ -28,12 +28,12 @@ public partial class CS_GameManager
         camera_dst_min = 70;
         camera_gkk_max = 50;
         camera_gkk_min = 30;
-        // The two button groups of a cabinet lie 15 units apart, so the panel camera shows one group whole
+        // The two button groups of a cabinet lie 15.5 units apart, so the panel camera shows one group whole
         // and none of the other (at the panel's 4:1 viewport the view is about 14 units wide).
         subcamera_posx_A_0 = 11;
-        subcamera_posx_B_0 = 26;
+        subcamera_posx_B_0 = 26.5f;
         subcamera_posx_A_1 = -20;
-        subcamera_posx_B_1 = -5;
+        subcamera_posx_B_1 = -4.5f;
 
         SetViewports();
         var v = gValueHolder;
