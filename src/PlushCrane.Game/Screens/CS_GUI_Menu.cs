@@ -317,6 +317,8 @@ public class CS_GUI_Menu : Component
                 SwitchLanguage(v);
                 break;
             case CODE_QUIT:
+                // slider moves since the menu opened would be lost otherwise
+                FixSliderValue();
                 AndroidTool.single.QuitGame();
                 break;
             case CODE_OTHER:

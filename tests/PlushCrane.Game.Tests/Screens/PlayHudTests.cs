@@ -9,9 +9,10 @@ public class PlayHudTests
     static readonly DateTime Today = new(2026, 12, 18, 14, 0, 0);
 
     /// <summary>One play by keys: start, a short move across, a short move back, fast-forward held; back to waiting.</summary>
-    static void PlayOnce(PlayHarness play)
+    internal static void PlayOnce(PlayHarness play, Action? afterStart = null)
     {
         play.Tap(Key.Space);
+        afterStart?.Invoke();
         play.WaitFor(20);
         play.Feed.KeyDown(Key.D);
         play.Frames(6);
