@@ -15,8 +15,8 @@ public class PrizeAssetProviderTests
         var app = new App();
         app.Resources.AddProvider(Provider);
         var names = PrizeKinds.AllTextureNames().ToList();
-        Assert.Equal(282, names.Distinct().Count());
-        Assert.Equal(84, names.Count(n => n.StartsWith("vinyl/")));
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal(PrizeTable.Build().Select(p => p.texture).Order(), names.Order());
         foreach (var name in names)
         {
             var tex = app.Resources.Load<Texture2D>("Texture/" + name);

@@ -14,6 +14,8 @@ public class TuningTests
         return h;
     }
 
+    public static TheoryData<int, float, int, int, int> WholeTableOwned => new() { { PrizeTable.RowCount, 1f, 0, 0, 8 } };
+
     [Theory]
     [InlineData(0, 0.05f, 0, 4, 1)]
     [InlineData(1, 0.95f, 0, 4, 1)]
@@ -29,7 +31,7 @@ public class TuningTests
     [InlineData(10, 0.85f, 1, 0, 6)]
     [InlineData(10, 0.9f, 0, 0, 8)]
     [InlineData(10, 0.95f, 0, 0, 8)]
-    [InlineData(282, 1f, 0, 0, 8)]
+    [MemberData(nameof(WholeTableOwned))]
     public void Size_classes_of_a_refill(int owned, float r, int big, int middle, int small)
     {
         var h = new CS_ValueHolder { ownKindNum = owned };
