@@ -59,10 +59,10 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
         {
             XNextEvent(display, ev);
             var cookie = (XGenericEventCookie*)ev;
-            if (cookie->type != GenericEvent || cookie->extension != opcode || XGetEventData(display, cookie) == 0) continue;
-            if (cookie->evtype is XI_RawButtonPress or XI_RawButtonRelease && ((XIRawEventHead*)cookie->data)->detail == LeftButton)
+            if (cookie->head.type != GenericEvent || cookie->head.extension != opcode || XGetEventData(display, cookie) == 0) continue;
+            if (cookie->head.evtype is XI_RawButtonPress or XI_RawButtonRelease && ((XIRawEventHead*)cookie->data)->detail == LeftButton)
             {
-                if (cookie->evtype == XI_RawButtonPress) presses++;
+                if (cookie->head.evtype == XI_RawButtonPress) presses++;
                 else releases++;
             }
             XFreeEventData(display, cookie);
@@ -80,8 +80,9 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
         public byte* mask;
     }
 
+    /// <summary>The fields every XInput 2 event starts with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    struct XGenericEventCookie
+    struct XGenericHead
     {
         public int type;
         public nuint serial;
@@ -89,6 +90,12 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
         public IntPtr display;
         public int extension;
         public int evtype;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XGenericEventCookie
+    {
+        public XGenericHead head;
         public uint cookie;
         public void* data;
     }
@@ -97,12 +104,7 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     struct XIRawEventHead
     {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public IntPtr display;
-        public int extension;
-        public int evtype;
+        public XGenericHead head;
         public nuint time;
         public int deviceid;
         public int sourceid;
