@@ -158,9 +158,12 @@ public sealed class WindowHost : IHost
         var (presses, releases) = clicks?.Drain() ?? (0, 0);
         if (!down && !mouseWasDown && presses > 0 && releases >= presses && PointerInWindow(mouse))
         {
-            // pressed and released between two polls: raylib saw nothing, the feed spreads it over two frames
-            Feed.TouchDown(0, mouse);
-            Feed.TouchUp(0);
+            // pressed and released between two polls: raylib saw nothing, the feed spreads each click over two frames
+            for (int i = 0; i < presses; i++)
+            {
+                Feed.TouchDown(0, mouse);
+                Feed.TouchUp(0);
+            }
         }
         else if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
         else if (down) Feed.TouchMove(0, mouse);
