@@ -4,6 +4,7 @@ using PlushCrane.Engine.Raylib.Rendering;
 
 namespace PlushCrane.Engine.Raylib.Tests;
 
+[Collection(WindowCollection.Name)]
 public class UiDrawingTests
 {
     static SkiaText Font() => SkiaText.Load(new MemoryLog()) ?? throw new InvalidOperationException("the font did not load");
