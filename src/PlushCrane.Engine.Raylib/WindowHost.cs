@@ -16,6 +16,7 @@ public sealed class WindowHost : IHost
     TextureCache? textures;
     GuiFont? font;
     SkiaText? uiText;
+    X11ClickWatcher? clicks;
     UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
@@ -65,6 +66,7 @@ public sealed class WindowHost : IHost
         uiText = SkiaText.Load(App.Log);
         if (uiText != null) App.Ui.TextMeasurer = uiText;
         ui = new UiRenderer(textures, uiText, font);
+        clicks = X11ClickWatcher.Open();
         Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
@@ -92,6 +94,7 @@ public sealed class WindowHost : IHost
             Renderer.Dispose();
             Renderer = null;
             ui.Dispose();
+            clicks?.Dispose();
             uiText?.Dispose();
             font.Dispose();
             textures.Dispose();
@@ -152,7 +155,17 @@ public sealed class WindowHost : IHost
     {
         var mouse = GetMousePosition();
         bool down = IsMouseButtonDown(MouseButton.Left);
-        if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
+        var (presses, releases) = clicks?.Drain() ?? (0, 0);
+        if (!down && !mouseWasDown && presses > 0 && releases >= presses && PointerInWindow(mouse))
+        {
+            // pressed and released between two polls: raylib saw nothing, the feed spreads each click over two frames
+            for (int i = 0; i < presses; i++)
+            {
+                Feed.TouchDown(0, mouse);
+                Feed.TouchUp(0);
+            }
+        }
+        else if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
         else if (down) Feed.TouchMove(0, mouse);
         else if (mouseWasDown) Feed.TouchUp(0);
         else Feed.PointerMove(mouse);
@@ -189,6 +202,9 @@ public sealed class WindowHost : IHost
             if (downNow && presses > 0) keysHeld.Add(rl);
         }
     }
+
+    static bool PointerInWindow(System.Numerics.Vector2 p) =>
+        IsWindowFocused() && p.X >= 0 && p.Y >= 0 && p.X < GetScreenWidth() && p.Y < GetScreenHeight();
 
     static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
 

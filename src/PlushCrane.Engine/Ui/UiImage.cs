@@ -7,6 +7,9 @@ public sealed class UiImage : UiGraphic
 {
     Rect? givenRect;
 
+    /// <summary>The pixel rectangle set through <see cref="screenRect"/>, if any.</summary>
+    internal Rect? GivenRect => givenRect;
+
     public Texture2D? sprite { get; set; }
 
     /// <summary>The sprite's size in logical units: its pixels over its pixels per unit.</summary>
@@ -20,8 +23,8 @@ public sealed class UiImage : UiGraphic
     }
 
     /// <summary>
-    /// Where the image lies on the screen, in pixels (y from the top): its laid-out place under a canvas;
-    /// an image outside any canvas keeps the rectangle it was given.
+    /// Where the image lies on the screen, in pixels (y from the top): its laid-out place under a canvas,
+    /// unless it was given a rectangle, which it then keeps (and is drawn and touched at).
     /// </summary>
     public Rect screenRect
     {

@@ -72,6 +72,23 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>Where an element takes touches, in UI units: an image's given pixel rectangle, else its laid-out box.</summary>
+    bool TryGetTouchBox(GameObject obj, out UiBox box)
+    {
+        if (obj.GetComponent<UiImage>()?.GivenRect is not { } given) return TryGetBox(obj, out box);
+        var map = Mapping;
+        var centre = map.ToUi(new Vector2(given.x + given.width / 2, given.y + given.height / 2));
+        box = new UiBox(centre, new Vector2(given.width / map.pixelsPerUnitX, given.height / map.pixelsPerUnitY));
+        return true;
+    }
+
+    /// <summary>Where an element is drawn: an image's given pixel rectangle, else its laid-out one.</summary>
+    bool TryGetPixels(GameObject obj, out Rect rect)
+    {
+        if (obj.GetComponent<UiImage>()?.GivenRect is { } given) { rect = given; return true; }
+        return TryGetScreenRect(obj, out rect);
+    }
+
     /// <summary>Visible objects of a canvas in drawing order, with the tint their buttons give them.</summary>
     IEnumerable<(GameObject obj, Color tint)> Walk(UiCanvas canvas)
     {
@@ -99,11 +116,11 @@ public sealed class UiSystem
         var map = Mapping;
         foreach (var (obj, tint) in Walk(canvas))
         {
-            if (obj.GetComponent<UiImage>() is { enabled: true } img && TryGetBox(obj, out var box))
+            if (obj.GetComponent<UiImage>() is { enabled: true } img && TryGetPixels(obj, out var rect))
             {
                 var sprite = obj.GetComponent<UiButton>() is { isPressed: true, pressedSprite: { } ps } ? ps : img.sprite;
-                if (sprite != null && box.size.X > 0 && box.size.Y > 0)
-                    draws.Add(new UiDraw(map.ToPixels(box), sprite, null, 0, img.color * tint));
+                if (sprite != null && rect.width > 0 && rect.height > 0)
+                    draws.Add(new UiDraw(rect, sprite, null, 0, img.color * tint));
             }
             if (obj.GetComponent<UiText>() is { enabled: true } text && !string.IsNullOrEmpty(text.text))
                 AddText(draws, map, text, text.color * tint);
@@ -154,7 +171,7 @@ public sealed class UiSystem
             var ui = Mapping.ToUi(pixels);
             var order = Walk(canvases[c]).Select(n => n.obj).ToList();
             for (int i = order.Count - 1; i >= 0; i--)
-                if (TakesTouches(order[i]) && TryGetBox(order[i], out var box) && box.Contains(ui)) return order[i];
+                if (TakesTouches(order[i]) && TryGetTouchBox(order[i], out var box) && box.Contains(ui)) return order[i];
         }
         return null;
     }

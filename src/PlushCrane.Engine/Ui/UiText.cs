@@ -19,7 +19,18 @@ public sealed class UiText : UiGraphic
     /// <summary>Line height in logical units, from base line to base line.</summary>
     public const float LineHeightFactor = 1.25f;
 
-    /// <summary>The lines as they are drawn, for the width given (null: no wrapping).</summary>
-    public List<UiTextLine> Layout(float? width) =>
-        UiTextLayout.Layout(text ?? "", fontSize, wrap ? width : null, App.Ui.TextMeasurer);
+    (string Text, float Size, float? Width, ITextMeasurer Measurer)? laidOutFor;
+    IReadOnlyList<UiTextLine> laidOut = Array.Empty<UiTextLine>();
+
+    /// <summary>The lines as they are drawn, for the width given (null: no wrapping); kept while nothing changes.</summary>
+    public IReadOnlyList<UiTextLine> Layout(float? width)
+    {
+        var key = (text ?? "", fontSize, wrap ? width : null, App.Ui.TextMeasurer);
+        if (laidOutFor != key)
+        {
+            laidOut = UiTextLayout.Layout(key.Item1, key.fontSize, key.Item3, key.TextMeasurer);
+            laidOutFor = key;
+        }
+        return laidOut;
+    }
 }

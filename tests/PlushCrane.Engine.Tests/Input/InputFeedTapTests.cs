@@ -44,19 +44,24 @@ public class InputFeedTapTests
         Assert.Equal(expected, got);
     }
 
-    [Fact]
-    public void AClickBetweenTwoFramesBeginsInOneAndEndsInTheNext()
+    [Theory]
+    [InlineData(1, new[] { "Began down", "Ended up", "" })]
+    [InlineData(2, new[] { "Began down", "Ended up", "Began down", "Ended up", "" })]  // a double click
+    public void ClicksBetweenTwoFramesBeginInOneFrameAndEndInTheNext(int clicks, string[] expected)
     {
         var app = new App(new AppServices { Log = new MemoryLog() });
         var host = new HeadlessHost(app);
         var phases = new List<string>();
         app.CreateObject("probe").AddComponent(new Probe(i => phases.Add(
             string.Join(",", i.Touches.Select(t => t.phase)) + (i.GetMouseButtonDown(0) ? " down" : "") + (i.GetMouseButtonUp(0) ? " up" : ""))));
-        host.Feed.TouchDown(0, new Vector2(10, 10));
-        host.Feed.TouchMove(0, new Vector2(12, 10));
-        host.Feed.TouchUp(0);
-        for (int f = 0; f < 3; f++) host.Step(f);
-        Assert.Equal(new[] { "Began down", "Ended up", "" }, phases);
+        for (int c = 0; c < clicks; c++)
+        {
+            host.Feed.TouchDown(0, new Vector2(10, 10));
+            host.Feed.TouchMove(0, new Vector2(12, 10));
+            host.Feed.TouchUp(0);
+        }
+        for (int f = 0; f < expected.Length; f++) host.Step(f);
+        Assert.Equal(expected, phases);
     }
 
     [Fact]

@@ -119,4 +119,15 @@ public class UiHitTests
         var draw = Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
         Assert.Equal(new Rect(300, 50, 200, 100), draw.rect);
     }
+
+    [Fact]
+    public void AnImageGivenAPixelRectangleIsDrawnAndTouchedThere()
+    {
+        var w = new UiWorld();
+        var img = w.Image("placed", null, 0, 0, 100, 100).GetComponent<UiImage>()!;
+        img.screenRect = new Rect(600, 100, 50, 40);
+        Assert.Equal(new Rect(600, 100, 50, 40), Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)).rect);
+        Assert.Equal("placed", w.App.Ui.HitTest(new Vector2(620, 120))?.Name);
+        Assert.Null(w.App.Ui.HitTest(new Vector2(400, 600)));
+    }
 }
