@@ -1,4 +1,6 @@
+using PlushCrane.Content;
 using PlushCrane.Content.Gui;
+using PlushCrane.Engine;
 using SkiaSharp;
 
 namespace PlushCrane.RenderDemo;
@@ -18,6 +20,13 @@ static class GuiArtSheets
             File.WriteAllBytes(file, SkiaPng.Encode(GuiRender.ToTexture(image)));
         }
         Console.WriteLine($"gui art: {GuiImages.All.Count} images in {sw.ElapsedMilliseconds} ms under {dir}");
+        // the cabinet's lettered button faces, for comparison
+        foreach (var path in new[] { "Texture/btns_A_e", "Texture/btns_A_j" })
+        {
+            var file = Path.Combine(dir, path + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, SkiaPng.Encode((Texture2D)new PlayAssetProvider().Load(path, typeof(Texture2D))!));
+        }
         foreach (var group in GuiImages.All.GroupBy(Sheet))
         {
             var file = Path.Combine(dir, "sheet-" + group.Key.Replace('/', '-') + ".png");

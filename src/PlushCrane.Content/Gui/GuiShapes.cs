@@ -134,11 +134,11 @@ public static class GuiShapes
         using (var p = Fill(gold ? GuiPalette.Blue : GuiPalette.Pink)) c.DrawCircle(P(0.5f, 0.58f), w * 0.07f, p);
     }
 
-    /// <summary>A fat arrow pointing along (dx, dy), one of the four directions.</summary>
-    public static SKPath Arrow(SKPoint centre, float length, float width, float dx, float dy)
+    /// <summary>An arrow pointing along the unit vector (dx, dy); the shaft's half-width is a share of the head's width.</summary>
+    public static SKPath Arrow(SKPoint centre, float length, float width, float dx, float dy, float shaftShare = 0.42f)
     {
         using var path = new SKPathBuilder();
-        float head = length * 0.5f, shaft = width * 0.42f;
+        float head = length * 0.5f, shaft = width * shaftShare;
         SKPoint T(float along, float across) => new(centre.X + along * dx - across * dy, centre.Y + along * dy + across * dx);
         path.MoveTo(T(length / 2, 0));
         path.LineTo(T(length / 2 - head, width / 2));

@@ -128,8 +128,8 @@ static class HudArt
         Card(c, card, BlueLight);
         var m = new SKPoint(card.MidX, card.Top + 40);
         using (var p = Stroke(BlueDeep, 6)) c.DrawArc(new SKRect(m.X - 70, m.Y - 18, m.X + 70, m.Y + 34), 200, 140, false, p);
-        using (var left = Arrow(new SKPoint(m.X - 70, m.Y + 10), 24, 24, -0.3f, 1)) Outlined(c, left, BlueDeep, BlueDeep, 2);
-        using (var right = Arrow(new SKPoint(m.X + 70, m.Y + 10), 24, 24, 0.3f, 1)) Outlined(c, right, BlueDeep, BlueDeep, 2);
+        using (var left = Arrow(new SKPoint(m.X - 70, m.Y + 10), 24, 24, -0.29f, 0.96f)) Outlined(c, left, BlueDeep, BlueDeep, 2);
+        using (var right = Arrow(new SKPoint(m.X + 70, m.Y + 10), 24, 24, 0.29f, 0.96f)) Outlined(c, right, BlueDeep, BlueDeep, 2);
         using (var p = Fill(Pink)) c.DrawCircle(m.X, m.Y + 6, 14, p);
         using (var p = Stroke(White, 3)) c.DrawCircle(m.X, m.Y + 6, 14, p);
         Lettering.Draw(c, image.Text(0), new SKRect(card.Left + 12, card.Top + 68, card.Right - 12, card.Top + 106), new TextStyle(28, Ink, Wrap: false));
