@@ -75,6 +75,26 @@ public static class GuiShapes
         Button(c, r, face, deep, radius);
     }
 
+    /// <summary>A dark translucent pill with a coloured rim, for lines that sit over the 3D scene.</summary>
+    public static void DarkPill(SKCanvas c, SKRect pill, SKColor rim, float rimWidth)
+    {
+        var shape = new SKRoundRect(pill, pill.Height / 2);
+        Shadow(c, shape, 6, 5, 110);
+        using (var p = Vertical(pill, GuiPalette.Mix(GuiPalette.Night, GuiPalette.Blue, 0.3f).WithAlpha(230), GuiPalette.Night.WithAlpha(230))) c.DrawRoundRect(shape, p);
+        using (var p = Stroke(rim, rimWidth)) c.DrawRoundRect(new SKRoundRect(Inset(pill, rimWidth), pill.Height / 2 - rimWidth), p);
+    }
+
+    /// <summary>The red round close button with a white cross.</summary>
+    public static void CloseButton(SKCanvas c, SKPoint centre, float radius)
+    {
+        RoundButton(c, centre, radius, GuiPalette.Red, GuiPalette.RedDeep);
+        float a = radius * 0.36f;
+        float mid = centre.Y - radius * 0.05f;
+        using var p = Stroke(GuiPalette.White, radius * 0.22f);
+        c.DrawLine(centre.X - a, mid - a, centre.X + a, mid + a, p);
+        c.DrawLine(centre.X + a, mid - a, centre.X - a, mid + a, p);
+    }
+
     public static void Coin(SKCanvas c, SKPoint centre, float radius)
     {
         using (var p = Fill(GuiPalette.GoldDeep)) c.DrawCircle(centre.X, centre.Y + radius * 0.12f, radius, p);
