@@ -232,7 +232,7 @@ static class CatalogArt
         using (var p = Fill(Night.WithAlpha(170))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
         using (var p = Stroke(White.WithAlpha(220), 3)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 2), pill.Height / 2 - 2), p);
         using (var p = Fill(White)) c.DrawCircle(166, 47, 3.5f, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(199, 26, 223, 52), new TextStyle(17, White, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(203, 30, 221, 50), new TextStyle(14, White, Align: SKTextAlign.Left, Wrap: false));
     }
 
     static void Times(SKCanvas c, GuiImage image)
@@ -343,15 +343,15 @@ static class CatalogArt
         Lettering.Draw(c, image.Text(1), Inset(r, 6), new TextStyle(28, deep, Wrap: false));
     }
 
-    /// <summary>A few fixed sparkles and dots around the banner; the lower part stays clear over the prize.</summary>
+    /// <summary>A few fixed sparkles and dots above the banner; everything under it stays clear over the prize and its numbers.</summary>
     static void Confetti(SKCanvas c, GuiImage image)
     {
         var colours = new[] { Gold, PinkLight, BlueLight, White, Green };
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 10; i++)
         {
             // a fixed scatter, the same every time
             float x = (i * 97 + 31) % (image.Width - 40) + 20;
-            float y = i % 2 == 0 ? 10 + (i * 37) % 18 : image.Height - 40 + (i * 53) % 30;
+            float y = 8 + (i * 37) % 16;
             var colour = colours[i % colours.Length];
             if (i % 3 == 0) Sparkle(c, new SKPoint(x, y), 11, colour);
             else using (var p = Fill(colour)) c.DrawCircle(x, y, 5, p);
