@@ -11,17 +11,22 @@ static class GuiArtSheets
     public static void Write(string dir)
     {
         var sw = System.Diagnostics.Stopwatch.StartNew();
+        var slowest = new List<(double Ms, string Path)>();
         foreach (var image in GuiImages.All)
         {
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            var texture = GuiRender.ToTexture(image);
+            slowest.Add((System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, image.Path));
             var missing = image.Texts.SelectMany(Lettering.MissingGlyphs).Distinct().ToArray();
             if (missing.Length > 0) Console.WriteLine($"gui art: {image.Path} lacks glyphs for {string.Concat(missing)}");
             var file = Path.Combine(dir, image.Path + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, SkiaPng.Encode(GuiRender.ToTexture(image)));
+            File.WriteAllBytes(file, SkiaPng.Encode(texture));
         }
         Console.WriteLine($"gui art: {GuiImages.All.Count} images in {sw.ElapsedMilliseconds} ms under {dir}");
         File.WriteAllLines(Path.Combine(dir, "index.tsv"),
             GuiImages.All.Select(i => $"{i.Path}\t{i.Width}x{i.Height}\t{string.Join(" | ", i.Texts).Replace("\n", "\\n")}"));
+        foreach (var (ms, path) in slowest.OrderByDescending(x => x.Ms).Take(5)) Console.WriteLine($"gui art: {ms:F1} ms to paint {path}");
         // the cabinet's lettered button faces, for comparison
         foreach (var path in new[] { "Texture/btns_A_e", "Texture/btns_A_j" })
         {
