@@ -102,9 +102,7 @@ static class TitleArt
     static void TouchScreen(SKCanvas c, GuiImage image)
     {
         var pill = new SKRect(12, 10, image.Width - 12, image.Height - 14);
-        Shadow(c, new SKRoundRect(pill, pill.Height / 2), 6, 5, 100);
-        using (var p = Fill(Night.WithAlpha(200))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
-        using (var p = Stroke(White.WithAlpha(220), 4)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 4), pill.Height / 2 - 4), p);
+        DarkPill(c, pill, White.WithAlpha(220), 4);
         // a finger tapping: rings around a dot
         var tap = new SKPoint(pill.Left + 52, pill.MidY);
         using (var p = Stroke(Gold, 4)) c.DrawCircle(tap, 20, p);
@@ -113,7 +111,7 @@ static class TitleArt
         Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 92, pill.Top, pill.Right - 28, pill.Bottom), new TextStyle(46, White, PinkDeep, 8, Wrap: false));
     }
 
-    public enum Icon { Coin, Heart, Star, Question, Dots }
+    public enum Icon { Coin, Heart, Star, Question, Dots, Refresh }
 
     /// <summary>A mode button: a glossy pill with an icon disc on the left and its name (and a small line under it).</summary>
     static void ModeButton(SKCanvas c, GuiImage image, SKColor face, SKColor deep, Icon icon)
@@ -158,6 +156,23 @@ static class TitleArt
             case Icon.Question:
                 Lettering.Draw(c, "?", new SKRect(m.X - r, m.Y - r, m.X + r, m.Y + r), new TextStyle(r * 1.9f, ink));
                 break;
+            case Icon.Refresh:
+            {
+                // a circle of arrow running clockwise, its head at the end (240 degrees, heading along the tangent)
+                float ring = r * 0.72f;
+                using (var p = Stroke(ink, r * 0.28f))
+                    c.DrawArc(new SKRect(m.X - ring, m.Y - ring, m.X + ring, m.Y + ring), -30, 262, false, p);
+                var end = new SKPoint(m.X - 0.5f * ring, m.Y - 0.87f * ring);
+                var along = new SKPoint(0.87f, -0.5f);
+                var across = new SKPoint(0.5f, 0.87f);
+                using var head = new SKPathBuilder();
+                head.MoveTo(end.X + along.X * r * 0.5f, end.Y + along.Y * r * 0.5f);
+                head.LineTo(end.X + across.X * r * 0.42f - along.X * r * 0.1f, end.Y + across.Y * r * 0.42f - along.Y * r * 0.1f);
+                head.LineTo(end.X - across.X * r * 0.42f - along.X * r * 0.1f, end.Y - across.Y * r * 0.42f - along.Y * r * 0.1f);
+                head.Close();
+                using (var p = Fill(ink)) c.DrawPath(head, p);
+                break;
+            }
             case Icon.Dots:
                 foreach (float dx in new[] { -r * 0.62f, 0, r * 0.62f })
                     using (var p = Fill(ink)) c.DrawCircle(m.X + dx, m.Y, r * 0.24f, p);
