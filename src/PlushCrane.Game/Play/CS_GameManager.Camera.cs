@@ -36,6 +36,12 @@ public partial class CS_GameManager
         subcamera_posx_B_1 = -4.5f;
 
         SetViewports();
+        // the panel opens on the active cabinet's waiting buttons; it slides only between cabinets and pages
+        if (gSubCamera != null)
+        {
+            var p = gSubCamera.Transform.position;
+            gSubCamera.Transform.position = p with { X = GameType == 0 ? subcamera_posx_A_0 : subcamera_posx_A_1 };
+        }
         var v = gValueHolder;
         float hiH = v?.Hi_h ?? Screen.height / 1200f;
         float bottom = v?.bottomLine ?? Screen.height;

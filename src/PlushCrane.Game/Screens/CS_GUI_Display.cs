@@ -139,6 +139,9 @@ public class CS_GUI_Display : Component
     {
         int gotAll = v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1;
         var (title, column0, column1) = LanguageTexts.Bonus(v.open_cutIn_bonus, v.language, v.bonus_daily, gotAll);
+        // the banner names the kind: the daily one, or the one for an emptied cabinet
+        Show(Child(cutIn_bonus, "EJI"), v.open_cutIn_bonus != 4);
+        Show(Child(cutIn_bonus, "text_4"), v.open_cutIn_bonus == 4);
         SetText(cutIn_bonus, "EJT_title", title);
         SetText(cutIn_bonus, "column_0/EJT", column0);
         Show(Child(cutIn_bonus, "column_1"), column1 != null);
