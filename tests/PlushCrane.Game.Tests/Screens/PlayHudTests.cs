@@ -152,4 +152,34 @@ public class PlayHudTests
         play.WaitFor(10, 30);
         Assert.Equal(1, play.V.gameType);
     }
+
+    [Fact]
+    public void The_prize_message_shows_while_prizes_fall_and_one_instruction_page_per_phase()
+    {
+        using var play = new PlayHarness(1, coins: 10, now: Today);
+        var g = play.Game;
+        play.Frames(2);
+        var hud = g.Display()!;
+        Assert.Equal(0, play.M.gameState);
+        Assert.True(IsShown(hud.mes_putPrizes));
+        play.WaitFor(10);
+        play.Frames(1);
+        Assert.False(IsShown(hud.mes_putPrizes));
+        string Pages() => string.Concat(Enumerable.Range(1, 4).Select(k => IsShown(Child(hud.inst_operation, "inst_" + k)) ? k.ToString() : ""));
+        Assert.True(IsShown(hud.inst_operation) && IsShown(hud.inst_camera));
+        Assert.Equal("1", Pages());
+        play.Tap(Key.Space);
+        play.WaitFor(20);
+        play.Frames(1);
+        Assert.Equal("2", Pages());
+        g.Key(Key.Escape);
+        Assert.False(IsShown(hud.inst_operation));
+        Assert.True(IsShown(hud.inst_camera)); // the camera has not been turned and zoomed yet
+        g.Key(Key.Escape);
+        Assert.True(IsShown(hud.inst_operation));
+
+        play.V.instcount = 0;
+        play.Frames(1);
+        Assert.False(IsShown(hud.inst_operation));
+    }
 }
