@@ -92,8 +92,9 @@ public static class MenuTemplate
         var pop = Hidden(Node(root, "cutIn_reward", 0, 0));
         Veil(pop);
         Art(pop, "panel", 0, 0, "panel_popup", theTouches: true);
-        Label(pop, "EJT_0", 0, 40, 540, 120, 44, L.PinkDeep);
-        Label(pop, "EJT_1", 0, -60, 540, 50, 30, L.Ink);
+        // the thanks go in the header band, the news below it
+        Label(pop, "EJT_1", 0, 187, 520, 60, 32, Color.white);
+        Label(pop, "EJT_0", 0, 5, 540, 140, 46, L.PinkDeep);
         Button(pop, "bt_close", 0, -165, CS_GUI_Menu.CODE_CLOSE_REWARD, "button_pink", "OK", 40, "mark");
     }
 

@@ -58,7 +58,7 @@ public static class TitleTemplate
             y -= height / 2 + 12;
             var button = Image(panel, image, -190, y, null, theTouches: true);
             button.AddComponent(new UiButton { code = CS_GUI_Title.FocusOrder[i].Code });
-            Label(panel, text, 178, y, 372, height + 16, 22, L.Ink, TextAnchor.MiddleLeft);
+            Label(panel, text, 170, y, 352, height + 16, 22, L.Ink, TextAnchor.MiddleLeft);
             // the key that presses it, on a badge at the button's top right corner
             var badge = Shape(panel, "key_" + image, -52, y + height / 2 - 14, 40, 40, L.KeyBadge);
             Label(badge, "mark", 0, 1, 40, 40, 24, L.Ink, theText: CS_GUI_Title.FocusOrder[i].Shortcut.ToString());
