@@ -118,7 +118,7 @@ static class GuiArtSheets
             ("btt_practice", 140, "Unlimited play!\nTake many prizes as much as you want.", "模式二"),
             ("btt_collection", 110, "Let's examinate the prizes you got.", "欣赏得到的黄金吧。"),
             ("btt_howto", 110, "Detailed description of the game.", "游戏的详细说明在这里。"),
-            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "更多好玩的游戏"),
+            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "Quorvane 的其他好玩的游戏"),
         };
         float y = 250;
         foreach (var (name, h, en, cn) in rows)
