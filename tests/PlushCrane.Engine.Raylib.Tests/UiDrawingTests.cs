@@ -51,7 +51,7 @@ public class UiDrawingTests
         label.AddComponent(new UiRect(600, 100));
         label.AddComponent(new UiText { text = "Touch the Screen", fontSize = 60, color = Color.white });
         new WindowHost(app, (1200, 900), "ui test") { ScreenshotAtEnd = shot }.Run(5);
-        var image = PngCodec.Decode(File.ReadAllBytes(shot));
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         // 1200 × 900: 0.75 px a unit, the logical screen 600 px wide from x = 300
         var c = image.GetPixel(300 + 200 * 3 / 4, 300 * 3 / 4);
@@ -89,7 +89,7 @@ public class UiDrawingTests
         ui.renderMode = CanvasRenderMode.ScreenSpaceCamera;
         ui.worldCamera = main;
         new WindowHost(app, (800, 1200), "ui camera test") { ScreenshotAtEnd = shot }.Run(5);
-        var image = PngCodec.Decode(File.ReadAllBytes(shot));
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         var underTop = image.GetPixel(200, 150);
         var elsewhere = image.GetPixel(600, 900);
