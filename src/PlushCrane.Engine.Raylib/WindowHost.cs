@@ -156,7 +156,7 @@ public sealed class WindowHost : IHost
         var mouse = GetMousePosition();
         bool down = IsMouseButtonDown(MouseButton.Left);
         var (presses, releases) = clicks?.Drain() ?? (0, 0);
-        if (!down && !mouseWasDown && presses > 0 && releases >= presses && PointerInWindow(mouse))
+        if (!down && !mouseWasDown && presses > 0 && releases >= presses && PointerInWindow())
         {
             // pressed and released between two polls: raylib saw nothing, the feed spreads each click over two frames
             for (int i = 0; i < presses; i++)
@@ -203,8 +203,16 @@ public sealed class WindowHost : IHost
         }
     }
 
-    static bool PointerInWindow(System.Numerics.Vector2 p) =>
-        IsWindowFocused() && p.X >= 0 && p.Y >= 0 && p.X < GetScreenWidth() && p.Y < GetScreenHeight();
+    /// <summary>
+    /// Raw clicks carry no window: count one only while this window has the focus and X puts the pointer
+    /// inside it (raylib's mouse position stays at its last place once the pointer has left).
+    /// </summary>
+    bool PointerInWindow()
+    {
+        if (!IsWindowFocused() || clicks?.Pointer() is not { } p) return false;
+        var at = GetWindowPosition();
+        return p.X >= at.X && p.Y >= at.Y && p.X < at.X + GetScreenWidth() && p.Y < at.Y + GetScreenHeight();
+    }
 
     static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
 

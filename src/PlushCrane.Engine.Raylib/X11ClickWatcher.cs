@@ -15,11 +15,13 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
     const int LeftButton = 1;
 
     readonly IntPtr display;
+    readonly nuint root;
     readonly int opcode;
 
-    X11ClickWatcher(IntPtr display, int opcode)
+    X11ClickWatcher(IntPtr display, nuint root, int opcode)
     {
         this.display = display;
+        this.root = root;
         this.opcode = opcode;
     }
 
@@ -40,9 +42,10 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
             bits[XI_RawButtonPress >> 3] |= (byte)(1 << (XI_RawButtonPress & 7));
             bits[XI_RawButtonRelease >> 3] |= (byte)(1 << (XI_RawButtonRelease & 7));
             var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
-            XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
+            var root = XDefaultRootWindow(d);
+            XISelectEvents(d, root, &mask, 1);
             XFlush(d);
-            return new X11ClickWatcher(d, op);
+            return new X11ClickWatcher(d, root, op);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -68,6 +71,13 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
             XFreeEventData(display, cookie);
         }
         return (presses, releases);
+    }
+
+    /// <summary>The pointer in screen pixels now, or null when X does not say.</summary>
+    public (int X, int Y)? Pointer()
+    {
+        if (XQueryPointer(display, root, out _, out _, out int x, out int y, out _, out _, out _) == 0) return null;
+        return (x, y);
     }
 
     public void Dispose() => XCloseDisplay(display);
@@ -120,6 +130,9 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
     [DllImport(X11)] static extern int XGetEventData(IntPtr display, XGenericEventCookie* cookie);
     [DllImport(X11)] static extern void XFreeEventData(IntPtr display, XGenericEventCookie* cookie);
     [DllImport(X11)] static extern int XFlush(IntPtr display);
+    [DllImport(X11)]
+    static extern int XQueryPointer(IntPtr display, nuint window, out nuint rootReturn, out nuint childReturn,
+        out int rootX, out int rootY, out int winX, out int winY, out uint mask);
     [DllImport(Xi)] static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(Xi)] static extern int XISelectEvents(IntPtr display, nuint window, XIEventMask* masks, int count);
 }

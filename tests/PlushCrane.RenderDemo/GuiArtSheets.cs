@@ -105,7 +105,15 @@ static class GuiArtSheets
     static void Text(SKCanvas c, string text, float x, float y, float w, float h, float size, SKColor? colour = null, SKTextAlign align = SKTextAlign.Center) =>
         Lettering.Draw(c, text, new SKRect(x, y, x + w, y + h), new TextStyle(size, colour ?? GuiPalette.White, Heavy: false, Align: align));
 
-    static void Veil(SKCanvas c) => Put(c, "GUI/common/veil", 0, 0, 800, 1200);
+    /// <summary>A modal window: the veil, its panel at (x, y) with the heading in the header band, the close button at the top right.</summary>
+    static void Window(SKCanvas c, string panel, float x, float y, string heading, float size)
+    {
+        Put(c, "GUI/common/veil", 0, 0, 800, 1200);
+        Put(c, "GUI/common/" + panel, x, y);
+        float width = byPath["GUI/common/" + panel].Width;
+        Text(c, heading, x + 10, y + 4, width - 20, 100, size);
+        Put(c, "GUI/common/bt_close", x + width - 110, y + 14);
+    }
 
     static void ModeMenu(SKCanvas c, string lang)
     {
@@ -118,7 +126,7 @@ static class GuiArtSheets
             ("btt_practice", 140, "Unlimited play!\nTake many prizes as much as you want.", "模式二"),
             ("btt_collection", 110, "Let's examinate the prizes you got.", "欣赏得到的黄金吧。"),
             ("btt_howto", 110, "Detailed description of the game.", "游戏的详细说明在这里。"),
-            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "更多好玩的游戏"),
+            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "Quorvane 的其他好玩的游戏"),
         };
         float y = 250;
         foreach (var (name, h, en, cn) in rows)
@@ -132,9 +140,7 @@ static class GuiArtSheets
     static void PauseMenu(SKCanvas c, string lang)
     {
         bool e = lang == "e";
-        Veil(c);
-        Put(c, "GUI/common/panel_menu", 40, 70);
-        Text(c, e ? "Menu" : "菜单", 50, 74, 700, 100, 52);
+        Window(c, "panel_menu", 40, 70, e ? "Menu" : "菜单", 52);
         var buttons = e ? new[] { "Collection", "How to Play", "Title Screen", "Other Games", "中文", "Quit App" } : new[] { "收藏", "玩法", "返回主页", "其他ー游戏", "英语", "结束" };
         var colours = new[] { "pink", "green", "blue", "lavender", "orange", "lavender" };
         for (int i = 0; i < 6; i++)
@@ -153,17 +159,14 @@ static class GuiArtSheets
             Put(c, "GUI/common/slider_knob", 370, y + 36);
         }
         Put(c, "GUI/common/button_reward", 80, 920);
-        Text(c, e ? "Watch\nAd" : "广告を\n見る", 130, 924, 160, 90, 30);
+        Text(c, e ? "Watch\nAd" : "广告を\n見る", 158, 924, 136, 90, 30);
         Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "按左边的按钮，看广告", 320, 920, 380, 110, 22, GuiPalette.Ink, SKTextAlign.Left);
-        Put(c, "GUI/common/bt_close", 650, 84);
     }
 
     static void MoneyCutIn(SKCanvas c, string lang)
     {
         bool e = lang == "e";
-        Veil(c);
-        Put(c, "GUI/common/panel_money", 40, 90);
-        Text(c, e ? "Not Enough Coins." : "硬币不够。", 50, 94, 700, 100, 46);
+        Window(c, "panel_money", 40, 90, e ? "Not Enough Coins." : "硬币不够。", 46);
         Text(c, e ? "\"How do I get Coins?\"" : "要增加硬币？", 90, 220, 620, 50, 32, GuiPalette.BlueDeep);
         Text(c, e ? "You can get free 5 Coins for every passing day you open and play this game. \nAnd more coins for a celebration when you take all prizes." : "毎日 5 追加一枚硬币。", 90, 270, 620, 150, 24, GuiPalette.Ink, SKTextAlign.Left);
         Text(c, e ? "\"Can't I just get some Coins NOW?\"" : "马上增加硬币？", 90, 440, 620, 50, 32, GuiPalette.BlueDeep);
@@ -171,25 +174,21 @@ static class GuiArtSheets
         Put(c, "GUI/common/button_pink", 90, 540);
         Text(c, e ? "Collection" : "收藏", 100, 544, 280, 80, e ? 30 : 24);
         Put(c, "GUI/common/button_reward", 480, 536);
-        Text(c, e ? "Wait 25\nSeconds" : "あと 25 秒", 530, 540, 160, 90, 28);
+        Text(c, e ? "Wait 25\nSeconds" : "あと 25 秒", 558, 540, 136, 90, 28);
         Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "", 90, 660, 620, 60, 24, GuiPalette.Ink, SKTextAlign.Left);
         Text(c, e ? "You can play \"Practice mode\" without using Coins.\nGet prizes in Practice mode, and exchange them for Coins." : "", 90, 730, 620, 110, 24, GuiPalette.Ink, SKTextAlign.Left);
         Put(c, "GUI/common/button_green", 250, 860);
         Text(c, e ? "Practice\nMode" : "训练模式", 260, 864, 280, 80, e ? 30 : 22);
-        Put(c, "GUI/common/bt_close", 650, 104);
     }
 
     static void BonusCutIn(SKCanvas c, string lang)
     {
         bool e = lang == "e";
-        Veil(c);
-        Put(c, "GUI/common/panel_bonus", 80, 300);
-        Text(c, e ? "The date changed." : "日期改变。", 90, 304, 620, 100, 44);
+        Window(c, "panel_bonus", 80, 300, e ? "The date changed." : "日期改变。", 44);
         Put(c, $"GUI/ctin/{lang}/cutin_text_daily", 100, 430);
         Text(c, e ? "Here's 5 free Coins as a Daily Bonus." : "这有 5 枚免费的硬币。", 120, 570, 560, 60, 30, GuiPalette.Ink);
         Put(c, $"GUI/ctin/{lang}/cutin_text_reset", 140, 640);
         Text(c, e ? "Resetting the prizes in Challenge Mode." : "重置挑战模式的价格。", 120, 740, 560, 50, 28, GuiPalette.Ink);
-        Put(c, "GUI/common/bt_close", 612, 316);
     }
 
     static void Hud(SKCanvas c, string lang)

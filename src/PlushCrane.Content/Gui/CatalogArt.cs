@@ -65,7 +65,7 @@ static class CatalogArt
             foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind])))
                 yield return i;
         }
-        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel));
+        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 48));
     }
 
     /// <summary>The bar over a page: previous and next tabs, the page-number slot, the kind-badge slot, the close button.</summary>
@@ -359,11 +359,11 @@ static class CatalogArt
     }
 
     /// <summary>The kind of a page as a sticker badge in the kind's colour.</summary>
-    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour)
+    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 36)
     {
         var r = new SKRect(4, 3, image.Width - 4, image.Height - 6);
         var deep = Mix(colour, Night, 0.45f);
         Button(c, r, colour, deep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(36, White, deep, 7, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(size, White, deep, 7, Wrap: false));
     }
 }

@@ -17,7 +17,8 @@ public static class SkiaTexture
         paint(canvas);
         canvas.Flush();
         using var snapshot = surface.Snapshot();
-        var pixels = new byte[width * height * 4];
+        // every byte is written by the read-back below
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {

@@ -41,7 +41,8 @@ static class TitleArt
         using (var p = Stroke(White.WithAlpha(200), 4)) c.DrawRoundRect(new SKRoundRect(Inset(sign, 8), 62), p);
         Lamps(c, Inset(sign, 8), 62);
         Claw(c, new SKPoint(320, 0), 1f);
-        foreach (var (x, y, s) in new[] { (70f, 130f, 16f), (572f, 150f, 12f), (92f, 372f, 10f), (548f, 360f, 16f) })
+        Bear(c, new SKPoint(560, 392), 46);
+        foreach (var (x, y, s) in new[] { (70f, 130f, 16f), (572f, 150f, 12f), (92f, 372f, 10f), (600f, 262f, 10f) })
             Sparkle(c, new SKPoint(x, y), s, White.WithAlpha(230));
     }
 
@@ -60,6 +61,35 @@ static class TitleArt
                 c.DrawCircle(pt, 9, p);
             using (var p = Fill(bulb)) c.DrawCircle(pt, 5.5f, p);
         }
+    }
+
+    /// <summary>A plush bear's head peeking over the sign's edge: ears, muzzle, eyes and blush.</summary>
+    static void Bear(SKCanvas c, SKPoint m, float r)
+    {
+        var fur = SKColor.Parse("#C8895A");
+        var deep = SKColor.Parse("#7A4B2E");
+        var light = SKColor.Parse("#F1D3B5");
+        using (var p = new SKPaint { IsAntialias = true, Color = new SKColor(24, 12, 36, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) })
+            c.DrawCircle(m.X, m.Y + 5, r, p);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var ear = new SKPoint(m.X + side * r * 0.72f, m.Y - r * 0.72f);
+            using (var p = Fill(deep)) c.DrawCircle(ear, r * 0.36f, p);
+            using (var p = Fill(fur)) c.DrawCircle(ear, r * 0.3f, p);
+            using (var p = Fill(light)) c.DrawCircle(ear, r * 0.16f, p);
+        }
+        using (var p = Stroke(deep, 3)) c.DrawCircle(m, r, p);
+        var head = new SKRect(m.X - r, m.Y - r, m.X + r, m.Y + r);
+        using (var p = Vertical(head, Mix(fur, White, 0.2f), fur)) c.DrawCircle(m, r - 1.5f, p);
+        using (var p = Fill(light)) c.DrawOval(new SKRect(m.X - r * 0.42f, m.Y + r * 0.05f, m.X + r * 0.42f, m.Y + r * 0.6f), p);
+        using (var p = Fill(deep))
+        {
+            c.DrawOval(new SKRect(m.X - r * 0.13f, m.Y + r * 0.12f, m.X + r * 0.13f, m.Y + r * 0.3f), p);
+            c.DrawCircle(m.X - r * 0.36f, m.Y - r * 0.12f, r * 0.1f, p);
+            c.DrawCircle(m.X + r * 0.36f, m.Y - r * 0.12f, r * 0.1f, p);
+        }
+        using (var p = Fill(White)) { c.DrawCircle(m.X - r * 0.33f, m.Y - r * 0.16f, r * 0.035f, p); c.DrawCircle(m.X + r * 0.39f, m.Y - r * 0.16f, r * 0.035f, p); }
+        using (var p = Fill(PinkLight.WithAlpha(150))) { c.DrawCircle(m.X - r * 0.6f, m.Y + r * 0.18f, r * 0.13f, p); c.DrawCircle(m.X + r * 0.6f, m.Y + r * 0.18f, r * 0.13f, p); }
     }
 
     /// <summary>The crane's claw on its cable, seen from the front; its top at the given point.</summary>

@@ -58,9 +58,9 @@ static class ButtonArt
         string n = "×" + price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var font = Lettering.Font(50, true);
         float w = font.MeasureText(n);
-        float left = m.X - (w + 46) / 2;
-        Coin(c, new SKPoint(left + 20, m.Y + 48), 20);
-        Lettering.Draw(c, n, new SKRect(left + 46, m.Y + 20, left + 46 + w + 10, m.Y + 76), new TextStyle(50, Ink, Outline, 9, Align: SKTextAlign.Left, Wrap: false));
+        float left = m.X - (w + 56) / 2;
+        Coin(c, new SKPoint(left + 24, m.Y + 48), 25);
+        Lettering.Draw(c, n, new SKRect(left + 56, m.Y + 20, left + 56 + w + 10, m.Y + 76), new TextStyle(50, Ink, Outline, 9, Align: SKTextAlign.Left, Wrap: false));
     }
 
     /// <summary>Across: an arrow to the side; back: an arrow up (into the cabinet); fast-forward: a double chevron.</summary>

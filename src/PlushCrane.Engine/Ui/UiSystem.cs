@@ -36,7 +36,14 @@ public sealed class UiSystem
         app.FindObjectsOfType<UiCanvas>().Where(c => c.transform.Parent?.GameObject.GetComponentInParent<UiCanvas>() == null)
             .OrderBy(c => c.sortingOrder).ToArray();
 
-    public static UiCanvas? CanvasOf(GameObject obj) => obj.GetComponentInParent<UiCanvas>();
+    /// <summary>The canvas an element is laid out on: the outermost one above it (a canvas inside a canvas is an ordinary element).</summary>
+    public static UiCanvas? CanvasOf(GameObject obj)
+    {
+        UiCanvas? found = null;
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<UiCanvas>() is { } c) found = c;
+        return found;
+    }
 
     /// <summary>The element's natural size in its own units: its <see cref="UiRect"/>, else its image's native size.</summary>
     public static Vector2 SizeOf(GameObject obj) =>
@@ -100,7 +107,6 @@ public sealed class UiSystem
             var (t, tint) = stack.Pop();
             var obj = t.GameObject;
             if (!obj.ActiveSelf || !obj.IsAlive) continue;
-            if (t != canvas.transform && obj.GetComponent<UiCanvas>() != null) continue; // drawn as a canvas of its own
             if (obj.GetComponent<UiButton>() is { enabled: true } b) tint *= b.Tint;
             yield return (obj, tint);
             for (int i = t.childCount - 1; i >= 0; i--) stack.Push((t.GetChild(i), tint));
@@ -193,7 +199,6 @@ public sealed class UiSystem
             var o = t.GameObject;
             if (o.GetComponent<UiButton>() is { enabled: true } b) return b.interactable ? b : null;
             if (o.GetComponent<UiSlider>() is { enabled: true } s) return s.interactable ? s : null;
-            if (o.GetComponent<UiCanvas>() != null) return null;
         }
         return null;
     }

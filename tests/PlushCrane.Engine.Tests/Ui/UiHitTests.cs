@@ -130,4 +130,17 @@ public class UiHitTests
         Assert.Equal("placed", w.App.Ui.HitTest(new Vector2(620, 120))?.Name);
         Assert.Null(w.App.Ui.HitTest(new Vector2(400, 600)));
     }
+
+    [Fact]
+    public void ACanvasInsideACanvasIsPartOfTheOuterOne()
+    {
+        var w = new UiWorld();
+        var screen = w.Element("screen", null, 100, 0, 0, 0);
+        screen.AddComponent(new UiCanvas());
+        w.Image("inner", screen, 0, 0, 50, 50);
+        Assert.Equal("inner", w.HitName(100, 0));
+        Assert.Null(w.HitName(0, 0));
+        Assert.Single(w.App.Ui.Canvases());
+        Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
+    }
 }
