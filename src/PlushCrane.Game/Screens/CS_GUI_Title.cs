@@ -66,27 +66,32 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
-        if (Blocked) return;
-        if (pState == "touchTheScreen")
+        if (Blocked)
         {
-            if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) MessageReceiverFromButton(CODE_START_FACE);
+            pArmedKey = Key.None;
             return;
         }
-        if (pState != "rootMenu") return;
-        int move = (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Left) ? 1 : 0);
-        if (move != 0) MoveFocus(pFocus + move);
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))
+        if (pState == "rootMenu")
         {
-            MessageReceiverFromButton(FocusOrder[pFocus].Code);
-            return;
+            int move = (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Left) ? 1 : 0);
+            if (move != 0) MoveFocus(pFocus + move);
         }
-        foreach (var (_, code, key) in FocusOrder)
-            if (Input.GetKeyDown(key))
-            {
-                MessageReceiverFromButton(code);
-                return;
-            }
+        // A key presses its button when it is let go, and only if it went down here: the catalog that the
+        // press may open reads its own keys, and must not take the same press for its own.
+        foreach (var key in PressKeys)
+            if (Input.GetKeyDown(key)) pArmedKey = key;
+        if (pArmedKey == Key.None || !Input.GetKeyUp(pArmedKey)) return;
+        var released = pArmedKey;
+        pArmedKey = Key.None;
+        if (pState == "touchTheScreen" && released is Key.Enter or Key.Space) MessageReceiverFromButton(CODE_START_FACE);
+        else if (pState == "rootMenu" && released is Key.Enter or Key.Space) MessageReceiverFromButton(FocusOrder[pFocus].Code);
+        else if (pState == "rootMenu" && FocusOrder.FirstOrDefault(f => f.Shortcut == released) is { Code: > 0 } hit) MessageReceiverFromButton(hit.Code);
     }
+
+    /// <summary>The key that went down on this screen and presses its button when let go.</summary>
+    Key pArmedKey;
+
+    static readonly Key[] PressKeys = new[] { Key.Enter, Key.Space }.Concat(FocusOrder.Select(f => f.Shortcut)).ToArray();
 
     bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details);
 
