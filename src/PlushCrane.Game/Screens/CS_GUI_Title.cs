@@ -19,6 +19,8 @@ public class CS_GUI_Title : Component
     public GameObject? keyFocus;
     /// <summary>Which of <see cref="FocusOrder"/> the arrow keys point at.</summary>
     public int pFocus;
+    /// <summary>The key that went down on this screen and presses its button when let go.</summary>
+    Key pArmedKey;
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -87,9 +89,6 @@ public class CS_GUI_Title : Component
         else if (pState == "rootMenu" && released is Key.Enter or Key.Space) MessageReceiverFromButton(FocusOrder[pFocus].Code);
         else if (pState == "rootMenu" && FocusOrder.FirstOrDefault(f => f.Shortcut == released) is { Code: > 0 } hit) MessageReceiverFromButton(hit.Code);
     }
-
-    /// <summary>The key that went down on this screen and presses its button when let go.</summary>
-    Key pArmedKey;
 
     static readonly Key[] PressKeys = new[] { Key.Enter, Key.Space }.Concat(FocusOrder.Select(f => f.Shortcut)).ToArray();
 
