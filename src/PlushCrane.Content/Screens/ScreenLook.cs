@@ -13,6 +13,7 @@ public static class ScreenLook
     public static readonly Color Lavender = Hex(0xB597AF);
     public static readonly Color Night = Hex(0x38344D);
     public static readonly Color Gold = Hex(0xFFD045);
+    public static readonly Color GoldDeep = Hex(0xC98A1B);
     public static readonly Color ButtonText = Color.white;
 
     /// <summary>The ring around the mode-menu button the arrow keys point at.</summary>

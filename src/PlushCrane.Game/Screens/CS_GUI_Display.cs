@@ -15,6 +15,8 @@ public class CS_GUI_Display : Component
     public CS_OnScreenCatalog? gOnScreenCatalog;
     public CS_GameManager? gGameManager;
     public GameObject? boundary, bt_switch, cutIn_money, cutIn_bonus, cutIn_camera, mes_putPrizes, inst_camera, inst_operation;
+    /// <summary>The digit images 0 to 9 that the bonus cut-in's "number_0" shows the coins with (set-up).</summary>
+    public Texture2D?[] pNumArray_24x40 = new Texture2D?[10];
 
     public const int CODE_SWITCH = 77854;
     public const int CODE_MONEY_PRACTICE = 12452;
@@ -142,6 +144,11 @@ public class CS_GUI_Display : Component
         // the banner names the kind: the daily one, or the one for an emptied cabinet
         Show(Child(cutIn_bonus, "EJI"), v.open_cutIn_bonus != 4);
         Show(Child(cutIn_bonus, "text_4"), v.open_cutIn_bonus == 4);
+        // "number_0" shows the coins this bonus gives; a refill alone gives none
+        int coins = v.open_cutIn_bonus switch { 1 or 3 => v.bonus_daily, 4 => gotAll, _ => 0 };
+        var number = Child(cutIn_bonus, "number_0");
+        Show(number, coins > 0);
+        if (coins > 0) DspNumber(2, coins, number, pNumArray_24x40, false);
         SetText(cutIn_bonus, "EJT_title", title);
         SetText(cutIn_bonus, "column_0/EJT", column0);
         Show(Child(cutIn_bonus, "column_1"), column1 != null);

@@ -127,6 +127,10 @@ public class PlayHudTests
         Assert.Equal(title, UiTaps.TextOf(hud.cutIn_bonus, "EJT_title"));
         Assert.Equal(column, UiTaps.TextOf(hud.cutIn_bonus, "column_0/EJT"));
         Assert.False(IsShown(Child(hud.cutIn_bonus, "column_1")));
+        // the coins of the bonus on the digit images of "number_0"
+        Assert.Same(hud.pNumArray_24x40[5], Child(hud.cutIn_bonus, "number_0/keta_0")!.GetComponent<UiImage>()!.sprite);
+        Assert.False(IsShown(Child(hud.cutIn_bonus, "number_0/keta_1")));
+        Assert.NotNull(hud.pNumArray_24x40[5]);
         int coins = v.coins;
         later.Tap(hud.cutIn_bonus, "bt_close");
         Assert.Equal(0, v.open_cutIn_bonus);
