@@ -72,11 +72,11 @@ public static class DisplayTemplate
         Label(Node(cut, "column_0", 0, 45), "EJT", 0, 0, 580, 100, 28, L.Ink);
         Label(Node(cut, "column_1", 0, -50), "EJT", 0, 0, 580, 80, 28, L.BlueDeep);
         var number = Node(cut, "number_0", 144, -134);
-        Art(number, "coin", -46, 0, "coin");
-        Label(number, "times", -10, 0, 30, 40, 32, L.GoldDeep, theText: "×");
+        Art(number, "coin", 0, 0, "coin");
+        Label(number, "times", 36, 0, 30, 40, 32, L.GoldDeep, theText: "×");
         // ones on the right
-        for (int k = 0; k < 2; k++) Image(number, "keta_" + k, 40 - 24 * k, 0, null, new Vector2(24, 40));
-        Button(cut, "bt_close", -130, -212, CS_GUI_Display.CODE_BONUS_CLOSE, "button_pink", "OK", 40, "mark");
+        for (int k = 0; k < 2; k++) Image(number, "keta_" + k, 86 - 24 * k, 0, null, new Vector2(24, 40));
+        Button(cut, "bt_close", -152, -212, CS_GUI_Display.CODE_BONUS_CLOSE, "button_pink", "OK", 40, "mark");
     }
 
     static void CameraCutIn(GameObject root)
