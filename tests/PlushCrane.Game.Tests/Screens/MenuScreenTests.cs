@@ -241,4 +241,26 @@ public class MenuScreenTests
         using var reopened = PreferenceStore.Open(g.DataDir, new MemoryLog());
         Assert.Equal(0.25f, reopened.GetFloat("soundVolume", -1));
     }
+
+    [Fact]
+    public void The_menu_plays_its_sounds_for_pause_close_language_and_the_reward_pop_up()
+    {
+        using var g = new GameHarness(now: Noon);
+        var menu = g.Menu();
+        var audio = (RecordingAudioBackend)g.App.Audio.Backend;
+        string? Last() => audio.Events.LastOrDefault(e => e.Kind == AudioEventKind.Play && e.OneShot).Clip;
+        Assert.Equal(4, new[] { menu.Jingle_pause, menu.If_select, menu.If_close, menu.If_purchase }.Select(c => c!.name).Distinct().Count());
+        g.Tap(menu.cPanel, "bt_menu");
+        Assert.Equal(menu.Jingle_pause!.name, Last());
+        g.Tap(menu.menu, "bt_language");
+        Assert.Equal(menu.If_select!.name, Last());
+        g.Tap(menu.menu, "bt_close");
+        Assert.Equal(menu.If_close!.name, Last());
+        g.ValueHolder.RewardBasedVideoRewarded();
+        g.RunFrames(1);
+        Assert.Equal(menu.If_purchase!.name, Last());
+        g.Key(Key.Escape);
+        Assert.False(g.ValueHolder.open_cutIn_reward);
+        Assert.Equal(menu.If_close!.name, Last());
+    }
 }
