@@ -85,6 +85,9 @@ public static class MenuTemplate
 
         Label(menu, "EJT_reward", -110, -415, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
         Button(menu, "bt_reward", 215, -415, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
+        // the rings the arrow keys move: one round a button, a wide one round a slider and its label
+        Hidden(Shape(menu, "keyFocus", 0, 0, 320, 112, L.Focus));
+        Shape(Hidden(Node(menu, "keyFocusWide", 0, 0)), "ring", 0, 22, 520, 120, L.Focus);
     }
 
     static void RewardPopUp(GameObject root)

@@ -23,6 +23,17 @@ public class CS_GUI_Menu : Component
     public CS_Canvas? gCanvas;
     public GameObject? dispCoin, cPanel, catalogMask, menu, cutIn_reward, cutIn_network;
     public UiSlider? slider_sound, slider_camera, slider_timeScale;
+    /// <summary>Which of <see cref="MenuFocusOrder"/> the arrow keys point at in the pause menu.</summary>
+    public int pMenuFocus;
+    /// <summary>The key that went down in the pause menu and presses the pointed button when let go.</summary>
+    Key pArmedKey;
+
+    /// <summary>The pause menu's controls in the arrow keys' order; the sliders take Left and Right.</summary>
+    public static readonly string[] MenuFocusOrder =
+    {
+        "bt_collection", "bt_howTo", "bt_title", "bt_other", "bt_language", "bt_quit",
+        "slider_sound", "slider_camera", "slider_timeScale", "bt_reward",
+    };
 
     public const int CODE_MENU_AD = 5486;
     public const int CODE_MENU = 33264;
@@ -113,6 +124,8 @@ public class CS_GUI_Menu : Component
         }
         if (v.open_menu_pause) SetRewardDisplay();
         if (Input.GetKeyDown(Key.Escape)) Escape(v);
+        else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
+        else pArmedKey = Key.None;
     }
 
     /// <summary>Esc closes the window on top as its own close control would; with none up it toggles the pause menu.</summary>
@@ -124,6 +137,38 @@ public class CS_GUI_Menu : Component
         else if (!v.open_menu_pause && Display is { } hud && hud.CloseTopCutIn()) return;
         else if (!v.open_menu_pause && Title is { pState: "rootMenu" } title) title.MessageReceiverFromButton(CS_GUI_Title.CODE_CLOSE);
         else if (ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+    }
+
+    /// <summary>Arrows move the gold ring over the pause menu's controls, Left and Right move a slider, Enter or Space press.</summary>
+    void MenuKeys()
+    {
+        int step = (Input.GetKeyDown(Key.Down) ? 1 : 0) - (Input.GetKeyDown(Key.Up) ? 1 : 0);
+        int side = (Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Left) ? 1 : 0);
+        var focused = Child(menu, MenuFocusOrder[pMenuFocus]);
+        if (side != 0 && focused?.GetComponent<UiSlider>() is { } slider) slider.value += side * 0.05f;
+        else step += side;
+        if (step != 0)
+        {
+            pMenuFocus = (pMenuFocus + step + MenuFocusOrder.Length) % MenuFocusOrder.Length;
+            focused = Child(menu, MenuFocusOrder[pMenuFocus]);
+        }
+        ShowMenuFocus(focused);
+        // like a finger, the key presses when let go, so what it opens does not take the same press
+        foreach (var key in new[] { Key.Enter, Key.Space })
+            if (Input.GetKeyDown(key)) pArmedKey = key;
+        if (pArmedKey == Key.None || !Input.GetKeyUp(pArmedKey)) return;
+        pArmedKey = Key.None;
+        focused?.GetComponent<UiButton>()?.Click();
+    }
+
+    void ShowMenuFocus(GameObject? theFocused)
+    {
+        bool wide = theFocused?.GetComponent<UiSlider>() != null;
+        var ring = Child(menu, "keyFocus");
+        var wideRing = Child(menu, "keyFocusWide");
+        Show(ring, !wide);
+        Show(wideRing, wide);
+        if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.Transform.localPosition = theFocused.Transform.localPosition;
     }
 
     public void SetRewardDisplay()

@@ -263,4 +263,37 @@ public class MenuScreenTests
         Assert.False(g.ValueHolder.open_cutIn_reward);
         Assert.Equal(menu.If_close!.name, Last());
     }
+
+    [Fact]
+    public void The_keyboard_drives_the_pause_menu_ring_sliders_and_buttons()
+    {
+        using var g = new GameHarness();
+        var v = g.ValueHolder;
+        var menu = g.Menu();
+        g.Key(Key.Escape); // the start face is up: Esc opens the pause menu
+        Assert.True(v.open_menu_pause);
+        g.RunFrames(1);
+        Assert.True(IsShown(Child(menu.menu, "keyFocus")));
+        Assert.Equal(Child(menu.menu, "bt_collection")!.Transform.localPosition, Child(menu.menu, "keyFocus")!.Transform.localPosition);
+        // down to the sound slider, then Left lowers it
+        for (int i = 0; i < 6; i++) g.Key(Key.Down);
+        Assert.Equal("slider_sound", CS_GUI_Menu.MenuFocusOrder[menu.pMenuFocus]);
+        Assert.True(IsShown(Child(menu.menu, "keyFocusWide")) && !IsShown(Child(menu.menu, "keyFocus")));
+        float volume = v.soundVolume;
+        g.Key(Key.Left);
+        Assert.Equal(volume - 0.05f, v.soundVolume, 4);
+        // up to Language and press it with Enter: the press acts when the key is let go
+        g.Key(Key.Up);
+        g.Key(Key.Up);
+        Assert.Equal("bt_language", CS_GUI_Menu.MenuFocusOrder[menu.pMenuFocus]);
+        g.Host.Feed.KeyDown(Key.Enter);
+        g.RunFrames(1);
+        Assert.Equal(0, v.language);
+        g.Host.Feed.KeyUp(Key.Enter);
+        g.RunFrames(1);
+        Assert.Equal(1, v.language);
+        g.Key(Key.Escape);
+        Assert.False(v.open_menu_pause);
+        Assert.Equal(volume - 0.05f, g.Prefs.GetFloat("soundVolume", -1), 4);
+    }
 }
