@@ -186,4 +186,22 @@ public class PlayHudTests
         play.Frames(1);
         Assert.False(IsShown(hud.inst_operation));
     }
+
+    [Fact]
+    public void Enter_closes_the_camera_hint_when_let_go_and_does_not_start_a_play()
+    {
+        using var play = new PlayHarness(1, coins: 10, now: Today);
+        var g = play.Game;
+        play.WaitFor(10);
+        play.V.open_cutIn_camera = 1;
+        play.Frames(1);
+        play.Feed.KeyDown(Key.Enter);
+        play.Frames(2);
+        Assert.Equal(1, play.V.open_cutIn_camera);
+        play.Feed.KeyUp(Key.Enter);
+        play.Frames(2);
+        Assert.Equal(0, play.V.open_cutIn_camera);
+        Assert.Equal(10, play.M.gameState);
+        Assert.Equal(10, play.V.coins);
+    }
 }
