@@ -17,8 +17,8 @@ public class CS_GUI_Display : Component
     public GameObject? boundary, bt_switch, cutIn_money, cutIn_bonus, cutIn_camera, mes_putPrizes, inst_camera, inst_operation;
     /// <summary>The digit images 0 to 9 that the bonus cut-in's "number_0" shows the coins with (set-up).</summary>
     public Texture2D?[] pNumArray_24x40 = new Texture2D?[10];
-    /// <summary>Enter or Space gone down over the bonus or camera cut-in: its OK when let go.</summary>
-    Key pArmedKey;
+    readonly KeyRelease pKeys = new();
+    static readonly Key[] OkKeyList = { Key.Enter, Key.Space };
 
     public const int CODE_SWITCH = 77854;
     public const int CODE_MONEY_PRACTICE = 12452;
@@ -131,13 +131,10 @@ public class CS_GUI_Display : Component
         bool okUp = !v.open_menu_pause && !v.open_cutIn_network && !v.open_cutIn_money && (v.open_cutIn_bonus >= 1 || v.open_cutIn_camera >= 1);
         if (!okUp)
         {
-            pArmedKey = Key.None;
+            pKeys.Disarm();
             return;
         }
-        foreach (var key in new[] { Key.Enter, Key.Space })
-            if (Input.GetKeyDown(key)) pArmedKey = key;
-        if (pArmedKey == Key.None || !Input.GetKeyUp(pArmedKey)) return;
-        pArmedKey = Key.None;
+        if (pKeys.Poll(Input, OkKeyList) == Key.None) return;
         MessageReceiverFromButton(v.open_cutIn_bonus >= 1 ? CODE_BONUS_CLOSE : CODE_CAMERA_CLOSE);
     }
 

@@ -25,8 +25,8 @@ public class CS_GUI_Menu : Component
     public UiSlider? slider_sound, slider_camera, slider_timeScale;
     /// <summary>Which of <see cref="MenuFocusOrder"/> the arrow keys point at in the pause menu.</summary>
     public int pMenuFocus;
-    /// <summary>The key that went down in the pause menu and presses the pointed button when let go.</summary>
-    Key pArmedKey;
+    readonly KeyRelease pKeys = new();
+    static readonly Key[] PressKeys = { Key.Enter, Key.Space };
 
     /// <summary>The pause menu's controls in the arrow keys' order; the sliders take Left and Right.</summary>
     public static readonly string[] MenuFocusOrder =
@@ -125,7 +125,7 @@ public class CS_GUI_Menu : Component
         if (v.open_menu_pause) SetRewardDisplay();
         if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
-        else pArmedKey = Key.None;
+        else pKeys.Disarm();
     }
 
     /// <summary>Esc closes the window on top as its own close control would; with none up it toggles the pause menu.</summary>
@@ -153,12 +153,7 @@ public class CS_GUI_Menu : Component
             focused = Child(menu, MenuFocusOrder[pMenuFocus]);
         }
         ShowMenuFocus(focused);
-        // like a finger, the key presses when let go, so what it opens does not take the same press
-        foreach (var key in new[] { Key.Enter, Key.Space })
-            if (Input.GetKeyDown(key)) pArmedKey = key;
-        if (pArmedKey == Key.None || !Input.GetKeyUp(pArmedKey)) return;
-        pArmedKey = Key.None;
-        focused?.GetComponent<UiButton>()?.Click();
+        if (pKeys.Poll(Input, PressKeys) != Key.None) focused?.GetComponent<UiButton>()?.Click();
     }
 
     void ShowMenuFocus(GameObject? theFocused)

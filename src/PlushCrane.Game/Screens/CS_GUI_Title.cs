@@ -19,8 +19,7 @@ public class CS_GUI_Title : Component
     public GameObject? keyFocus;
     /// <summary>Which of <see cref="FocusOrder"/> the arrow keys point at.</summary>
     public int pFocus;
-    /// <summary>The key that went down on this screen and presses its button when let go.</summary>
-    Key pArmedKey;
+    readonly KeyRelease pKeys = new();
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -70,7 +69,7 @@ public class CS_GUI_Title : Component
     {
         if (Blocked)
         {
-            pArmedKey = Key.None;
+            pKeys.Disarm();
             return;
         }
         if (pState == "rootMenu")
@@ -78,13 +77,8 @@ public class CS_GUI_Title : Component
             int move = (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Left) ? 1 : 0);
             if (move != 0) MoveFocus(pFocus + move);
         }
-        // A key presses its button when it is let go, and only if it went down here: the catalog that the
-        // press may open reads its own keys, and must not take the same press for its own.
-        foreach (var key in PressKeys)
-            if (Input.GetKeyDown(key)) pArmedKey = key;
-        if (pArmedKey == Key.None || !Input.GetKeyUp(pArmedKey)) return;
-        var released = pArmedKey;
-        pArmedKey = Key.None;
+        var released = pKeys.Poll(Input, PressKeys);
+        if (released == Key.None) return;
         if (pState == "touchTheScreen" && released is Key.Enter or Key.Space) MessageReceiverFromButton(CODE_START_FACE);
         else if (pState == "rootMenu" && released is Key.Enter or Key.Space) MessageReceiverFromButton(FocusOrder[pFocus].Code);
         else if (pState == "rootMenu" && FocusOrder.FirstOrDefault(f => f.Shortcut == released) is { Code: > 0 } hit) MessageReceiverFromButton(hit.Code);
