@@ -20,6 +20,8 @@ public class CS_GUI_Title : Component
     /// <summary>Which of <see cref="FocusOrder"/> the arrow keys point at.</summary>
     public int pFocus;
     readonly KeyRelease pKeys = new();
+    /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
+    bool pCatalogSeen;
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -67,6 +69,9 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
+        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true };
+        if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
+        pCatalogSeen = catalog;
         if (Blocked)
         {
             pKeys.Disarm();

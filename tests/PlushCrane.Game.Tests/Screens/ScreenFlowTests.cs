@@ -110,4 +110,29 @@ public class ScreenFlowTests
         Assert.Equal(1, g.App.Time.timeScale);
         Assert.True(IsShown(title.logo) && IsShown(title.touchTheScreen));
     }
+
+    [Fact]
+    public void When_the_catalog_closes_the_mode_menu_comes_back_but_not_under_the_pause_menu()
+    {
+        using var g = new GameHarness();
+        var title = g.Title()!;
+        var v = g.ValueHolder;
+        g.Key(Key.Enter);
+        g.Tap(title.rootMenu, "base/EJI_collection");
+        Assert.False(IsShown(title.rootMenu));
+        v.open_catalog = true; // the catalog's own flag, as it raises it when its window opens
+        g.RunFrames(1);
+        v.open_catalog = false;
+        g.RunFrames(1);
+        Assert.True(IsShown(title.rootMenu));
+
+        g.Menu().ToggleMenu();
+        v.open_catalog = true;
+        g.RunFrames(1);
+        v.open_catalog = false;
+        g.RunFrames(1);
+        Assert.False(IsShown(title.rootMenu));
+        g.Menu().ToggleMenu();
+        Assert.True(IsShown(title.rootMenu));
+    }
 }
