@@ -15,8 +15,9 @@ public static class Bench
 {
     const int WarmUpSteps = 600, MeasuredSteps = 1800;
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, bool frame = false)
     {
+        if (frame) return BenchFrame.Run(output, Line);
         foreach (bool threads in new[] { false, true })
         {
             var (times, bodies) = MeasureCabinet(threads);

@@ -6,25 +6,39 @@ namespace PlushCrane.Content;
 /// <summary>The simple solids the play scene is built from, with normals and UVs.</summary>
 public static class PlayMeshes
 {
-    /// <summary>A box centred on the origin; every face maps the whole texture.</summary>
-    public static Mesh Box(Vector3 size, string name = "box")
+    /// <summary>
+    /// A box centred on the origin; every face maps the whole texture. With a <paramref name="cell"/> size,
+    /// faces are split into a grid of cells no larger than that, so lighting worked out per vertex follows a lamp's falloff.
+    /// </summary>
+    public static Mesh Box(Vector3 size, string name = "box", float cell = 0)
     {
         var h = size / 2;
         var v = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
         var tri = new List<int>();
+        int Cells(Vector3 axis) => cell > 0 ? Math.Max(1, (int)MathF.Ceiling(MathF.Abs(Vector3.Dot(axis, size)) / cell)) : 1;
         void Face(Vector3 normal, Vector3 u, Vector3 w)
         {
-            int b = v.Count;
+            int b = v.Count, nu = Cells(u), nw = Cells(w);
             var c = normal * h;
             var du = u * h;
             var dw = w * h;
-            v.AddRange(new[] { c - du - dw, c + du - dw, c + du + dw, c - du + dw });
-            for (int i = 0; i < 4; i++) n.Add(normal);
-            uv.AddRange(new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) });
+            for (int j = 0; j <= nw; j++)
+                for (int i = 0; i <= nu; i++)
+                {
+                    float fu = i / (float)nu, fw = j / (float)nw;
+                    v.Add(c + du * (2 * fu - 1) + dw * (2 * fw - 1));
+                    n.Add(normal);
+                    uv.Add(new Vector2(fu, 1 - fw));
+                }
             // Left-handed frame: faces wind clockwise seen from outside.
-            tri.AddRange(new[] { b, b + 2, b + 1, b, b + 3, b + 2 });
+            for (int j = 0; j < nw; j++)
+                for (int i = 0; i < nu; i++)
+                {
+                    int a = b + j * (nu + 1) + i, right = a + 1, up = a + nu + 1, diag = up + 1;
+                    tri.AddRange(new[] { a, diag, right, a, up, diag });
+                }
         }
         Face(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         Face(-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);

@@ -111,6 +111,7 @@ public sealed class SceneRenderer : IDisposable
         Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
         if (item.Shader == ShaderKind.Vinyl)
             Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        program.SetPointLights(item.Centre, item.Radius);
         program.SetObject(item.World);
         Rlgl.EnableVertexArray(gpu.VaoId);
         unsafe { Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null); }
