@@ -31,8 +31,9 @@ static class CabinetBuilder
         var felt = Mat("VertexLit", look.Felt);
         var shaft = Mat("VertexLit", new Color(0.05f, 0.04f, 0.07f));
         // clear panes: nearly invisible face on, brighter where seen edge-on, so the box still reads
-        var glass = Mat("Glass", new Color(0.7f, 0.85f, 1f, 0.05f));
-        var guard = Mat("Glass", new Color(0.75f, 0.9f, 1f, 0.14f));
+        // (only a pane's near face is drawn, so one face carries the tint of both)
+        var glass = Mat("Glass", new Color(0.7f, 0.85f, 1f, 0.1f));
+        var guard = Mat("Glass", new Color(0.75f, 0.9f, 1f, 0.26f));
         var pillar = Mat("VertexLit", trim);
         var chrome = Mat("VertexLit", new Color(0.62f, 0.64f, 0.7f));
         var baseMat = Mat("VertexLit", (trim * 0.7f) with { a = 1 });

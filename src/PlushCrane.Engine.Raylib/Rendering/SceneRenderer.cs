@@ -8,7 +8,8 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the scene for every enabled camera in ascending depth: its viewport, its layers, the scene's
-/// lights, opaque surfaces grouped by program and material, then glass from back to front.
+/// lights, opaque surfaces grouped by program and material, then glass from back to front. Glass panes
+/// are closed slabs and only their near faces are drawn: the far face doubled the blending for little to see.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -90,8 +91,13 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var item in list.Transparent) Submit(item);
+            foreach (var item in list.Transparent)
+            {
+                // glass is a closed slab whose near face is enough; other see-through things show both sides
+                if (item.Shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
+                else Rlgl.DisableBackfaceCulling();
+                Submit(item);
+            }
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
         }
