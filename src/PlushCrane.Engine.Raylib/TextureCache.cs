@@ -19,6 +19,9 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool Freed;
     }
 
+    /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
+    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.Version == tex.Version;
+
     public RlTexture Get(EngineTexture tex)
     {
         if (!entries.TryGetValue(tex, out var e))

@@ -14,6 +14,11 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     const int CollectEveryFrames = 120;
+    /// <summary>
+    /// Meshes and textures sent to the GPU in one frame at most: a scene that comes up with hundreds of them
+    /// fills in over a few frames instead of stalling one. What waits is left out of the frame.
+    /// </summary>
+    const int UploadsPerFrame = 12;
     const int CullFront = 0, CullBack = 1;
 
     readonly TextureCache textures;
@@ -23,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
     readonly DrawList list = new();
     readonly SurfaceProgram[] programs;
     readonly RlTexture white, flatNormal;
-    int frame, draws, triangles, culled;
+    int frame, draws, triangles, culled, uploadsLeft;
     SurfaceProgram? current;
     uint boundMain, boundNormal;
 
@@ -44,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         draws = triangles = culled = 0;
+        uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         int sw = app.Screen.width, sh = app.Screen.height;
         Rlgl.DrawRenderBatchActive();
@@ -109,8 +115,9 @@ public sealed class SceneRenderer : IDisposable
     // a software renderer revalidate its state each draw; this keeps them bound while they stay the same
     void Submit(DrawItem item)
     {
-        if (meshes.Get(item.Mesh) is not { } gpu) return;
         var m = item.Material;
+        if (!Affordable(item, m)) return;
+        if (meshes.Get(item.Mesh) is not { } gpu) return;
         var program = programs[(int)item.Shader];
         if (program != current) { program.Use(); current = program; }
         program.SetMaterial(m);
@@ -123,6 +130,18 @@ public sealed class SceneRenderer : IDisposable
         unsafe { Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null); }
         draws++;
         triangles += gpu.TriangleCount;
+    }
+
+    /// <summary>Whether the draw's uploads fit in what is left of this frame's budget; takes them from it if so.</summary>
+    bool Affordable(DrawItem item, Material m)
+    {
+        int needed = meshes.IsCurrent(item.Mesh) ? 0 : 1;
+        if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
+        if (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
+        if (needed == 0) return true;
+        if (needed > uploadsLeft) { uploadsLeft = 0; return false; }
+        uploadsLeft -= needed;
+        return true;
     }
 
     static void Bind(int slot, ref uint bound, uint id)
