@@ -62,6 +62,7 @@ public sealed class WindowHost : IHost
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        App.Scenes.StartPreparations();
         try
         {
             for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)

@@ -132,9 +132,13 @@ public sealed class SceneRenderer : IDisposable
         triangles += gpu.TriangleCount;
     }
 
-    /// <summary>Whether the draw's uploads fit in what is left of this frame's budget; takes them from it if so.</summary>
+    /// <summary>
+    /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
+    /// them from it if so); a draw that would wait is left out of this frame.
+    /// </summary>
     bool Affordable(DrawItem item, Material m)
     {
+        if (m.mainTexture is { IsPainted: false } || (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { IsPainted: false })) return false;
         int needed = meshes.IsCurrent(item.Mesh) ? 0 : 1;
         if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
         if (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
