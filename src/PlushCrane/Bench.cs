@@ -23,7 +23,8 @@ public static class Bench
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");
-        var (pile, awake, all) = MeasurePile(PileSize);
+        var (pile, awake, all, rest) = MeasurePile(PileSize);
+        Line(output, $"physics pile of {PileSize} at rest after", rest * Time.FixedStep, "s");
         Figures(output, $"physics pile of {PileSize} step", pile);
         output.WriteLine($"physics pile of {PileSize} awake bodies: {awake} of {all} bodies");
         BenchGame.Run(output, Line);
@@ -52,19 +53,27 @@ public static class Bench
         return app;
     }
 
-    /// <summary>A pile dropped into the cabinet, settled, then stepped with nothing touching it.</summary>
-    static (double[] Times, int Awake, int All) MeasurePile(int count)
+    /// <summary>
+    /// A pile dropped into the cabinet and let go as a fill does, then stepped with nothing touching it; how long
+    /// after the fill it took to fall asleep (all of the settling time if it never did).
+    /// </summary>
+    static (double[] Times, int Awake, int All, int StepsToRest) MeasurePile(int count)
     {
         var app = NewWorld();
         Fill(app, count);
-        for (int i = 0; i < PileSettleSteps; i++) app.Frame(Time.FixedStep);
+        int rest = -1;
+        for (int i = 0; i < PileSettleSteps; i++)
+        {
+            app.Frame(Time.FixedStep);
+            if (rest < 0 && app.Physics.awakeBodyCount == 0) rest = i + 1;
+        }
         var times = new double[PileSteps];
         for (int i = 0; i < times.Length; i++)
         {
             app.Frame(Time.FixedStep);
             times[i] = app.Physics.lastStepMilliseconds;
         }
-        return (times, app.Physics.awakeBodyCount, app.Physics.bodyCount);
+        return (times, app.Physics.awakeBodyCount, app.Physics.bodyCount, rest < 0 ? PileSettleSteps : rest);
     }
 
     static (double[] Times, int Bodies) MeasureCabinet()
