@@ -28,10 +28,19 @@ static class ButtonArt
     public static readonly Color BackColour = new(0.3f, 0.55f, 0.98f);
     public static readonly Color FastColour = new(0.98f, 0.8f, 0.2f);
 
+    // All of them are painted on a worker (Texture2D.Painted): the play scene asks for them while it is built and
+    // painting them there held its first frame up by some 30 ms.
+
     /// <summary>The label texture of the start and refill buttons; language 0 English, else the second language.</summary>
     public static Texture2D Labels(bool english)
     {
-        var c = new PaintCanvas(Size, Size, english ? "btns_A_e" : "btns_A_j");
+        string name = english ? "btns_A_e" : "btns_A_j";
+        return Texture2D.Painted(Size, Size, name, () => PaintLabels(english, name));
+    }
+
+    static Texture2D PaintLabels(bool english, string name)
+    {
+        var c = new PaintCanvas(Size, Size, name);
         c.Fill(new Color(0.2f, 0.2f, 0.22f));
         string start = english ? "START" : "开始";
         string refill = english ? "REFILL" : "重置";
@@ -73,7 +82,10 @@ static class ButtonArt
         }
     });
 
-    static Texture2D Picture(string name, Color colour, Action<PaintCanvas, Vector2> draw)
+    static Texture2D Picture(string name, Color colour, Action<PaintCanvas, Vector2> draw) =>
+        Texture2D.Painted(Half, Half, name, () => PaintPicture(name, colour, draw));
+
+    static Texture2D PaintPicture(string name, Color colour, Action<PaintCanvas, Vector2> draw)
     {
         var c = new PaintCanvas(Half, Half, name);
         c.Fill((colour * 0.6f) with { a = 1 });

@@ -8,7 +8,11 @@ static class CabinetArt
 {
     const int W = 128, H = 320;
 
-    public static Texture2D Backdrop(string name, Color top, Color bottom, Color dots, int seed)
+    /// <summary>Painted on a worker while the scene is built; see <see cref="Texture2D.Painted"/>.</summary>
+    public static Texture2D Backdrop(string name, Color top, Color bottom, Color dots, int seed) =>
+        Texture2D.Painted(W, H, name, () => Paint(name, top, bottom, dots, seed));
+
+    static Texture2D Paint(string name, Color top, Color bottom, Color dots, int seed)
     {
         var c = new PaintCanvas(W, H, name);
         for (int y = 0; y < H; y++)
