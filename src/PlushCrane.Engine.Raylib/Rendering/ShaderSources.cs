@@ -44,7 +44,8 @@ internal static class ShaderSources
         #ifdef VERTEX_LIGHT
         out vec3 fragLight;           // what multiplies the surface colour
         out vec4 fragSheen;           // glass: reflected light in rgb, how clear the pane looks in a
-        out vec3 fragPos;
+        out float fragAlong;          // glass: where across the streaks of the highlight a point lies
+        vec3 fragPos;
         #else
         out vec3 fragPos; out vec3 fragN; out vec4 fragT;
         #endif
@@ -68,10 +69,13 @@ internal static class ShaderSources
             float rim = pow(1.0 - max(dot(N, V), 0.0), 3.0);
         #ifdef GLASS
             fragSheen = vec4(spec, rim);
+            // linear in the position, so worked out here; it slides as the eye moves, as reflections do
+            fragAlong = (dot(fragPos.xy, vec2(0.6, 0.8)) - dot(viewPos.xy, vec2(0.35, 0.45)) + fragPos.z * 0.3) * 0.011;
         #else
             // as the per-pixel plush: a soft sheen at the silhouette
             fragLight += rim * 0.25 * (ambient + keyColor);
             fragSheen = vec4(0.0);
+            fragAlong = 0.0;
         #endif
         #else
             fragN = N;
@@ -85,9 +89,10 @@ internal static class ShaderSources
         uniform sampler2D texture0;   // main texture
         uniform sampler2D texture2;   // normal map
         uniform vec4 tint;            // material colour, may exceed 1
+        uniform bool textured;        // false when the material has no main texture
         in vec2 fragUV; in vec4 fragColor;
         #ifdef VERTEX_LIGHT
-        in vec3 fragLight; in vec4 fragSheen; in vec3 fragPos;
+        in vec3 fragLight; in vec4 fragSheen; in float fragAlong;
         #else
         in vec3 fragPos; in vec3 fragN; in vec4 fragT;
         #endif
@@ -97,14 +102,18 @@ internal static class ShaderSources
         #ifdef GLASS
             // no texture on glass; a soft diagonal streak that slides as the eye moves stands in for reflections
             vec4 base = tint * fragColor;
-            float along = dot(fragPos.xy, vec2(0.6, 0.8)) - dot(viewPos.xy, vec2(0.35, 0.45)) + fragPos.z * 0.3;
-            float band = abs(fract(along * 0.011) - 0.5);
+            float band = abs(fract(fragAlong) - 0.5);
             float streak = smoothstep(0.08, 0.0, band) * 0.55 + smoothstep(0.02, 0.0, abs(band - 0.13)) * 0.35;
             vec3 col = base.rgb * fragLight + fragSheen.rgb + streak * (ambient + keyColor) * 0.35;
             float a = mix(base.a, min(base.a * 3.0, 1.0), fragSheen.a) + dot(fragSheen.rgb, vec3(0.33)) + streak * 0.12;
             finalColor = vec4(col, clamp(a, 0.0, 1.0));
         #else
+        #ifdef VERTEX_LIGHT
+            // most scenery has no texture of its own: skip the lookup of the white one
+            vec4 base = (textured ? texture(texture0, fragUV) : vec4(1.0)) * tint * fragColor;
+        #else
             vec4 base = texture(texture0, fragUV) * tint * fragColor;
+        #endif
         #ifdef UNLIT
             finalColor = vec4(min(base.rgb, vec3(1.0)), base.a);
         #elif defined(VERTEX_LIGHT)

@@ -15,13 +15,14 @@ internal sealed class SurfaceProgram : IDisposable
     const float GlassGloss = 0.4f;
 
     readonly Shader shader;
-    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal;
+    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal, locTextured;
     readonly Vector4[] pointPos = new Vector4[LightSetup.MaxPoints];
     readonly Vector3[] pointColor = new Vector3[LightSetup.MaxPoints];
     LightSetup lights;
     int lastLightMask = -1;
     Vector4? lastTint;
     float? lastGloss, lastMetal;
+    bool? lastTextured;
 
     public SurfaceProgram(ShaderKind kind)
     {
@@ -41,6 +42,7 @@ internal sealed class SurfaceProgram : IDisposable
         locPointCount = GetShaderLocation(shader, "pointCount");
         locGloss = GetShaderLocation(shader, "glossiness");
         locMetal = GetShaderLocation(shader, "metallic");
+        locTextured = GetShaderLocation(shader, "textured");
         SetShaderValue(shader, GetShaderLocation(shader, "texture0"), MainSlot, ShaderUniformDataType.Int);
         SetShaderValue(shader, GetShaderLocation(shader, "texture2"), NormalSlot, ShaderUniformDataType.Int);
     }
@@ -93,6 +95,12 @@ internal sealed class SurfaceProgram : IDisposable
         float metal = Kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
         if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
         if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
+        bool textured = m.mainTexture != null;
+        if (locTextured >= 0 && lastTextured != textured)
+        {
+            SetShaderValue(shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
+            lastTextured = textured;
+        }
     }
 
     public void SetObject(Matrix4x4 world) => Rlgl.SetUniformMatrix(locModel, Matrix4x4.Transpose(world));
