@@ -24,7 +24,7 @@ static class SceneParts
     public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material, int layer = 0)
     {
         var obj = Child(parent, name, centre, layer);
-        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name, LightingCell), sharedMaterial = material });
+        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name, cell: LightingCell), sharedMaterial = material });
         return obj;
     }
 
