@@ -31,6 +31,7 @@ public sealed class Texture2D
     byte[] pixels;
     TextureWrap wrap = TextureWrap.Repeat;
     bool mips = true;
+    float perUnit = 1f;
 
     public int width { get; }
     public int height { get; }
@@ -52,13 +53,14 @@ public sealed class Texture2D
         if (!task.IsCompletedSuccessfully) { PaintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
         var done = task.Result;
         if (done.width != width || done.height != height) { PaintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
-        pixels = done.pixels;
-        wrap = done.wrap;
-        mips = done.mips;
-        pixelsPerUnit = done.pixelsPerUnit;
+        pixels = done.Pixels;
+        wrap = done.wrapMode;
+        mips = done.mipmaps;
+        perUnit = done.pixelsPerUnit;
     }
+
     /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
-    public float pixelsPerUnit { get; set; } = 1f;
+    public float pixelsPerUnit { get { Settle(); return perUnit; } set { Settle(); perUnit = value; } }
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
     public int Version { get; private set; }
 
