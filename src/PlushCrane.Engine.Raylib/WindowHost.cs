@@ -70,6 +70,7 @@ public sealed class WindowHost : IHost
         Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        App.Scenes.StartPreparations();
         try
         {
             for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)

@@ -14,6 +14,8 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
     public bool Bench { get; init; }
+    /// <summary>"bench frame": the cost of a drawn frame in a window.</summary>
+    public bool BenchFrame { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
@@ -25,6 +27,7 @@ public sealed record CommandLine
 
         usage: PlushCrane [options]
                PlushCrane bench            print performance figures, one per line
+               PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
@@ -51,6 +54,7 @@ public sealed record CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "bench": o = o with { Bench = true }; break;
+                case "frame" when o.Bench: o = o with { BenchFrame = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
