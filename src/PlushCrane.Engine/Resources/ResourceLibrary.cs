@@ -58,6 +58,14 @@ public sealed class ResourceLibrary
 
     public bool IsLoaded(string path) => cache.Keys.Any(k => k.Item1 == Normalise(path));
 
+    /// <summary>The asset already made for a path, cached or still alive after an unload; never makes one.</summary>
+    public T? Loaded<T>(string path) where T : class
+    {
+        var key = (Normalise(path), typeof(T));
+        if (cache.TryGetValue(key, out var hit)) return hit as T;
+        return released.TryGetValue(key, out var weak) && weak.TryGetTarget(out var alive) ? alive as T : null;
+    }
+
     /// <summary>Drops one asset from the cache.</summary>
     public void UnloadAsset(object asset)
     {
