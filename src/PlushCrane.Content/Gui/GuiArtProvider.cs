@@ -12,23 +12,29 @@ public sealed class GuiArtProvider : IResourceProvider
     /// </summary>
     static readonly ConcurrentDictionary<string, Texture2D> paintedAhead = new(StringComparer.Ordinal);
 
+    /// <summary>How often each path was painted in place, by any app.</summary>
+    static readonly ConcurrentDictionary<string, int> paintings = new(StringComparer.Ordinal);
+
     readonly Dictionary<string, GuiImage> images = GuiImages.All.ToDictionary(i => i.Path, StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
         if (type != typeof(Texture2D) && type != typeof(object)) return null;
-        if (!images.ContainsKey(path)) return null;
-        return paintedAhead.TryRemove(path, out var ready) ? ready : GuiRender.ToTexture(images[path]);
+        if (!images.TryGetValue(path, out var image)) return null;
+        if (paintedAhead.TryRemove(path, out var ready)) return ready;
+        paintings.AddOrUpdate(path, 1, (_, n) => n + 1);
+        return GuiRender.ToTexture(image);
     }
 
     /// <summary>
-    /// Hands over the screen art <paramref name="painter"/> has loaded (a throwaway app that is done with it), for
-    /// the next app that asks. The art is the same whoever paints it.
+    /// Hands over the screen art <paramref name="painter"/> has painted (a throwaway app that is done with it) to
+    /// the next app that asks; the art is the same whoever paints it. Art some other app has painted too stays
+    /// with the painter: that app has its own, and a handed-over copy would only sit in memory.
     /// </summary>
     public static void HandOver(App painter)
     {
         foreach (var image in GuiImages.All)
-            if (painter.Resources.Loaded<Texture2D>(image.Path) is { } texture)
+            if (paintings.GetValueOrDefault(image.Path) == 1 && painter.Resources.Loaded<Texture2D>(image.Path) is { } texture)
                 paintedAhead.TryAdd(image.Path, texture);
     }
 }

@@ -120,4 +120,23 @@ public sealed class GuiArtTests : IDisposable
         var image = GuiImages.All.Single(i => i.Path == "GUI/catalog/j/mes_newprize");
         Assert.Equal(GuiRender.ToTexture(image).Pixels, GuiRender.ToTexture(image).Pixels);
     }
+
+    [Fact]
+    public void ArtHandedOverByAnotherAppIsTakenOnceAndThenPaintedAnew()
+    {
+        const string path = "GUI/catalog/kind/j/13", paintedTwice = "GUI/catalog/kind/j/12";
+        var painter = NewApp();
+        var painted = painter.Resources.Load<Texture2D>(path)!;
+        NewApp().Resources.Load<Texture2D>(paintedTwice);
+        var alsoPainted = painter.Resources.Load<Texture2D>(paintedTwice);
+        painter.Resources.UnloadUnusedAssets();
+        GuiArtProvider.HandOver(painter);
+
+        var taker = NewApp();
+        Assert.Same(painted, taker.Resources.Load<Texture2D>(path));
+        Assert.NotSame(alsoPainted, taker.Resources.Load<Texture2D>(paintedTwice));
+        var next = NewApp().Resources.Load<Texture2D>(path)!;
+        Assert.NotSame(painted, next);
+        Assert.Equal(painted.Pixels, next.Pixels);
+    }
 }
