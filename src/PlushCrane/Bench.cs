@@ -15,8 +15,9 @@ public static class Bench
 {
     const int WarmUpSteps = 600, MeasuredSteps = 1800;
 
-    public static int Run(TextWriter output)
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
+        if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         foreach (bool threads in new[] { false, true })
         {
             var (times, bodies) = MeasureCabinet(threads);

@@ -13,7 +13,8 @@ public sealed record CommandLine
     public ulong? Seed { get; init; }
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
-    public bool Bench { get; init; }
+    /// <summary>Set for the bench verb: the words after it (which bench, and its options).</summary>
+    public string[]? Bench { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
@@ -23,6 +24,8 @@ public sealed record CommandLine
 
         usage: PlushCrane [options]
                PlushCrane bench            print performance figures, one per line
+               PlushCrane bench payout [--plays N] [--seed N] [--stage NAME]   win rates of an aimed and a random player
+               PlushCrane bench grab       the claw's grab trials on a middle prize
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
@@ -47,7 +50,10 @@ public sealed record CommandLine
             switch (a)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
-                case "bench": o = o with { Bench = true }; break;
+                case "bench":
+                    o = o with { Bench = args.Skip(i + 1).ToArray() };
+                    i = args.Count;
+                    break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
