@@ -102,7 +102,7 @@ sealed class PayoutSession : IDisposable
                 v.open_cutIn_camera = 0;
                 v.open_cutIn_money = false;
             }
-            if (Manager.gameState == 10 && Resting()) return true;
+            if (Manager.gameState == 10 && CabinetPrizes().Count > 0 && Resting()) return true;
             Frames(1);
         }
         return false;
