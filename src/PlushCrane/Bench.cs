@@ -18,6 +18,7 @@ public static class Bench
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
+        if (args is ["grab"]) return BenchGrab.Run(output);
         foreach (bool threads in new[] { false, true })
         {
             var (times, bodies) = MeasureCabinet(threads);
@@ -61,7 +62,7 @@ public static class Bench
         return (times, app.Physics.bodyCount);
     }
 
-    static void Cabinet(App app)
+    internal static void Cabinet(App app)
     {
         void Solid(Vector3 at, Vector3 size)
         {

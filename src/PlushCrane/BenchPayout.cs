@@ -39,7 +39,7 @@ static class BenchPayout
         }
 
         var rows = new List<(PayoutStage Stage, int Cabinet, string Bot)>();
-        foreach (var stage in Stages.Where(s => only == null || s.Name == only))
+        foreach (var stage in Stages.Where(s => only == null || only.Split(',').Contains(s.Name)))
             foreach (int cabinet in new[] { 1, 0 })
             {
                 // A new player owns nothing, so the Practice cabinet has nothing of theirs to hold.

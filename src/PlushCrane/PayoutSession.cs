@@ -111,7 +111,8 @@ sealed class PayoutSession : IDisposable
     bool Resting() => Prizes.PrizeArray(cabinet)!.All(p =>
         p.GetComponentsInChildren<Rigidbody>().All(b => b.isKinematic || b.velocity.LengthSquared() < 0.25f));
 
-    static Vector3 Centre(CS_Prize p) =>
+    /// <summary>Where a prize is: the mean of its collider pieces, which follow the bones as they move.</summary>
+    internal static Vector3 Centre(CS_Prize p) =>
         p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.Transform.position) / p.pColliderChildren.Count;
 
     List<CS_Prize> CabinetPrizes() =>

@@ -31,6 +31,12 @@ public static class CraneRig
     /// </summary>
     public const float SpringScale = 25;
     /// <summary>
+    /// Seconds of game time the arms' holding force takes to die away (or build up) to a new strength, as a
+    /// solenoid's pull does: a weakened carrying grip gives way over the first part of the return instead of
+    /// letting go in the step it is set, and the jolt of the carriage starting off is met by the grab's grip.
+    /// </summary>
+    public const float SpringResponse = 0.25f;
+    /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
     /// </summary>
@@ -95,6 +101,8 @@ public static class CraneRig
 
         Arm(root, "arm_L", -1, neck, metal);
         Arm(root, "arm_R", +1, neck, metal);
+        // The arms hang on one plunger: a prize swinging in the claw cannot push one open while the other closes.
+        root.Transform.Find("arm_L")!.GameObject.GetComponent<HingeJoint>()!.mirror = root.Transform.Find("arm_R")!.GameObject.GetComponent<HingeJoint>();
 
         var shaft = app.CreateChild(root, "shaft");
         shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
@@ -140,7 +148,7 @@ public static class CraneRig
             connectedBody = neck.GetComponent<Rigidbody>(), anchor = Vector3.Zero, axis = Vector3.UnitZ,
             useLimits = true,
             limits = side < 0 ? new JointLimits { min = -OpenLimit, max = CloseLimit } : new JointLimits { min = -CloseLimit, max = OpenLimit },
-            useSpring = true, springScale = SpringScale,
+            useSpring = true, springScale = SpringScale, springResponse = SpringResponse,
             spring = new JointSpring { spring = 3000, damper = SpringDamper, targetPosition = close * SpringTarget },
         });
     }
