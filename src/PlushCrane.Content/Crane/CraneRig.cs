@@ -73,7 +73,7 @@ public static class CraneRig
 
         var carriageSize = new Vector3(8, 3, 8);
         root.AddComponent(new BoxCollider { size = carriageSize });
-        Show(root, CraneMeshes.Box(carriageSize), metal);
+        Show(root, PlayMeshes.Box(carriageSize), metal);
         var carriage = root.AddComponent(new Rigidbody { mass = 2, isKinematic = true, sleepThreshold = 0 });
 
         // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
@@ -106,7 +106,7 @@ public static class CraneRig
 
         var shaft = app.CreateChild(root, "shaft");
         shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
-        Show(shaft, CraneMeshes.Cylinder(0.35f, 60), metal);
+        Show(shaft, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
         ShadowSpot.Attach(root, neck);
 
         root.AddComponent(new CS_Crane

@@ -16,7 +16,7 @@ static class CraneDummy
         var metal = ClawLook.Steel();
         var p = dummy.Transform.position;
         Block(dummy, "carriage", p, new Vector3(8, 3, 8), metal);
-        Shape(dummy, "shaft", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity, CraneMeshes.Cylinder(0.35f, 60), metal);
+        Shape(dummy, "shaft", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
         var neck = Shape(dummy, "neck", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity,
             ClawLook.Hub(CraneRig.ArmDrop - CraneRig.NeckDrop), metal);
         // Arms hang from the live rig's hinges, a little open.
