@@ -84,12 +84,8 @@ public static class Bench
     /// </summary>
     static void Fill(App app)
     {
-        var holder = app.CreateObject("ValueHolder");
-        holder.Tag = "ValueHolder";
-        var table = holder.AddComponent(new CS_ValueHolder()).prizeTable;
-        var pmObj = app.CreateObject("PrizeManager");
-        pmObj.Tag = "PrizeManager";
-        var pm = pmObj.AddComponent(new CS_PrizeManager());
+        var (holder, pm) = Managers(app);
+        var table = holder.prizeTable;
         var barrier = app.CreateObject("OutletBarrier");
         barrier.Transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
@@ -106,6 +102,16 @@ public static class Bench
         pm.RestrainPrizes(0);
         pm.CheckColliders(false);
         app.Destroy(barrier);
+    }
+
+    /// <summary>The value holder and the prize manager, found by their tags as in the game.</summary>
+    internal static (CS_ValueHolder Holder, CS_PrizeManager Prizes) Managers(App app)
+    {
+        var holder = app.CreateObject("ValueHolder");
+        holder.Tag = "ValueHolder";
+        var pm = app.CreateObject("PrizeManager");
+        pm.Tag = "PrizeManager";
+        return (holder.AddComponent(new CS_ValueHolder()), pm.AddComponent(new CS_PrizeManager()));
     }
 
     /// <summary>Plays the crane through its cycle the way the game does, aiming somewhere new every round.</summary>

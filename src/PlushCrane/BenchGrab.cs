@@ -51,12 +51,8 @@ static class BenchGrab
         app.Scenes.Register("bench", _ => { });
         app.Boot("bench");
         Bench.Cabinet(app);
-        var holder = app.CreateObject("ValueHolder");
-        holder.Tag = "ValueHolder";
-        var table = holder.AddComponent(new CS_ValueHolder()).prizeTable;
-        var pmObj = app.CreateObject("PrizeManager");
-        pmObj.Tag = "PrizeManager";
-        var pm = pmObj.AddComponent(new CS_PrizeManager());
+        var (holder, pm) = Bench.Managers(app);
+        var table = holder.prizeTable;
         // Only the crane's counterpart: switched off, it neither reads input nor runs its own states.
         var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
         manager.enabled = false;
