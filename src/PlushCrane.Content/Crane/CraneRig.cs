@@ -31,9 +31,9 @@ public static class CraneRig
     /// </summary>
     public const float SpringScale = 25;
     /// <summary>
-    /// Seconds of game time the arms' holding force takes to die away (or build up) to a new strength, as a
-    /// solenoid's pull does: a weakened carrying grip gives way over the first part of the return instead of
-    /// letting go in the step it is set, and the jolt of the carriage starting off is met by the grab's grip.
+    /// Seconds of game time the arms' holding force takes to die away to a weaker strength, as a solenoid's pull
+    /// does: a weakened carrying grip gives way over the first part of the return instead of letting go in the
+    /// step it is set, and the jolt of the carriage starting off is met by the grab's grip.
     /// </summary>
     public const float SpringResponse = 0.25f;
     /// <summary>

@@ -37,8 +37,9 @@ public sealed class HingeJoint : Joint
     public float springScale { get => scale; set { scale = value; ApplySpring(); } }
 
     /// <summary>
-    /// Seconds of simulated time the spring takes to reach most (1 - 1/e) of a new strength, as an actuator whose
-    /// force builds up and dies away rather than jumping; 0 makes a new strength act at once.
+    /// Seconds of simulated time a weakened spring takes to lose most (1 - 1/e) of the strength it gave up, as an
+    /// actuator whose pull dies away rather than dropping at once; a stronger spring acts at once, and 0 makes a
+    /// weaker one act at once too.
     /// </summary>
     public float springResponse { get => response; set { response = Math.Max(0, value); ApplySpring(); } }
 
@@ -98,7 +99,8 @@ public sealed class HingeJoint : Joint
 
     void ApplySpring()
     {
-        if (response <= 0 || hinge == null || float.IsNaN(acting)) acting = springValue.spring;
+        // A stronger spring acts at once; only a weaker one eases in.
+        if (response <= 0 || hinge == null || float.IsNaN(acting) || springValue.spring >= acting) acting = springValue.spring;
         ApplyServo();
     }
 

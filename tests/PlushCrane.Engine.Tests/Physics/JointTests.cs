@@ -89,7 +89,10 @@ public class JointTests
         Assert.True(hinge.angle < 0, $"angle {hinge.angle}");
     }
 
-    /// <summary>A spring with a response time moves its acting strength a step of 1 - 1/e per response time toward a new one.</summary>
+    /// <summary>
+    /// A spring with a response time moves its acting strength a step of 1 - 1/e per response time down toward a
+    /// weaker one; a stronger one acts at once.
+    /// </summary>
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.5f, 0.5f)]
@@ -108,6 +111,9 @@ public class JointTests
         s.Seconds(after);
         float expected = response == 0 ? 100 : 100 + 900 * MathF.Exp(-after / response);
         Assert.InRange(hinge.actingStrength, expected - 15, expected + 15);
+        sp.spring = 2000;
+        hinge.spring = sp;
+        Assert.Equal(2000, hinge.actingStrength);
     }
 
     /// <summary>The load a weakened spring can no longer hold turns the bar only as fast as the strength dies away.</summary>
