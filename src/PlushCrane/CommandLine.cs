@@ -17,6 +17,12 @@ public sealed record CommandLine
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
+    /// <summary>Every log line on the console too, not only the player's.</summary>
+    public bool Verbose { get; init; }
+
+    public const int MaxSide = 8192;
+    /// <summary>The day stamps keep two digits of the year, so their order holds within one century.</summary>
+    public static readonly DateTime EarliestNow = new(2000, 1, 1), LatestNow = new(2099, 12, 31, 23, 59, 59);
 
     public const string Usage = """
         Plush Crane — a claw-crane game.
@@ -32,7 +38,8 @@ public sealed record CommandLine
           --mode practice|challenge  after boot, go to the play scene with that cabinet
           --input FILE             play a script of timed input (see the README)
           --seed N                 fix the random source
-          --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment)
+          --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment), years 2000 to 2099
+          --verbose                every log line on the console (they always go to the log file)
           --help                   this text
         """;
 
@@ -49,12 +56,13 @@ public sealed record CommandLine
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "bench": o = o with { Bench = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
                     break;
                 case "--size":
-                    if (ParseSize(Next()) is not { } size) return (null, "--size needs WxH, for example 800x1200");
+                    if (ParseSize(Next()) is not { } size) return (null, $"--size needs WxH from 100 to {MaxSide} pixels a side, for example 800x1200");
                     o = o with { Size = size };
                     break;
                 case "--frames":
@@ -83,6 +91,8 @@ public sealed record CommandLine
                 case "--now":
                     if (!DateTime.TryParseExact(Next(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
                         return (null, "--now needs YYYY-MM-DDTHH:MM:SS");
+                    if (now < EarliestNow || now > LatestNow)
+                        return (null, "--now must lie in the years 2000 to 2099: the game's day stamps keep two digits of the year");
                     o = o with { Now = now };
                     break;
                 default:
@@ -99,6 +109,6 @@ public sealed record CommandLine
         if (parts is not { Length: 2 }) return null;
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return null;
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
-        return w is >= 100 and <= 10000 && h is >= 100 and <= 10000 ? (w, h) : null;
+        return w is >= 100 and <= MaxSide && h is >= 100 and <= MaxSide ? (w, h) : null;
     }
 }

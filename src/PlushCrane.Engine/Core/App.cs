@@ -61,7 +61,9 @@ public sealed class App
     /// <summary>Ambient light and other per-scene drawing settings.</summary>
     public RenderSettings RenderSettings { get; private set; }
 
-    public bool QuitRequested { get; private set; }
+    volatile bool quitRequested;
+    /// <summary>Set by <see cref="Quit"/>, from any thread (a signal handler asks through it).</summary>
+    public bool QuitRequested => quitRequested;
     public bool HasQuit { get; private set; }
     public bool Paused { get; private set; }
 
@@ -300,6 +302,7 @@ public sealed class App
         Time.unscaledDeltaTime = dt;
         Time.realtimeSinceStartup += realSeconds;
         Audio.Update(Math.Max(0f, realSeconds));
+        Prefs.Tick(Time.realtimeSinceStartup);
 
         RunStarts();
         accumulator += dt * Time.timeScale;
@@ -410,10 +413,11 @@ public sealed class App
         Paused = pause;
         Audio.SetApplicationPaused(pause);
         foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationPause(pause);
+        if (pause) Prefs.Save();
     }
 
     /// <summary>Asks the host to quit after this frame, as the player closing the window.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>Quit steps: every component hears it, then the store is flushed.</summary>
     public void Shutdown()
