@@ -68,7 +68,7 @@ public static class Launcher
             if (loaded == null) return Refuse(error!);
             script = loaded;
         }
-        var dataDir = options.DataDir ?? PreferenceStore.DefaultDirectory();
+        var dataDir = Path.GetFullPath(options.DataDir ?? PreferenceStore.DefaultDirectory());
         DataFolderLock? folderLock;
         try { folderLock = DataFolderLock.TryAcquire(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -203,6 +203,7 @@ public partial class CS_ValueHolder : Component
     public void AddCoins(int theCoins)
     {
         coins += theCoins;
+        Log.Info($"coins: +{theCoins} = {coins}");
         SaveValue("coins");
         gGUI_Menu?.RefreshCoins();
     }
@@ -210,6 +211,7 @@ public partial class CS_ValueHolder : Component
     public void SubCoins(int theCoins)
     {
         coins -= theCoins;
+        Log.Info($"coins: -{theCoins} = {coins}");
         SaveValue("coins");
         gGUI_Menu?.RefreshCoins();
     }

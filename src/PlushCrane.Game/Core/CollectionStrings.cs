@@ -48,7 +48,7 @@ public static class CollectionStrings
                 set(ref table[i], v);
             }
             if (bad > 0) log.Notice($"saved collection '{key}' has {bad} unreadable entries; they read as {def}");
-            if (outside > 0) log.Notice($"saved collection '{key}' has {outside} entries outside {min} to {max}; brought into range");
+            if (outside > 0) log.Notice($"saved collection '{key}' has {outside} entries {(max == int.MaxValue ? $"below {min}" : $"outside {min} to {max}")}; brought into range");
             clamped |= outside > 0;
         }
         if (clamped) Save(store, table); // stored back, so the line is not repeated at every start

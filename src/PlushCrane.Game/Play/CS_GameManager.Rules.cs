@@ -27,6 +27,7 @@ public partial class CS_GameManager
         }
         v.playcount_noprize++;
         v.SaveValue("playcount_noprize");
+        Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
         SetGameState(11);
         return true;
