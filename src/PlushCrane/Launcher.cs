@@ -97,7 +97,7 @@ public static class Launcher
         using var signals = QuitOnSignals(app);
         IHost host = options.Headless
             ? new HeadlessHost(app)
-            : new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot };
+            : new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot, Icon = GameIcon.Draw(64) };
         if (options.Headless && options.Screenshot != null) log.Info("--screenshot needs a window; ignored with --headless");
         script?.Attach(host);
         try
