@@ -46,6 +46,19 @@ status=0; wait "$xpid" || status=$?
 [ "$status" -eq 0 ] || { echo "quit: window exit status $status after SIGTERM"; cat "$dir/w.err"; exit 1; }
 check_file "$dir/w" window
 
+# the window killed by the window manager: Xlib ends the process, after the quit steps
+cat > "$dir/windowkill.sh" <<EOF
+"$game" --data-dir "$dir/k" --mode challenge --input "$dir/play.txt" 2>"$dir/k.err" &
+pid=\$!
+for _ in \$(seq 2400); do grep -q "play 1 started" "$dir/k/plush-crane.log" 2>/dev/null && break; sleep 0.05; done
+sleep 0.3
+xdotool search --name "Plush Crane" windowkill
+wait \$pid || true
+EOF
+xvfb-run -a -s "-screen 0 1280x1400x24" bash "$dir/windowkill.sh"
+grep -q "play 1 started" "$dir/k/plush-crane.log" || { echo "quit: no play started before the window kill"; exit 1; }
+check_file "$dir/k" "window killed"
+
 # a second copy on the folder of a running first one
 "$game" --headless --data-dir "$dir/s" --mode challenge --input "$dir/play.txt" 2>"$dir/first.err" &
 first=$!; pids+=("$first")
@@ -60,4 +73,4 @@ kill -TERM "$first"; wait "$first"
 check_file "$dir/s" "first copy"
 # the refused copy counted no run and wrote nothing
 grep -q '"runCount": 1' "$dir/s/prefs.json" || { echo "quit: the second copy touched the file"; exit 1; }
-echo "quit: SIGTERM keeps the play (window and headless); a second copy is refused with exit 2"
+echo "quit: SIGTERM (window and headless) and a window kill keep the play; a second copy is refused with exit 2"

@@ -49,6 +49,11 @@ public sealed class WindowHost : IHost
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);
         if (Icon != null) SetIcon(Icon);
+        WindowLoss.OnConnectionLost(() =>
+        {
+            App.Shutdown();
+            App.Log.Notice("the window was closed from outside; the game saved and stopped");
+        });
         if (requestedSize == null) FitToMonitor();
         SetWindowMinSize(200, 300);
         SetTargetFPS(60);
@@ -82,6 +87,7 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            WindowLoss.Forget();
             App.Platform.Minimize = null;
             if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
