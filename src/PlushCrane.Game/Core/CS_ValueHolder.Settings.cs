@@ -73,8 +73,9 @@ public partial class CS_ValueHolder
             double def = s.Default(this);
             double v = s.Type switch
             {
-                SettingType.Float => PlayerPrefs.GetFloat(s.Key, (float)def),
-                _ => PlayerPrefs.GetInt(s.Key, (int)def),
+                // each arm as a double: a switch of float and int would round every int through a float
+                SettingType.Float => (double)PlayerPrefs.GetFloat(s.Key, (float)def),
+                _ => (double)PlayerPrefs.GetInt(s.Key, (int)def),
             };
             double inRange = Math.Clamp(v, s.Min, s.Max);
             s.Set(this, inRange);

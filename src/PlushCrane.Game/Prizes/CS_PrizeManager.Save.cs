@@ -108,7 +108,7 @@ public partial class CS_PrizeManager
         }
         for (int k = 0; k < numbers.Length; k++)
         {
-            if (!FloatText.TryParse(f[k + 3], out numbers[k]) || !float.IsFinite(numbers[k]))
+            if (!FloatText.TryParse(f[k + 3], out numbers[k]))
             {
                 problem = $"{SAVE_SUFFIXES[k + 3]} '{f[k + 3]}' is not a finite number";
                 return false;
