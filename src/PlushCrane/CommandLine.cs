@@ -19,6 +19,8 @@ public sealed record CommandLine
     public string? InputFile { get; init; }
     /// <summary>Every log line on the console too, not only the player's.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Log the memory in use every this many frames, for soak runs.</summary>
+    public int? LogMemoryFrames { get; init; }
 
     public const int MaxSide = 8192;
     /// <summary>The day stamps keep two digits of the year, so their order holds within one century.</summary>
@@ -40,6 +42,7 @@ public sealed record CommandLine
           --seed N                 fix the random source
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment), years 2000 to 2099
           --verbose                every log line on the console (they always go to the log file)
+          --log-memory N           log the memory in use every N frames (after a full collection)
           --help                   this text
         """;
 
@@ -57,6 +60,11 @@ public sealed record CommandLine
                 case "bench": o = o with { Bench = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
+                case "--log-memory":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var every) || every <= 0)
+                        return (null, "--log-memory needs a positive number of frames");
+                    o = o with { LogMemoryFrames = every };
+                    break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
                     o = o with { DataDir = dir };

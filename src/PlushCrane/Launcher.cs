@@ -100,6 +100,12 @@ public static class Launcher
             : new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot, Icon = GameIcon.Draw(64) };
         if (options.Headless && options.Screenshot != null) log.Info("--screenshot needs a window; ignored with --headless");
         script?.Attach(host);
+        if (options.LogMemoryFrames is { } every)
+            host.BeforeFrame += frame =>
+            {
+                if (frame % every == 0)
+                    log.Info($"memory: {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB managed, {Environment.WorkingSet / 1024} KB in all, {app.Objects.Count} objects");
+            };
         try
         {
             if (options.Mode is { } mode) StartInMode(app, mode);

@@ -35,7 +35,9 @@ public partial class CS_GameManager
 
     void BuyRefill()
     {
-        if (Pay(RefillFee)) Reset();
+        if (!Pay(RefillFee)) return;
+        Log.Info($"GameManager: refill bought for cabinet {GameType}");
+        Reset();
     }
 
     bool Pay(int theFee)
@@ -140,6 +142,7 @@ public partial class CS_GameManager
         }
         v.latestPrizeID = thePrizeIndex;
         v.prizeTable[thePrizeIndex] = row;
+        Log.Info($"GameManager: won prize id {row.id}, {row.own} held");
         v.SaveValue("prizeTable");
         gPrizeManager?.SavePrizes(v.gameType);
         PlayerPrefs.Save();
