@@ -14,6 +14,14 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>raylib has one window per process: tests that open it run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "window";
+}
+
+[Collection(WindowCollection.Name)]
 public class WindowDrawingTests
 {
     const int W = 800, H = 1200;
@@ -26,7 +34,7 @@ public class WindowDrawingTests
         DemoScene.Register(app);
         app.Boot(DemoScene.Name);
         new WindowHost(app, (W, H), "render test") { ScreenshotAtEnd = shot }.Run(20);
-        var image = PngCodec.Decode(File.ReadAllBytes(shot));
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         Assert.Equal((W, H), (image.width, image.height));
         int mainH = H - DemoScene.BandHeight;

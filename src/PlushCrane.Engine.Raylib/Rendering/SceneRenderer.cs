@@ -39,6 +39,13 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats LastFrame { get; private set; }
 
+    /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
+    internal Action<Camera>? AfterCamera { get; set; }
+
+    /// <summary>The cameras drawn in the last frame, in order.</summary>
+    internal IReadOnlyList<Camera> DrawnCameras => drawn;
+    readonly List<Camera> drawn = new();
+
     public void Draw(App app)
     {
         long start = Stopwatch.GetTimestamp();
@@ -48,18 +55,29 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var lights = LightSetup.From(scene.Lights);
         int cameras = 0;
+        drawn.Clear();
         foreach (var cam in scene.Cameras)
             if (ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
                 DrawCamera(cam, vp, sh, lights, app.RenderSettings.ambientLight);
                 cameras++;
+                drawn.Add(cam);
+                if (AfterCamera == null) continue;
+                Restore2D(sw, sh);
+                AfterCamera(cam);
+                Rlgl.DrawRenderBatchActive();
             }
+        Restore2D(sw, sh);
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    static void Restore2D(int sw, int sh)
+    {
         Rlgl.Viewport(0, 0, sw, sh);
         Rlgl.DisableDepthTest();
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableColorBlend();
-        if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenH, LightSetup lights, Color ambient)

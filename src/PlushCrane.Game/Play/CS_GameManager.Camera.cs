@@ -77,7 +77,8 @@ public partial class CS_GameManager
             default: pLowPassX = pLowPassY = pLowPassZoom = 0; break;
         }
         float wheel = Input.mouseScrollDelta;
-        if (wheel != 0 && pCameraTouches.Count < 2 && theAreas.Classify(Input.mousePosition) == TouchArea.View)
+        if (wheel != 0 && pCameraTouches.Count < 2 && theAreas.Classify(Input.mousePosition) == TouchArea.View
+            && !App.Ui.IsOverUi(new Vector2(Input.mousePosition.X, Screen.height - Input.mousePosition.Y)))
             Zoom(Math.Clamp(wheel * WheelPinchShare, -1f, 1f));
     }
 
