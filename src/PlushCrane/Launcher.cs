@@ -109,6 +109,7 @@ public static class Launcher
         try
         {
             if (options.Mode is { } mode) StartInMode(app, mode);
+            if (options.ScreensDir != null) new ScreenTour(options.ScreensDir).Attach(host);
             DesktopPlatform.Attach(app);
             app.Boot(GameContent.FirstScene);
             host.Run(options.Frames);
