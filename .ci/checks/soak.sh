@@ -12,8 +12,8 @@ game=src/PlushCrane/bin/Release/net10.0/PlushCrane
 cycles=${SOAK_CYCLES:-300}
 start_coins=5000
 
-# The camera hint comes up on early plays until the player has turned and zoomed the camera, and nothing
-# closes it yet; a save where both happened keeps it down, as closing it would.
+# The camera hint comes up on early plays until the player has turned and zoomed the camera; a save where
+# both happened keeps it down, so the script, which does not watch the game, need not close it.
 mkdir -p "$dir/d"
 printf '{"IsOne": 1, "coins": %d, "ever_camera_move": 1, "ever_camera_zoom": 1, "timeScaleCoefficient": 1.0}\n' \
   "$start_coins" > "$dir/d/prefs.json"
