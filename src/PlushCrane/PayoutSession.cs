@@ -19,6 +19,7 @@ sealed record PayoutStage(string Name, int OwnedRows, int MissesFrom, int Misses
 sealed class PayoutSession : IDisposable
 {
     const float RealFrame = HeadlessHost.FrameSeconds;
+    const int PatienceSeconds = 15;
     readonly string dir = Path.Combine(Path.GetTempPath(), "plush-crane-payout-" + Guid.NewGuid().ToString("N"));
     readonly App app;
     readonly HeadlessHost host;
@@ -87,22 +88,20 @@ sealed class PayoutSession : IDisposable
         for (int i = 0; i < n && !app.QuitRequested; i++) host.Step(app.Time.frameCount);
     }
 
-    /// <summary>Runs until the game waits for the next play with the cabinet at rest; false if it never does.</summary>
+    /// <summary>
+    /// Runs until the game waits for the next play with the cabinet at rest, or has waited the longest a player
+    /// would watch a prize that keeps twitching; false if the game never comes back to waiting.
+    /// </summary>
     bool WaitForNextPlay()
     {
-        for (int f = 0; f < 60 * 120; f++)
+        for (int f = 0, waited = 0; f < 60 * 120; f++)
         {
-            var v = Holder;
-            // The empty cabinet's bonus window: the bench closes it the way its close button does.
-            if (v.open_cutIn_bonus != 0 && Manager.gameState == 10) Manager.ClosingBonusWindow();
-            // Until the screens that own them exist, the other modal flags are lowered here as their close
-            // buttons would lower them, so the play that follows is not held up.
-            if (v.open_cutIn_camera != 0 || v.open_cutIn_money)
-            {
-                v.open_cutIn_camera = 0;
-                v.open_cutIn_money = false;
-            }
-            if (Manager.gameState == 10 && CabinetPrizes().Count > 0 && Resting()) return true;
+            // A cut-in that waits for the player (the empty cabinet's bonus, a camera hint, too few coins) is
+            // closed by its close button, as a player would.
+            app.FindObjectOfType<CS_GUI_Display>()?.CloseTopCutIn();
+            bool ready = Manager.gameState == 10 && CabinetPrizes().Count > 0;
+            waited = ready ? waited + 1 : 0;
+            if (ready && (Resting() || waited > 60 * PatienceSeconds)) return true;
             Frames(1);
         }
         return false;

@@ -61,7 +61,8 @@ public class ClockTests
     public void Reward_timer_lets_the_reward_through_when_never_rewarded_or_the_stamp_is_garbage(int stored)
     {
         var rig = new HolderRig(new DateTime(2026, 3, 3, 0, 0, 1), saved: p => p.SetInt("lastTime_adRewarded", stored));
-        Assert.Equal(stored, rig.Holder.lastTime_adRewarded);
+        // a stamp no clock can give is brought to the nearest one that it can (day 366, 23:59:59 at most)
+        Assert.Equal(Math.Clamp(stored, 0, 366235959), rig.Holder.lastTime_adRewarded);
         Assert.Equal(0, rig.Holder.CheckRewardTimer());
     }
 
@@ -88,7 +89,7 @@ public class ClockTests
         Assert.Equal(before + 2, rig.Prefs.GetInt("coins", -1));
         Assert.Equal(352140530, h.lastTime_adRewarded);
         Assert.Equal(352140530, rig.Prefs.GetInt("lastTime_adRewarded", -1));
-        Assert.Equal(4, rig.Menu.lastPopUp);
+        Assert.True(h.open_cutIn_reward);
         Assert.Equal(1200, h.CheckRewardTimer());
     }
 
@@ -101,6 +102,6 @@ public class ClockTests
         var rig = new HolderRig(new DateTime(2026, 1, 1));
         rig.App.Platform.Reachability = () => reach;
         Assert.Equal(reachable, rig.Holder.CheckNetwork());
-        Assert.Equal(popUp, rig.Menu.lastPopUp);
+        Assert.Equal(popUp == 5, rig.Holder.open_cutIn_network);
     }
 }
