@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineTexture = PlushCrane.Engine.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace PlushCrane.Engine.Raylib.Rendering;
@@ -51,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cam in scene.Cameras)
             if (ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                DrawCamera(cam, vp, sh, lights, app.RenderSettings.ambientLight);
+                DrawCamera(cam, vp, sw, sh, lights, app.RenderSettings.ambientLight);
                 cameras++;
             }
         Rlgl.Viewport(0, 0, sw, sh);
@@ -62,12 +63,13 @@ public sealed class SceneRenderer : IDisposable
         LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenH, LightSetup lights, Color ambient)
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient)
     {
-        Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
         BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
         if (cam.clearColor) ClearBackground(RaylibGuiBackend.ToRl(cam.backgroundColor));
         else DepthClear.Run();
+        if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
+        Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
         var view = ViewMath.View(cam);
         var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
@@ -97,6 +99,19 @@ public sealed class SceneRenderer : IDisposable
         }
         Unbind();
         EndScissorMode();
+    }
+
+    // drawn in screen pixels (the whole screen's viewport), cut to the camera's by the scissor
+    void DrawBackdrop(EngineTexture picture, UiImage image, int screenW, int screenH)
+    {
+        Rlgl.Viewport(0, 0, screenW, screenH);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        var tex = textures.Get(picture);
+        var r = image.screenRect;
+        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.x, r.y, r.width, r.height),
+            Vector2.Zero, 0, RaylibGuiBackend.ToRl(image.color));
+        Rlgl.DrawRenderBatchActive();
     }
 
     // raylib's DrawMesh unbinds the program, textures and vertex array after every call, which makes

@@ -342,7 +342,7 @@ public sealed class App
         foreach (var c in Snapshot())
         {
             if (!c.isActiveAndEnabled || !c.Started) continue;
-            Gui.depth = 0;
+            Gui.BeginComponent();
             c.OnGUI();
         }
         Gui.EndPass();
