@@ -54,6 +54,14 @@ sealed class AimedPlay
             if (frame > savedAt + 5) app.Quit();
             return;
         }
+        // a prize the claw knocked in earlier opens the detail view: close it as a player would
+        if (held == Key.Escape) { Release(); return; }
+        if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { open_details: true })
+        {
+            if (held != Key.None) Release();
+            Press(Key.Escape);
+            return;
+        }
         gm ??= app.Find("GameManager")?.GetComponent<CS_GameManager>();
         carriage ??= app.Find("Crane_root")?.GetComponent<Rigidbody>();
         if (gm == null || carriage == null) return;

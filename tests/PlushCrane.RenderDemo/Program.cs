@@ -7,10 +7,11 @@ using PlushCrane.RenderDemo;
 //   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
 //   ... -- --animals [--plush NN] [--vinyl NN] --screenshot FILE   (the 14 animals, plush and vinyl)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
+//   ... -- --catalog-tour DIR   (pictures of the catalog's pages, detail views and win messages, saved in DIR)
 int frames = 120, toys = 0;
 string? shot = null;
 bool animals = false;
-string? aimed = null;
+string? aimed = null, tour = null;
 string plush = "00", vinylVariant = "00";
 bool uncapped = false;
 for (int i = 0; i < args.Length; i++)
@@ -23,12 +24,18 @@ for (int i = 0; i < args.Length; i++)
         case "--uncapped": uncapped = true; break;
         case "--animals": animals = true; break;
         case "--aimed-play": aimed = args[++i]; break;
+        case "--catalog-tour": tour = args[++i]; break;
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
         default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
     }
 }
 
+if (tour != null)
+{
+    new CatalogTour(tour).Run();
+    return 0;
+}
 if (aimed != null)
 {
     new AimedPlay(aimed).Run(frames);
