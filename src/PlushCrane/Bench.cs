@@ -28,6 +28,7 @@ public static class Bench
             if (!threads) output.WriteLine($"physics bodies: {bodies} bodies");
         }
         BenchGame.Run(output, Line);
+        BenchCatalog.Run(output, Line);
         return 0;
     }
 
