@@ -1,3 +1,4 @@
+using PlushCrane.Content.Gui;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
@@ -13,8 +14,10 @@ public static class GameContent
     {
         // Files under assets/ come first, so an artist can replace any made asset.
         var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
+        files.AddReader<Texture2D>(".png", SkiaPng.Decode);
         files.AddReader<AudioClip>(".wav", WavCodec.Decode);
         app.Resources.AddProvider(files);
+        app.Resources.AddProvider(new GuiArtProvider());
         app.Resources.AddProvider(new PlayAssetProvider());
         app.Resources.AddProvider(new PrizeAssetProvider());
         app.Resources.AddProvider(new PrizeTemplates.Provider());

@@ -26,7 +26,7 @@ public class WindowDrawingTests
         DemoScene.Register(app);
         app.Boot(DemoScene.Name);
         new WindowHost(app, (W, H), "render test") { ScreenshotAtEnd = shot }.Run(20);
-        var image = PngCodec.Decode(File.ReadAllBytes(shot));
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         Assert.Equal((W, H), (image.width, image.height));
         int mainH = H - DemoScene.BandHeight;

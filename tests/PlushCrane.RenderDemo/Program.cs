@@ -8,12 +8,14 @@ using PlushCrane.RenderDemo;
 //   ... -- --animals [--plush NN] [--vinyl NN] --screenshot FILE   (the 14 animals, plush and vinyl)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
 //   ... -- --catalog-tour DIR   (pictures of the catalog's pages, detail views and win messages, saved in DIR)
+//   ... -- --gui-art DIR   (every screen image as PNG under DIR, and contact sheets per folder)
 int frames = 120, toys = 0;
 string? shot = null;
 bool animals = false;
 string? aimed = null, tour = null;
 string plush = "00", vinylVariant = "00";
 bool uncapped = false;
+string? guiArt = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -27,6 +29,7 @@ for (int i = 0; i < args.Length; i++)
         case "--catalog-tour": tour = args[++i]; break;
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
+        case "--gui-art": guiArt = args[++i]; break;
         default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
     }
 }
@@ -34,6 +37,11 @@ for (int i = 0; i < args.Length; i++)
 if (tour != null)
 {
     new CatalogTour(tour).Run();
+    return 0;
+}
+if (guiArt != null)
+{
+    GuiArtSheets.Write(guiArt);
     return 0;
 }
 if (aimed != null)

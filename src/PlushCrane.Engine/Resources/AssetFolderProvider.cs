@@ -2,7 +2,8 @@ namespace PlushCrane.Engine;
 
 /// <summary>
 /// Files under an assets folder that replace made assets of the same path ("assets/Texture/bear07.png"
-/// replaces "Texture/bear07"). Paths are kept inside the folder.
+/// replaces "Texture/bear07"). Paths are kept inside the folder. The engine reads no file type itself:
+/// the content teaches it each one (PNG and WAV) with <see cref="AddReader"/>.
 /// </summary>
 public sealed class AssetFolderProvider : IResourceProvider
 {
@@ -14,7 +15,6 @@ public sealed class AssetFolderProvider : IResourceProvider
     {
         this.root = Path.GetFullPath(root);
         this.log = log;
-        AddReader<Texture2D>(".png", (bytes, name) => PngCodec.Decode(bytes, name));
     }
 
     /// <summary>Teaches the provider a file type for an asset type.</summary>

@@ -23,10 +23,25 @@ public sealed class ResourceTests : IDisposable
         }
     }
 
+    /// <summary>A file type for the tests: "W H R G B" in text gives a solid texture; anything else is invalid data.</summary>
+    static Texture2D ReadSolid(byte[] bytes, string name)
+    {
+        var parts = System.Text.Encoding.ASCII.GetString(bytes).Split(' ');
+        if (parts.Length != 5 || !parts.All(p => int.TryParse(p, out _))) throw new InvalidDataException("not a solid texture file");
+        var n = parts.Select(int.Parse).ToArray();
+        var t = new Texture2D(n[0], n[1], null, name);
+        for (int y = 0; y < n[1]; y++) for (int x = 0; x < n[0]; x++) t.SetPixel(x, y, new Color(n[2], n[3], n[4]));
+        return t;
+    }
+
+    static byte[] Solid(int size, int r, int g, int b) => System.Text.Encoding.ASCII.GetBytes($"{size} {size} {r} {g} {b}");
+
     App NewApp(Made made)
     {
         var app = new App(new AppServices { Log = log });
-        app.Resources.AddProvider(new AssetFolderProvider(dir, log));
+        var files = new AssetFolderProvider(dir, log);
+        files.AddReader<Texture2D>(".tex", ReadSolid);
+        app.Resources.AddProvider(files);
         app.Resources.AddProvider(made);
         return app;
     }
@@ -34,9 +49,8 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void AFileUnderTheAssetsFolderReplacesTheMadeAsset()
     {
-        var red = Texture2D.Solid(new Color(1, 0, 0), "", 3);
         Directory.CreateDirectory(Path.Combine(dir, "Texture"));
-        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.png"), PngCodec.Encode(red));
+        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.tex"), Solid(3, 1, 0, 0));
         var made = new Made();
         var app = NewApp(made);
 
@@ -54,7 +68,7 @@ public sealed class ResourceTests : IDisposable
     public void PathsCannotLeaveTheAssetsFolder(string path)
     {
         Directory.CreateDirectory(dir);
-        File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(dir)!, "outside.png"), PngCodec.Encode(Texture2D.Solid(Color.black)));
+        File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(dir)!, "outside.tex"), Solid(4, 0, 0, 0));
         var app = NewApp(new Made());
         var loaded = app.Resources.Load<Texture2D>(path);
         Assert.True(loaded == null || loaded.GetPixel(0, 0) == Color.white, "the file outside the folder was read");
@@ -64,7 +78,7 @@ public sealed class ResourceTests : IDisposable
     public void ABrokenFileFallsBackToTheMadeAssetWithAWarning()
     {
         Directory.CreateDirectory(Path.Combine(dir, "Texture"));
-        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.png"), new byte[] { 137, 80, 78, 71, 1, 2, 3 });
+        File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.tex"), new byte[] { 137, 80, 78, 71, 1, 2, 3 });
         var made = new Made();
         var app = NewApp(made);
         Assert.NotNull(app.Resources.Load<Texture2D>("Texture/bear07"));

@@ -68,7 +68,7 @@ public class AnimalPreviewTests(ITestOutputHelper output)
         var dir = Path.Combine(Path.GetTempPath(), "plushcrane-prizes");
         Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, name);
-        File.WriteAllBytes(path, PngCodec.Encode(raster.ToTexture()));
+        File.WriteAllBytes(path, PlushCrane.Content.Gui.SkiaPng.Encode(raster.ToTexture()));
         output.WriteLine(path);
         Assert.True(new FileInfo(path).Length > 10_000);
     }

@@ -1,0 +1,167 @@
+using SkiaSharp;
+using static PlushCrane.Content.Gui.GuiPalette;
+using static PlushCrane.Content.Gui.GuiShapes;
+
+namespace PlushCrane.Content.Gui;
+
+/// <summary>The title screen's images: the logo (sign and lettering), the touch-the-screen line, the mode menu buttons.</summary>
+static class TitleArt
+{
+    const string Folder = "GUI/title/";
+
+    public static IEnumerable<GuiImage> Images() =>
+    [
+        .. GuiImage.Lettered(Folder, "logoBase", 640, 440, [], [], LogoBase),
+        .. GuiImage.Lettered(Folder, "logoText", 640, 440, ["Plush", "Crane"], ["抓娃娃机", "Plush Crane"], LogoText),
+        .. GuiImage.Lettered(Folder, "touchscreen", 560, 100, ["Touch the Screen"], ["点击屏幕开始"], TouchScreen),
+        .. GuiImage.Lettered(Folder, "btt_challenge", 320, 140, ["Challenge", "1 coin a play"], ["挑战模式", "每次一枚硬币"], (c, i) => ModeButton(c, i, Blue, BlueDeep, Icon.Coin)),
+        .. GuiImage.Lettered(Folder, "btt_practice", 320, 140, ["Practice", "free play"], ["训练模式", "免费"], (c, i) => ModeButton(c, i, Pink, PinkDeep, Icon.Heart)),
+        .. GuiImage.Lettered(Folder, "btt_collection", 320, 110, ["Collection"], ["收藏"], (c, i) => ModeButton(c, i, Gold, GoldDeep, Icon.Star)),
+        .. GuiImage.Lettered(Folder, "btt_howto", 320, 110, ["How to Play"], ["玩法"], (c, i) => ModeButton(c, i, Green, GreenDeep, Icon.Question)),
+        .. GuiImage.Lettered(Folder, "btt_other", 320, 110, ["Other Games"], ["其他游戏"], (c, i) => ModeButton(c, i, Lavender, Mix(Lavender, Night, 0.45f), Icon.Dots)),
+    ];
+
+    /// <summary>A marquee sign like the cabinets' tops: pink to blue, a rim of lamps, a claw hanging over it.</summary>
+    static void LogoBase(SKCanvas c, GuiImage image)
+    {
+        var sign = new SKRect(16, 70, 624, 424);
+        var shape = new SKRoundRect(sign, 70);
+        Shadow(c, shape, 10, 8, 120);
+        using (var p = Fill(Night)) c.DrawRoundRect(shape, p);
+        var face = Inset(sign, 16);
+        using (var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(face.Left, face.Top), new SKPoint(face.Right, face.Bottom),
+                [Mix(Pink, White, 0.15f), Mix(Pink, Blue, 0.5f), Mix(Blue, White, 0.05f)], SKShaderTileMode.Clamp),
+        }) c.DrawRoundRect(new SKRoundRect(face, 56), p);
+        // soft light falling from the top
+        var glow = new SKRect(face.Left + 20, face.Top + 8, face.Right - 20, face.MidY);
+        using (var p = Vertical(glow, White.WithAlpha(90), White.WithAlpha(0))) c.DrawRoundRect(new SKRoundRect(glow, 44), p);
+        using (var p = Stroke(White.WithAlpha(200), 4)) c.DrawRoundRect(new SKRoundRect(Inset(sign, 8), 62), p);
+        Lamps(c, Inset(sign, 8), 62);
+        Claw(c, new SKPoint(320, 0), 1f);
+        foreach (var (x, y, s) in new[] { (70f, 130f, 16f), (572f, 150f, 12f), (92f, 372f, 10f), (548f, 360f, 16f) })
+            Sparkle(c, new SKPoint(x, y), s, White.WithAlpha(230));
+    }
+
+    static void Lamps(SKCanvas c, SKRect r, float radius)
+    {
+        using var path = new SKPathBuilder();
+        path.AddRoundRect(new SKRoundRect(r, radius));
+        using var outline = path.Detach();
+        using var measure = new SKPathMeasure(outline, true);
+        int count = 34;
+        for (int i = 0; i < count; i++)
+        {
+            if (!measure.GetPosition(measure.Length * i / count, out var pt)) continue;
+            var bulb = i % 2 == 0 ? Gold : White;
+            using (var p = new SKPaint { IsAntialias = true, Color = bulb.WithAlpha(110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) })
+                c.DrawCircle(pt, 9, p);
+            using (var p = Fill(bulb)) c.DrawCircle(pt, 5.5f, p);
+        }
+    }
+
+    /// <summary>The crane's claw on its cable, seen from the front; its top at the given point.</summary>
+    public static void Claw(SKCanvas c, SKPoint top, float scale)
+    {
+        c.Save();
+        c.Translate(top.X, top.Y);
+        c.Scale(scale);
+        using (var p = Stroke(Steel, 6)) c.DrawLine(0, 0, 0, 46, p);
+        var hub = new SKRect(-30, 40, 30, 72);
+        using (var p = Vertical(hub, Mix(Steel, White, 0.5f), Mix(Steel, Night, 0.3f))) c.DrawRoundRect(new SKRoundRect(hub, 12), p);
+        using (var p = Stroke(Night, 3)) c.DrawRoundRect(new SKRoundRect(hub, 12), p);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var arm = new SKPathBuilder();
+            arm.MoveTo(side * 20, 66);
+            arm.CubicTo(side * 52, 84, side * 56, 116, side * 30, 136);
+            using (var p = Stroke(Night, 14)) c.DrawPath(arm, p);
+            using (var p = Stroke(Mix(Steel, White, 0.3f), 8)) c.DrawPath(arm, p);
+        }
+        using (var p = Fill(Night)) c.DrawCircle(0, 76, 7, p);
+        c.Restore();
+    }
+
+    static void LogoText(SKCanvas c, GuiImage image)
+    {
+        var deep = Mix(PinkDeep, Night, 0.35f);
+        if (image.English)
+        {
+            Lettering.Draw(c, image.Text(0), new SKRect(40, 118, 600, 262), new TextStyle(128, White, deep, 22, Shadow: true));
+            Lettering.Draw(c, image.Text(1), new SKRect(40, 256, 600, 400), new TextStyle(128, Gold, deep, 22, Shadow: true));
+        }
+        else
+        {
+            Lettering.Draw(c, image.Text(0), new SKRect(40, 128, 600, 300), new TextStyle(128, White, deep, 22, Shadow: true));
+            Lettering.Draw(c, image.Text(1), new SKRect(80, 304, 560, 384), new TextStyle(60, Gold, deep, 14, Shadow: true));
+        }
+    }
+
+    static void TouchScreen(SKCanvas c, GuiImage image)
+    {
+        var pill = new SKRect(12, 10, image.Width - 12, image.Height - 14);
+        Shadow(c, new SKRoundRect(pill, pill.Height / 2), 6, 5, 100);
+        using (var p = Fill(Night.WithAlpha(200))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
+        using (var p = Stroke(White.WithAlpha(220), 4)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 4), pill.Height / 2 - 4), p);
+        // a finger tapping: rings around a dot
+        var tap = new SKPoint(pill.Left + 52, pill.MidY);
+        using (var p = Stroke(Gold, 4)) c.DrawCircle(tap, 20, p);
+        using (var p = Stroke(Gold.WithAlpha(120), 3)) c.DrawCircle(tap, 30, p);
+        using (var p = Fill(Gold)) c.DrawCircle(tap, 10, p);
+        Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 92, pill.Top, pill.Right - 28, pill.Bottom), new TextStyle(46, White, PinkDeep, 8, Wrap: false));
+    }
+
+    public enum Icon { Coin, Heart, Star, Question, Dots }
+
+    /// <summary>A mode button: a glossy pill with an icon disc on the left and its name (and a small line under it).</summary>
+    static void ModeButton(SKCanvas c, GuiImage image, SKColor face, SKColor deep, Icon icon)
+    {
+        var r = new SKRect(8, 6, image.Width - 8, image.Height - 12);
+        Button(c, r, face, deep, 36);
+        float faceBottom = r.Bottom - MathF.Max(4, r.Height * 0.07f);
+        var disc = new SKPoint(r.Left + 54, (r.Top + faceBottom) / 2);
+        using (var p = Fill(White.WithAlpha(235))) c.DrawCircle(disc, 36, p);
+        DrawIcon(c, icon, disc, 26, deep);
+        var text = new SKRect(disc.X + 46, r.Top + 6, r.Right - 18, faceBottom - 6);
+        if (image.Texts.Count > 1)
+        {
+            var top = new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.64f);
+            var bottom = new SKRect(text.Left, top.Bottom - 4, text.Right, text.Bottom);
+            Lettering.Draw(c, image.Text(0), top, new TextStyle(44, White, deep, 8, Wrap: false));
+            Lettering.Draw(c, image.Text(1), bottom, new TextStyle(24, Mix(White, face, 0.1f), deep, 5, Wrap: false));
+        }
+        else Lettering.Draw(c, image.Text(0), text, new TextStyle(40, White, deep, 8, Wrap: false));
+    }
+
+    public static void DrawIcon(SKCanvas c, Icon icon, SKPoint m, float r, SKColor ink)
+    {
+        switch (icon)
+        {
+            case Icon.Coin:
+                Coin(c, m, r);
+                break;
+            case Icon.Heart:
+                using (var path = new SKPathBuilder())
+                {
+                    path.MoveTo(m.X, m.Y + r * 0.85f);
+                    path.CubicTo(m.X - r * 1.5f, m.Y - r * 0.1f, m.X - r * 0.7f, m.Y - r * 1.2f, m.X, m.Y - r * 0.4f);
+                    path.CubicTo(m.X + r * 0.7f, m.Y - r * 1.2f, m.X + r * 1.5f, m.Y - r * 0.1f, m.X, m.Y + r * 0.85f);
+                    path.Close();
+                    Outlined(c, path, Pink, PinkDeep, 4);
+                }
+                break;
+            case Icon.Star:
+                using (var path = StarPath(m, r, r * 0.45f, 5)) Outlined(c, path, Gold, GoldDeep, 5);
+                break;
+            case Icon.Question:
+                Lettering.Draw(c, "?", new SKRect(m.X - r, m.Y - r, m.X + r, m.Y + r), new TextStyle(r * 1.9f, ink));
+                break;
+            case Icon.Dots:
+                foreach (float dx in new[] { -r * 0.62f, 0, r * 0.62f })
+                    using (var p = Fill(ink)) c.DrawCircle(m.X + dx, m.Y, r * 0.24f, p);
+                break;
+        }
+    }
+}

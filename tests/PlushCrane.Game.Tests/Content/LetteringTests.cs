@@ -1,0 +1,26 @@
+using PlushCrane.Content.Gui;
+
+namespace PlushCrane.Game.Tests.Content;
+
+public class LetteringTests
+{
+    [Theory]
+    [InlineData("one two three", 1000, new[] { "one two three" })]
+    [InlineData("one two three", 150, new[] { "one two", "three" })]
+    [InlineData("first\nsecond", 1000, new[] { "first", "second" })]
+    [InlineData("挑战模式的价格", 110, new[] { "挑战模式", "的价格" })]
+    [InlineData("抓到了吗？", 100, new[] { "抓到了吗？" })]
+    [InlineData("Wait 5 秒", 1000, new[] { "Wait 5 秒" })]
+    public void TextsWrapAtSpacesForLatinAndBetweenCharactersForCjk(string text, float width, string[] lines)
+    {
+        using var font = Lettering.Font(25, false);
+        Assert.Equal(lines, Lettering.Wrap(text, font, width));
+    }
+
+    [Fact]
+    public void AWordWiderThanTheBoxStaysWholeOnItsLine()
+    {
+        using var font = Lettering.Font(40, false);
+        Assert.Equal(["Kangaroo", "crane"], Lettering.Wrap("Kangaroo crane", font, 60));
+    }
+}
