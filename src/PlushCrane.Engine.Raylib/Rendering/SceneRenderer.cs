@@ -106,7 +106,9 @@ public sealed class SceneRenderer : IDisposable
     {
         Rlgl.Viewport(0, 0, screenW, screenH);
         Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling(); // an earlier camera leaves culling flipped for its models
         Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         var tex = textures.Get(picture);
         var r = image.screenRect;
         DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.x, r.y, r.width, r.height),
