@@ -26,6 +26,8 @@ internal sealed class RaylibGuiBackend : IGuiBackend
         if (clip != null) EndScissorMode();
     }
 
+    public void Prepare(Texture2D texture) => textures.Get(texture);
+
     public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
     {
         if (clip is { } c) Scissor(c);

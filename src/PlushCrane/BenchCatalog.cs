@@ -71,13 +71,12 @@ static class BenchCatalog
             last = now;
             if (openedAt >= 0 && frame == openedAt + 1) Opening = ms;
             if (openedAt >= 0 && frame > openedAt && ms > Worst) (Worst, WorstAt) = (ms, phase);
-            if (openedAt >= 0 && frame > openedAt && ms > 30) System.Console.WriteLine($"DBG {phase} frame {frame} {ms:F1}");
             if (wait-- > 0 || Catalog is not { } c || app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return;
             switch (step)
             {
                 case 0 when app.Scenes.activeScene.name == GameScenes.Title:
                     for (int i = 0; i < v.prizeTable.Length; i++) v.prizeTable[i].own = 1 + i % 3;
-                    wait = 30;
+                    wait = 120; // a player looks at the title a moment before choosing Collection
                     step = 1;
                     break;
                 case 1:

@@ -23,6 +23,8 @@ public interface IGuiBackend
     void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip);
     /// <summary>Text centred in the rectangle; "\n" breaks lines.</summary>
     void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip);
+    /// <summary>Makes the texture ready to draw (the window host uploads it), so its first draw costs no more than any other.</summary>
+    void Prepare(Texture2D texture) { }
 }
 
 /// <summary>One texture draw of a GUI pass, as recorded.</summary>
@@ -138,6 +140,9 @@ public sealed class ImmediateGui
 
     /// <summary>The pixel rectangle a rectangle of the current group and scale covers.</summary>
     public Rect ToPixels(Rect r) => new(Origin.X + r.x * scale.X, Origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
+
+    /// <summary>Readies a texture for drawing ahead of its first draw; may be called outside the GUI pass.</summary>
+    public void Prepare(Texture2D texture) => Backend.Prepare(texture);
 
     public void DrawTexture(Rect r, Texture2D? texture)
     {

@@ -99,6 +99,7 @@ public partial class CS_OnScreenCatalog
         pSpeed = theDirection * -SlideSpeed;
         pTransition = true;
         gPrizeManager?.ClearCatalogPrizes();
+        WarmPage(pPage, pWarmArriving);
     }
 
     public void ForceAnimation()

@@ -80,6 +80,7 @@ public partial class CS_OnScreenCatalog : Component
         SetEJ();
         pPageIndexArray = CatalogPages.FirstRows(Table);
         pAmbientBuffered = false;
+        WarmOwnPictures();
     }
 
     GameObject? ChildOff(string childName)
@@ -186,6 +187,7 @@ public partial class CS_OnScreenCatalog : Component
         var loaded = LanguageTextures.Select(n => Resources.Load<Texture2D>(folder + n)).ToArray();
         (bt_lt_detail, detail_tex_l, detail_tex_r, mes_gotprize, mes_newprize, mes_sizemax, mes_sizemin) =
             (loaded[0], loaded[1], loaded[2], loaded[3], loaded[4], loaded[5], loaded[6]);
+        WarmLanguagePictures();
     }
 
     protected override void Update()
@@ -193,6 +195,7 @@ public partial class CS_OnScreenCatalog : Component
         var v = gValueHolder;
         if (v == null) return;
         if (v.open_catalog || v.open_details) FollowLayout();
+        if (!v.open_catalog && !v.open_details || pTransition) WarmStep(v);
         if (v.open_catalog && pTransition)
         {
             float d = (RealTime - pRealtimeSinceStarup) * pSpeed;
