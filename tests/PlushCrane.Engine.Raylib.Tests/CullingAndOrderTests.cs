@@ -6,7 +6,7 @@ namespace PlushCrane.Engine.Raylib.Tests;
 
 public class CullingAndOrderTests
 {
-    static readonly Mesh Cube = RenderDemo.DemoMeshes.Box(Vector3.One);
+    static readonly Mesh Cube = PlushCrane.Content.PlayMeshes.Box(Vector3.One);
     static readonly Matrix4x4 View = ViewMath.View(Vector3.Zero, Quaternion.Identity);
     static readonly Matrix4x4 Projection = ViewMath.Perspective(60, 1, 0.3f, 100);
 

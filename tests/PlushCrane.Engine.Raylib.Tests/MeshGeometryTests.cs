@@ -8,7 +8,7 @@ public class MeshGeometryTests
     [Fact]
     public void Normals_made_for_a_clockwise_mesh_point_outward()
     {
-        var box = RenderDemo.DemoMeshes.Box(new Vector3(2, 2, 2));
+        var box = PlushCrane.Content.PlayMeshes.Box(new Vector3(2, 2, 2));
         var normals = MeshGeometry.Normals(box.vertices, box.triangles);
         for (int i = 0; i < box.vertices.Length; i++)
             Assert.True(Vector3.Dot(normals[i], box.normals[i]) > 0.99f, $"vertex {i}: {normals[i]} vs {box.normals[i]}");
@@ -30,7 +30,7 @@ public class MeshGeometryTests
     [Fact]
     public void A_mesh_without_uvs_still_gets_unit_tangents()
     {
-        var box = RenderDemo.DemoMeshes.Box(Vector3.One);
+        var box = PlushCrane.Content.PlayMeshes.Box(Vector3.One);
         var tangents = MeshGeometry.Tangents(box.vertices, box.normals, Array.Empty<Vector2>(), box.triangles);
         for (int i = 0; i < tangents.Length; i++)
         {

@@ -6,7 +6,7 @@ namespace PlushCrane.Engine.Raylib.Tests;
 
 public class SceneGatheringTests
 {
-    static readonly Mesh Cube = RenderDemo.DemoMeshes.Box(Vector3.One);
+    static readonly Mesh Cube = PlushCrane.Content.PlayMeshes.Box(Vector3.One);
 
     [Fact]
     public void Cameras_come_in_depth_order_and_inactive_things_are_left_out()

@@ -4,12 +4,17 @@ using PlushCrane.Engine;
 
 namespace PlushCrane.RenderDemo;
 
-/// <summary>All 14 animals in two rows of plush and two of vinyl, to judge at a glance whether each reads as its kind.</summary>
+/// <summary>
+/// Every animal in two rows of plush and two of vinyl, to judge at a glance whether each reads as its kind;
+/// a yaw of 0, 90 or 180 shows them from the front, the side or behind.
+/// </summary>
 static class AnimalLineup
 {
     public const string Name = "animals";
+    /// <summary>The default view: the animals turned to show their front and left side.</summary>
+    public const float FrontLeft = -35;
 
-    public static void Register(App app, string plushVariant, string vinylVariant)
+    public static void Register(App app, string plushVariant, string vinylVariant, float yaw = FrontLeft)
     {
         app.Resources.AddProvider(new PrizeAssetProvider());
         app.Scenes.Register(Name, a =>
@@ -26,15 +31,15 @@ static class AnimalLineup
             var vinyl = a.Resources.Load<Material>(PrizeAssetProvider.VinylMaterial)!;
             for (int v = 0; v < 2; v++)
                 for (int k = 0; k < PrizeKinds.Names.Length; k++)
-                    Place(a, vinyl, k, v == 1, v * 2 + k / 7, k % 7, v == 0 ? plushVariant : vinylVariant);
+                    Place(a, vinyl, k, v == 1, v * 2 + k / 7, k % 7, v == 0 ? plushVariant : vinylVariant, yaw);
         });
     }
 
-    static void Place(App a, Material vinyl, int kind, bool isVinyl, int row, int col, string variant)
+    static void Place(App a, Material vinyl, int kind, bool isVinyl, int row, int col, string variant, float yaw)
     {
         var root = a.CreateObject(PrizeKinds.Names[kind]);
         root.Transform.position = new Vector3(-(col - 3) * 27f, 45 - row * 30f, 0);
-        root.Transform.rotation = MathUtil.Euler(10, -35, 0);
+        root.Transform.rotation = MathUtil.Euler(10, yaw, 0);
         var model = AnimalModels.Build(root, kind);
         var tex = a.Resources.Load<Texture2D>("Texture/" + (isVinyl ? "vinyl/" : "") + PrizeKinds.Stems[kind] + variant);
         foreach (var m in model.Meshes)

@@ -6,35 +6,6 @@ namespace PlushCrane.RenderDemo;
 /// <summary>Small meshes for the demo, wound clockwise seen from outside as the engine expects.</summary>
 public static class DemoMeshes
 {
-    public static Mesh Box(Vector3 size, Color[]? faceColors = null)
-    {
-        var h = size / 2;
-        var v = new List<Vector3>();
-        var n = new List<Vector3>();
-        var uv = new List<Vector2>();
-        var col = new List<Color>();
-        var tri = new List<int>();
-        (Vector3 N, Vector3 U, Vector3 W)[] faces =
-        {
-            (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY),
-            (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
-            (Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-        };
-        for (int f = 0; f < faces.Length; f++)
-        {
-            var (normal, u, w) = faces[f];
-            int b = v.Count;
-            var c = normal * h;
-            var du = u * h;
-            var dw = w * h;
-            v.AddRange(new[] { c - du - dw, c + du - dw, c + du + dw, c - du + dw });
-            uv.AddRange(new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) });
-            for (int i = 0; i < 4; i++) { n.Add(normal); if (faceColors != null) col.Add(faceColors[f % faceColors.Length]); }
-            tri.AddRange(new[] { b, b + 2, b + 1, b, b + 3, b + 2 });
-        }
-        return new Mesh { name = "box", vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray(), colors = col.ToArray(), triangles = tri.ToArray() };
-    }
-
     /// <summary>A unit-radius uv sphere; u runs around, v from the top pole down.</summary>
     public static Mesh Sphere(int rings, int slices)
     {

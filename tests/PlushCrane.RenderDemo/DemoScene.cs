@@ -1,4 +1,5 @@
 using System.Numerics;
+using PlushCrane.Content;
 using PlushCrane.Engine;
 
 namespace PlushCrane.RenderDemo;
@@ -29,12 +30,12 @@ public static class DemoScene
         Object(app, "Lamp", new Vector3(-4, 4, -2), Quaternion.Identity)
             .AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.8f, 0.5f), intensity = 0.8f, range = 12 });
 
-        var cube = DemoMeshes.Box(new Vector3(2, 2, 2));
+        var cube = PlayMeshes.Box(new Vector3(2, 2, 2));
         var ball = DemoMeshes.Sphere(10, 14);
         var stripes = DemoTextures.Stripes(64, new Color(0.95f, 0.75f, 0.55f), new Color(0.8f, 0.5f, 0.35f));
         var plush = new Material("Lit") { name = "plush", mainTexture = stripes };
 
-        Draw(app, "floor", DemoMeshes.Box(new Vector3(20, 0.4f, 20)), new Vector3(0, -0.2f, 4), Quaternion.Identity, Vector3.One,
+        Draw(app, "floor", PlayMeshes.Box(new Vector3(20, 0.4f, 20)), new Vector3(0, -0.2f, 4), Quaternion.Identity, Vector3.One,
             new Material("Lit") { mainTexture = DemoTextures.Checker(128, 8, new Color(0.85f, 0.85f, 0.8f), new Color(0.55f, 0.6f, 0.65f)) });
         Draw(app, "blue cube (left)", cube, new Vector3(-6, 1, 2), Quaternion.Identity, Vector3.One, new Material("Lit") { color = new Color(0.2f, 0.35f, 1f) });
         Draw(app, "red cube (right)", cube, new Vector3(6, 1, 2), Quaternion.Identity, Vector3.One, new Material("Lit") { color = new Color(1f, 0.15f, 0.1f) });
@@ -46,14 +47,14 @@ public static class DemoScene
         vinyl.SetFloat("_Glossiness", 0.6f);
         vinyl.SetFloat("_Metallic", 0.1f);
         Draw(app, "vinyl", ball, new Vector3(3, 1.3f, 2), Quaternion.Identity, new Vector3(1.3f), vinyl);
-        var spinner = Draw(app, "vertex colours", DemoMeshes.Box(new Vector3(1.6f, 1.6f, 1.6f),
-                new[] { new Color(1, 0.3f, 0.3f), new Color(0.3f, 1, 0.3f), new Color(0.3f, 0.3f, 1), new Color(1, 1, 0.3f), new Color(1, 0.3f, 1), new Color(0.3f, 1, 1) }),
+        var spinner = Draw(app, "vertex colours", PlayMeshes.Box(new Vector3(1.6f, 1.6f, 1.6f),
+                faceColors: new[] { new Color(1, 0.3f, 0.3f), new Color(0.3f, 1, 0.3f), new Color(0.3f, 0.3f, 1), new Color(1, 1, 0.3f), new Color(1, 0.3f, 1), new Color(0.3f, 1, 1) }),
             new Vector3(0, 4.5f, 5), MathUtil.Euler(30, 45, 0), Vector3.One, new Material("Lit"));
         spinner.AddComponent(new Spin { degreesPerSecond = 40 });
         Draw(app, "sign", DemoMeshes.Quad(8, 1.2f), new Vector3(0, 8, 10), Quaternion.Identity, Vector3.One, new Material("Unlit") { color = new Color(1.3f, 1.1f, 0.6f) });
         Draw(app, "glass", DemoMeshes.Quad(7, 4), new Vector3(1.5f, 2, -1.5f), Quaternion.Identity, Vector3.One, new Material("Glass") { color = new Color(0.8f, 0.9f, 1f, 0.25f) });
 
-        var panel = Draw(app, "panel", DemoMeshes.Box(new Vector3(14, 1, 5)), new Vector3(100, 0, 0), Quaternion.Identity, Vector3.One, new Material("Lit") { color = new Color(0.3f, 0.8f, 0.4f) });
+        var panel = Draw(app, "panel", PlayMeshes.Box(new Vector3(14, 1, 5)), new Vector3(100, 0, 0), Quaternion.Identity, Vector3.One, new Material("Lit") { color = new Color(0.3f, 0.8f, 0.4f) });
         panel.Layer = PanelLayer;
         Draw(app, "button right", ball, new Vector3(104, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Lit") { color = new Color(1f, 0.2f, 0.2f) }).Layer = PanelLayer;
         Draw(app, "button left", ball, new Vector3(96, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Vinyl") { color = new Color(1f, 0.9f, 0.2f) }).Layer = PanelLayer;

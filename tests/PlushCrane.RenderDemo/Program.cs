@@ -5,7 +5,7 @@ using PlushCrane.RenderDemo;
 
 // Draws the render demo in a window and prints what the frames cost:
 //   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
-//   ... -- --animals [--plush NN] [--vinyl NN] --screenshot FILE   (the 14 animals, plush and vinyl)
+//   ... -- --animals [--plush NN] [--vinyl NN] [--yaw DEG] --screenshot FILE   (every animal, plush and vinyl, turned by DEG)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
 //   ... -- --catalog-tour DIR   (pictures of the catalog's pages, detail views and win messages, saved in DIR)
 //   ... -- --gui-art DIR   (every screen image as PNG under DIR, and contact sheets per folder)
@@ -14,6 +14,7 @@ string? shot = null;
 bool animals = false;
 string? aimed = null, tour = null;
 string plush = "00", vinylVariant = "00";
+float yaw = AnimalLineup.FrontLeft;
 bool uncapped = false;
 string? guiArt = null;
 for (int i = 0; i < args.Length; i++)
@@ -30,6 +31,7 @@ for (int i = 0; i < args.Length; i++)
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
         case "--gui-art": guiArt = args[++i]; break;
+        case "--yaw": yaw = float.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
         default: Console.Error.WriteLine($"render-demo: unknown option {args[i]}"); return 2;
     }
 }
@@ -50,7 +52,7 @@ if (aimed != null)
     return 0;
 }
 var app = new App();
-if (animals) AnimalLineup.Register(app, plush, vinylVariant);
+if (animals) AnimalLineup.Register(app, plush, vinylVariant, yaw);
 else DemoScene.Register(app, toys);
 app.Boot(animals ? AnimalLineup.Name : DemoScene.Name);
 var size = animals ? (1280, 1000) : (800, 1200);

@@ -67,7 +67,7 @@ public static class CraneRig
 
         var carriageSize = new Vector3(8, 3, 8);
         root.AddComponent(new BoxCollider { size = carriageSize });
-        Show(root, CraneMeshes.Box(carriageSize), metal);
+        Show(root, PlayMeshes.Box(carriageSize), metal);
         var carriage = root.AddComponent(new Rigidbody { mass = 2, isKinematic = true, sleepThreshold = 0 });
 
         // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
@@ -75,7 +75,7 @@ public static class CraneRig
         neck.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });
-        Show(neck, CraneMeshes.Box(neckSize), metal);
+        Show(neck, PlayMeshes.Box(neckSize), metal);
         // The neck hangs on a short rope, so arms closing on the floor can lift the claw instead of jamming.
         neck.AddComponent(new RopeJoint
         {
@@ -89,7 +89,7 @@ public static class CraneRig
         var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
         var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
         pegs.AddComponent(new BoxCollider { size = pegSize, center = pegCenter });
-        Show(pegs, CraneMeshes.Box(pegSize, pegCenter), dark);
+        Show(pegs, PlayMeshes.Box(pegSize, center: pegCenter), dark);
         // Welded at its own centre: a weld far from a light body's centre of mass oscillates.
         pegs.AddComponent(new FixedJoint { connectedBody = neck.GetComponent<Rigidbody>(), anchor = pegCenter });
 
@@ -98,7 +98,7 @@ public static class CraneRig
 
         var shaft = app.CreateChild(root, "shaft");
         shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
-        Show(shaft, CraneMeshes.Cylinder(0.6f, 60), dark);
+        Show(shaft, PlayMeshes.Cylinder(0.6f, 60, 12), dark);
 
         root.AddComponent(new CS_Crane
         {
@@ -131,9 +131,9 @@ public static class CraneRig
         var fingerCenter = new Vector3(-side * 0.7f, -ArmLength + 0.5f, 0);
         arm.AddComponent(new BoxCollider { size = bar, center = barCenter, friction = 0.6f });
         arm.AddComponent(new BoxCollider { size = finger, center = fingerCenter, friction = 0.6f });
-        Show(arm, CraneMeshes.Box(bar, barCenter), metal);
+        Show(arm, PlayMeshes.Box(bar, center: barCenter), metal);
         var tip = arm.App.CreateChild(arm, "finger");
-        Show(tip, CraneMeshes.Box(finger, fingerCenter), metal);
+        Show(tip, PlayMeshes.Box(finger, center: fingerCenter), metal);
 
         // Both hinges turn about +z; the left arm closes toward positive angles, the right toward negative.
         float close = -side;

@@ -3,25 +3,30 @@ using PlushCrane.Engine;
 
 namespace PlushCrane.Content;
 
-/// <summary>The simple solids the play scene is built from, with normals and UVs.</summary>
+/// <summary>The simple solids the play scene, the crane and the render demo are built from, with normals and UVs.</summary>
 public static class PlayMeshes
 {
-    /// <summary>A box centred on the origin; every face maps the whole texture.</summary>
-    public static Mesh Box(Vector3 size, string name = "box")
+    /// <summary>
+    /// A box of the given full size around <paramref name="center"/>; every face maps the whole texture, and
+    /// with <paramref name="faceColors"/> the faces take those vertex colours in turn.
+    /// </summary>
+    public static Mesh Box(Vector3 size, string name = "box", Vector3 center = default, Color[]? faceColors = null)
     {
         var h = size / 2;
         var v = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
+        var col = new List<Color>();
         var tri = new List<int>();
         void Face(Vector3 normal, Vector3 u, Vector3 w)
         {
             int b = v.Count;
-            var c = normal * h;
+            var c = center + normal * h;
             var du = u * h;
             var dw = w * h;
             v.AddRange(new[] { c - du - dw, c + du - dw, c + du + dw, c - du + dw });
             for (int i = 0; i < 4; i++) n.Add(normal);
+            if (faceColors != null) col.AddRange(Enumerable.Repeat(faceColors[b / 4 % faceColors.Length], 4));
             uv.AddRange(new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) });
             // Left-handed frame: faces wind clockwise seen from outside.
             tri.AddRange(new[] { b, b + 2, b + 1, b, b + 3, b + 2 });
@@ -32,34 +37,38 @@ public static class PlayMeshes
         Face(-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
         Face(Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY);
         Face(-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
-        return new Mesh { name = name, vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray(), triangles = tri.ToArray() };
+        return new Mesh { name = name, vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray(), colors = col.ToArray(), triangles = tri.ToArray() };
     }
 
     /// <summary>
-    /// An upright cylinder from y = 0 to y = height with a top cap; the cap maps the texture rectangle
-    /// <paramref name="capUv"/> (x, y, width, height in 0..1, y from the top) as a disc, the side the strip below it.
+    /// An upright cylinder from y = 0 to y = height. With <paramref name="capUv"/> (x, y, width, height in 0..1,
+    /// y from the top) it has a top cap mapping that texture rectangle as a disc and the side the strip below it;
+    /// without, it is an open tube whose side maps the whole texture.
     /// </summary>
-    public static Mesh Cylinder(float radius, float height, int segments, Rect capUv, string name = "cylinder")
+    public static Mesh Cylinder(float radius, float height, int segments, Rect? capUv = null, string name = "cylinder")
     {
         var v = new List<Vector3>();
         var n = new List<Vector3>();
         var uv = new List<Vector2>();
         var tri = new List<int>();
-        var centre = new Vector2(capUv.x + capUv.width / 2, capUv.y + capUv.height / 2);
-        // top cap
-        v.Add(new Vector3(0, height, 0));
-        n.Add(Vector3.UnitY);
-        uv.Add(centre);
-        for (int i = 0; i <= segments; i++)
+        if (capUv is { } cap)
         {
-            float a = i * MathF.Tau / segments;
-            float cx = MathF.Cos(a), cz = MathF.Sin(a);
-            v.Add(new Vector3(cx * radius, height, cz * radius));
+            var centre = new Vector2(cap.x + cap.width / 2, cap.y + cap.height / 2);
+            v.Add(new Vector3(0, height, 0));
             n.Add(Vector3.UnitY);
-            uv.Add(centre + new Vector2(cx * capUv.width / 2, -cz * capUv.height / 2));
-            if (i > 0) tri.AddRange(new[] { 0, i + 1, i });
+            uv.Add(centre);
+            for (int i = 0; i <= segments; i++)
+            {
+                float a = i * MathF.Tau / segments;
+                float cx = MathF.Cos(a), cz = MathF.Sin(a);
+                v.Add(new Vector3(cx * radius, height, cz * radius));
+                n.Add(Vector3.UnitY);
+                uv.Add(centre + new Vector2(cx * cap.width / 2, -cz * cap.height / 2));
+                if (i > 0) tri.AddRange(new[] { 0, i + 1, i });
+            }
         }
-        // side
+        // the side: the strip just under the cap's rectangle, or the whole texture for an open tube
+        var (u0, du, vTop, vBottom) = capUv is { } r ? (r.x, r.width, r.y + r.height * 0.98f, r.y + r.height) : (0f, 1f, 1f, 0f);
         int side = v.Count;
         for (int i = 0; i <= segments; i++)
         {
@@ -69,9 +78,9 @@ public static class PlayMeshes
             v.Add(dir * radius);
             n.Add(dir);
             n.Add(dir);
-            float s = capUv.x + capUv.width * i / segments;
-            uv.Add(new Vector2(s, capUv.y + capUv.height * 0.98f));
-            uv.Add(new Vector2(s, capUv.y + capUv.height));
+            float s = u0 + du * i / segments;
+            uv.Add(new Vector2(s, vTop));
+            uv.Add(new Vector2(s, vBottom));
             if (i > 0)
             {
                 int a0 = side + (i - 1) * 2, a1 = side + i * 2;

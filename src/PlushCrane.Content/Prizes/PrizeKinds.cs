@@ -1,39 +1,30 @@
 using PlushCrane.Content.Prizes.Animals;
+using PlushCrane.Game;
 
 namespace PlushCrane.Content.Prizes;
 
-/// <summary>The fourteen animal kinds: template name, texture stem, plush variant count, skeleton.</summary>
+/// <summary>The animal kinds as the looks see them: the kind table's names and stems, and each kind's skeleton.</summary>
 public static class PrizeKinds
 {
-    public const int Count = 14;
-    public const int VinylVariants = 6;
+    public static int Count => KindTable.Count;
+    public const int VinylVariants = PrizeTable.VinylPerKind;
 
-    public static readonly string[] Names =
-        ["Bear", "Hebi", "Uma", "Buta", "Zou", "Usagi", "Lion", "Kirin", "Saru", "Iruka", "Kamo", "Hippo", "Alligator", "Kangaroo"];
+    public static readonly string[] Names = KindTable.All.Select(k => k.Prefab).ToArray();
 
-    public static readonly string[] Stems =
-        ["bear", "hebi", "uma", "buta", "zou", "usa", "lion", "kirin", "saru", "iruka", "kamo", "hippo", "alligator", "kangaroo"];
+    public static readonly string[] Stems = KindTable.All.Select(k => k.Stem).ToArray();
 
-    public static int PlushVariants(int kind) => kind is 1 or 13 ? 15 : 14;
+    public static int PlushVariants(int kind) => KindTable.All[kind].PlushCount;
 
-    internal static AnimalSketch Sketch(int kind) => kind switch
-    {
-        0 => Bear.Sketch(),
-        1 => Hebi.Sketch(),
-        2 => Uma.Sketch(),
-        3 => Buta.Sketch(),
-        4 => Zou.Sketch(),
-        5 => Usagi.Sketch(),
-        6 => Lion.Sketch(),
-        7 => Kirin.Sketch(),
-        8 => Saru.Sketch(),
-        9 => Iruka.Sketch(),
-        10 => Kamo.Sketch(),
-        11 => Hippo.Sketch(),
-        12 => Alligator.Sketch(),
-        13 => Kangaroo.Sketch(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such animal kind"),
-    };
+    /// <summary>The skeleton sketch of each kind, in kind order.</summary>
+    static readonly Func<AnimalSketch>[] Sketches =
+    [
+        Bear.Sketch, Hebi.Sketch, Uma.Sketch, Buta.Sketch, Zou.Sketch, Usagi.Sketch, Lion.Sketch,
+        Kirin.Sketch, Saru.Sketch, Iruka.Sketch, Kamo.Sketch, Hippo.Sketch, Alligator.Sketch, Kangaroo.Sketch,
+    ];
+
+    internal static AnimalSketch Sketch(int kind) => kind >= 0 && kind < Sketches.Length
+        ? Sketches[kind]()
+        : throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such animal kind");
 
     /// <summary>Every prize texture name: each kind's plush variants, then its vinyl ones.</summary>
     public static IEnumerable<string> AllTextureNames()

@@ -4,7 +4,7 @@ using PlushCrane.Game;
 namespace PlushCrane.Content.Prizes;
 
 /// <summary>
-/// The prize templates "Pf/Prize/&lt;Kind&gt;" of the 14 animal kinds and the "?" placeholder, each a plush
+/// The prize templates "Pf/Prize/&lt;Kind&gt;" of the animal kinds and the "?" placeholder, each a plush
 /// skeleton from <see cref="AnimalModels"/> carrying <see cref="CS_Prize"/>.
 /// </summary>
 public static class PrizeTemplates
@@ -12,10 +12,7 @@ public static class PrizeTemplates
     public const string PathPrefix = "Pf/Prize/";
 
     /// <summary>Template names in kind order; the prize table's prefab names.</summary>
-    public static readonly string[] Kinds =
-    {
-        "Bear", "Hebi", "Uma", "Buta", "Zou", "Usagi", "Lion", "Kirin", "Saru", "Iruka", "Kamo", "Hippo", "Alligator", "Kangaroo",
-    };
+    public static readonly string[] Kinds = PrizeKinds.Names;
 
     static readonly Template[] byKind = Kinds.Select((name, kind) => new Template(name, root => BuildKind(root, kind))).ToArray();
 

@@ -44,13 +44,18 @@ public class ScaleAndDeterminismTests
         Assert.InRange(box.Transform.position.Y, 6.9f, 7.05f);
     }
 
-    [Fact]
-    public void SteppedScene_HashesTheSameEveryRun_SingleOrMultithreaded()
-    {
-        string first = RunPile(false);
-        Assert.Equal(first, RunPile(false));
-        Assert.Equal(first, RunPile(true));
-    }
+    /// <summary>
+    /// The pile's hash as another process computed it: the deterministic solver gives the same bits in every
+    /// process, with or without worker threads. Anything that moves a body of the pile changes it; re-pin it
+    /// then, knowing why.
+    /// </summary>
+    const string PinnedPileHash = "AFF050B6AC4BE7DC";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SteppedScene_HashesToThePinnedValue_SingleOrMultithreaded(bool threads) =>
+        Assert.Equal(PinnedPileHash, RunPile(threads));
 
     static string RunPile(bool threads)
     {

@@ -187,6 +187,6 @@ public class AnimalModelTests(ITestOutputHelper output)
     public void An_unknown_kind_is_refused()
     {
         var app = Scene();
-        Assert.Throws<ArgumentOutOfRangeException>(() => AnimalModels.Build(app.CreateObject("x"), 14));
+        Assert.Throws<ArgumentOutOfRangeException>(() => AnimalModels.Build(app.CreateObject("x"), PrizeKinds.Count));
     }
 }

@@ -5,13 +5,12 @@ using PlushCrane.Engine;
 namespace PlushCrane.Game.Tests.PrizeContent;
 
 /// <summary>
-/// A tiny orthographic rasteriser with a depth buffer, enough to look at a prize model without a window
-/// and to ask which texels end up visible from a side.
+/// A tiny orthographic rasteriser with a depth buffer, enough to ask which texels of a prize model end up
+/// visible from a side without a window.
 /// </summary>
 internal sealed class ModelRaster
 {
     readonly int width, height;
-    readonly Vector3[] color;
     readonly float[] depth;
     readonly bool[] marked;
 
@@ -19,7 +18,6 @@ internal sealed class ModelRaster
     {
         this.width = width;
         this.height = height;
-        color = Enumerable.Repeat(new Vector3(0.93f, 0.93f, 0.9f), width * height).ToArray();
         depth = Enumerable.Repeat(float.MaxValue, width * height).ToArray();
         marked = new bool[width * height];
     }
@@ -43,7 +41,6 @@ internal sealed class ModelRaster
 
     public void Draw(Mesh mesh, Vector3 offset, Texture2D texture, Matrix4x4 view, Vector2 centre, float scale, Func<Color, bool>? mark = null)
     {
-        var light = Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f));
         var p = mesh.vertices.Select(v => Vector3.Transform(v + offset, view)).ToArray();
         var t = mesh.triangles;
         for (int k = 0; k < t.Length; k += 3)
@@ -70,11 +67,8 @@ internal sealed class ModelRaster
                     if (z >= depth[i]) continue;
                     depth[i] = z;
                     var uv = w0 * mesh.uv[t[k]] + w1 * mesh.uv[t[k + 1]] + w2 * mesh.uv[t[k + 2]];
-                    var n = Vector3.Normalize(w0 * mesh.normals[t[k]] + w1 * mesh.normals[t[k + 1]] + w2 * mesh.normals[t[k + 2]]);
                     var texel = texture.GetPixel(Math.Clamp((int)(uv.X * texture.width), 0, texture.width - 1),
                         Math.Clamp((int)(uv.Y * texture.height), 0, texture.height - 1));
-                    float shade = 0.5f + 0.55f * MathF.Max(0, Vector3.Dot(n, light));
-                    color[i] = new Vector3(texel.r, texel.g, texel.b) * shade;
                     marked[i] = mark?.Invoke(texel) ?? false;
                 }
         }
@@ -84,16 +78,4 @@ internal sealed class ModelRaster
 
     /// <summary>Visible pixels whose texel the mark function picked.</summary>
     public int MarkedCount => marked.Count(m => m);
-
-    public Texture2D ToTexture()
-    {
-        var tex = new Texture2D(width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var c = color[y * width + x];
-                tex.SetPixel(x, y, new Color(c.X, c.Y, c.Z));
-            }
-        return tex;
-    }
 }

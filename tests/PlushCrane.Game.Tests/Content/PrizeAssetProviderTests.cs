@@ -15,8 +15,8 @@ public class PrizeAssetProviderTests
         var app = new App();
         app.Resources.AddProvider(Provider);
         var names = PrizeKinds.AllTextureNames().ToList();
-        Assert.Equal(282, names.Distinct().Count());
-        Assert.Equal(84, names.Count(n => n.StartsWith("vinyl/")));
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal(PrizeTable.Build().Select(p => p.texture).Order(), names.Order());
         foreach (var name in names)
         {
             var tex = app.Resources.Load<Texture2D>("Texture/" + name);
@@ -44,10 +44,12 @@ public class PrizeAssetProviderTests
     [InlineData("Texture/vinyl/")]
     [InlineData("Texture/")]
     [InlineData("bear00")]
-    [InlineData("Texture/normal/normal_14")]
     [InlineData("Texture/normal/normal_5")]
     [InlineData("Texture/normal/bear00")]
+    [MemberData(nameof(PastTheLastKind))]
     public void Other_names_are_not_answered(string path) => Assert.Null(Texture(path));
+
+    public static TheoryData<string> PastTheLastKind => new() { $"Texture/normal/normal_{PrizeKinds.Count:00}" };
 
     [Fact]
     public void A_texture_is_not_answered_for_another_type() =>

@@ -18,7 +18,7 @@ public class CollectionStringTests
         var own = game.Prefs.GetString("prize_own").Split('_');
         var max = game.Prefs.GetString("prize_size_max").Split('_');
         var min = game.Prefs.GetString("prize_size_min").Split('_');
-        Assert.Equal(282, own.Length);
+        Assert.Equal(PrizeTable.RowCount, own.Length);
         Assert.Equal("1", own[5]);
         Assert.All(own.Where((_, i) => i != 5), e => Assert.Equal("0", e));
         Assert.Equal("412", max[5]);
@@ -36,7 +36,7 @@ public class CollectionStringTests
         Assert.All(vh.prizeTable, p => Assert.Equal(p.id < 261 ? 1 : 0, p.own));
         Assert.Equal(261, vh.ownKindNum);
         vh.SaveValue("prizeTable");
-        Assert.Equal(282, game.Prefs.GetString("prize_own").Split('_').Length);
+        Assert.Equal(PrizeTable.RowCount, game.Prefs.GetString("prize_own").Split('_').Length);
     }
 
     [Fact]

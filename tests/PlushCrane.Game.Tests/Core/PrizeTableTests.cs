@@ -6,6 +6,30 @@ namespace PlushCrane.Game.Tests;
 public class PrizeTableTests
 {
     static readonly Prize[] Table = PrizeTable.Build();
+    static readonly int VinylRows = Table.Count(p => p.style == 1);
+
+    /// <summary>(row, id, texture, price, weight) of each row in the checked-in prize-rows.txt.</summary>
+    static (int, int, string, int, int)[] PinnedRows()
+    {
+        using var stream = typeof(PrizeTableTests).Assembly.GetManifestResourceStream("prize-rows.txt")!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(line => !line.StartsWith('#'))
+            .Select(line => line.Split(' '))
+            .Select(f => (int.Parse(f[0]), int.Parse(f[1]), f[2], int.Parse(f[3]), int.Parse(f[4])))
+            .ToArray();
+    }
+
+    [Fact]
+    public void Every_row_keeps_the_id_texture_and_price_that_saved_games_know()
+    {
+        var pinned = PinnedRows();
+        Assert.NotEmpty(pinned);
+        Assert.True(Table.Length >= pinned.Length, $"the table lost rows: {Table.Length} < {pinned.Length}");
+        Assert.Equal(pinned, Table.Take(pinned.Length).Select(p => (p.index, p.id, p.texture, p.price, p.rarelity)));
+        // rows added since take new ids after the pinned ones
+        Assert.All(Table.Skip(pinned.Length), p => Assert.True(p.id >= pinned.Length, $"{p.texture} takes a pinned id {p.id}"));
+    }
 
     [Theory]
     [InlineData(0, "bear00", 0, 0, 0, 400, 2, 5)]
@@ -35,12 +59,12 @@ public class PrizeTableTests
     [Fact]
     public void Ids_cover_every_prize_once_and_textures_are_unique()
     {
-        Assert.Equal(282, Table.Length);
-        Assert.Equal(Enumerable.Range(0, 282), Table.Select(p => p.id).Order());
-        Assert.Equal(282, Table.Select(p => p.texture).Distinct().Count());
-        Assert.Equal(Enumerable.Range(0, 282), Table.Select(p => p.index));
-        // six vinyls for each of the 14 kinds; kind 13's six are numbered with the rows, not from 183
-        Assert.Equal(84, Table.Count(p => p.style == 1));
+        Assert.Equal(PrizeTable.RowCount, Table.Length);
+        Assert.Equal(Enumerable.Range(0, Table.Length), Table.Select(p => p.id).Order());
+        Assert.Equal(Table.Length, Table.Select(p => p.texture).Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, Table.Length), Table.Select(p => p.index));
+        // six vinyls for each kind; kind 13's six are numbered with the rows, not from 183
+        Assert.Equal(6 * KindTable.Count, VinylRows);
         Assert.All(Table, p => Assert.Equal(p.style == 1, p.texture.StartsWith("vinyl/", StringComparison.Ordinal)));
     }
 
@@ -104,18 +128,19 @@ public class PrizeTableTests
     [Fact]
     public void Kind_scales_follow_the_kind_table()
     {
-        Assert.Equal(new[] { 1.0f, 1.0f, 1.1f, 0.7f, 0.9f, 0.8f, 0.9f, 1.1f, 0.95f, 0.95f, 0.8f, 0.8f, 0.95f, 0.9f }, PrizeTable.KindScales());
+        var scales = new[] { 1.0f, 1.0f, 1.1f, 0.7f, 0.9f, 0.8f, 0.9f, 1.1f, 0.95f, 0.95f, 0.8f, 0.8f, 0.95f, 0.9f };
+        Assert.Equal(scales, PrizeTable.KindScales().Take(scales.Length));
     }
 
     [Fact]
     public void Saved_collection_is_merged_by_id_at_creation()
     {
         // id 183 is row 12 (vinyl/bear00), id 13 is row 19 (bear13), id 14 is row 20 (hebi00)
-        var own = new int[282];
+        var own = new int[PrizeTable.RowCount];
         own[183] = 2;
         own[13] = 1;
         own[14] = 3;
-        var sizeMax = new int[282];
+        var sizeMax = new int[PrizeTable.RowCount];
         sizeMax[13] = 812;
         var rig = new HolderRig(new DateTime(2026, 5, 1), saved: p =>
         {
@@ -123,7 +148,7 @@ public class PrizeTableTests
             p.SetString("prize_size_max", string.Join('_', sizeMax));
         });
         var h = rig.Holder;
-        Assert.Equal((3, 1, 84), (h.ownKindNum, h.vinylNum, h.vinylMax));
+        Assert.Equal((3, 1, VinylRows), (h.ownKindNum, h.vinylNum, h.vinylMax));
         Assert.Equal(2, h.prizeTable[12].own);
         Assert.Equal((1, 812, 10000), (h.prizeTable[19].own, h.prizeTable[19].size_max, h.prizeTable[19].size_min));
         Assert.Equal(3, h.prizeTable[20].own);
@@ -135,7 +160,7 @@ public class PrizeTableTests
     public void A_new_player_owns_nothing()
     {
         var h = new HolderRig(new DateTime(2026, 5, 1)).Holder;
-        Assert.Equal((0, 0, 84), (h.ownKindNum, h.vinylNum, h.vinylMax));
+        Assert.Equal((0, 0, VinylRows), (h.ownKindNum, h.vinylNum, h.vinylMax));
         Assert.All(h.prizeTable, p => Assert.Equal((0, 0, 10000, 0, 0), (p.own, p.size_max, p.size_min, p.crown_max, p.crown_min)));
     }
 }

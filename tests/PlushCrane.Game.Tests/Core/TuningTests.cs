@@ -14,6 +14,8 @@ public class TuningTests
         return h;
     }
 
+    public static TheoryData<int, float, int, int, int> WholeTableOwned => new() { { PrizeTable.RowCount, 1f, 0, 0, 8 } };
+
     [Theory]
     [InlineData(0, 0.05f, 0, 4, 1)]
     [InlineData(1, 0.95f, 0, 4, 1)]
@@ -29,7 +31,7 @@ public class TuningTests
     [InlineData(10, 0.85f, 1, 0, 6)]
     [InlineData(10, 0.9f, 0, 0, 8)]
     [InlineData(10, 0.95f, 0, 0, 8)]
-    [InlineData(282, 1f, 0, 0, 8)]
+    [MemberData(nameof(WholeTableOwned))]
     public void Size_classes_of_a_refill(int owned, float r, int big, int middle, int small)
     {
         var h = new CS_ValueHolder { ownKindNum = owned };
@@ -89,6 +91,14 @@ public class TuningTests
         Assert.Equal(expected, Holder(20, 11, false, draw).GetInitialSpringValue());
     }
 
+    /// <summary>Half the table or more owned.</summary>
+    public static TheoryData<int, int, bool, float, float> HalfTheTableOwned => new()
+    {
+        { (PrizeTable.RowCount + 1) / 2, 0, false, 0.2f, 200f },
+        { (PrizeTable.RowCount + 1) / 2, 0, false, 0.4f, 100f },
+        { (PrizeTable.RowCount + 1) / 2, 0, false, 0.5f, 0f },
+    };
+
     [Theory]
     // fewer than two prizes: always the full grip of a fresh grab value
     [InlineData(0, 0, false, 0.999f, 7000f)]
@@ -112,10 +122,7 @@ public class TuningTests
     [InlineData(100, 0, false, 0.1f, 200f)]
     [InlineData(100, 0, false, 0.65f, 100f)]
     [InlineData(100, 0, false, 0.7f, 0f)]
-    // half the table or more
-    [InlineData(141, 0, false, 0.2f, 200f)]
-    [InlineData(141, 0, false, 0.4f, 100f)]
-    [InlineData(141, 0, false, 0.5f, 0f)]
+    [MemberData(nameof(HalfTheTableOwned))]
     public void Return_grip_weakens_by_the_drawn_class(int owned, int misses, bool longAbsence, float draw, float expected)
     {
         Assert.Equal(expected, Holder(owned, misses, longAbsence, draw).GetMovingSpringValue(), 2);

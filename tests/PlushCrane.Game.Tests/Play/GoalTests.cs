@@ -10,12 +10,14 @@ public class GoalTests
         public void Enter(Collider c) => OnTriggerEnter(c);
     }
 
-    static (PlayHarness Play, GoalProbe Goal) Chute()
+    /// <summary>The chute's trigger beside a game manager and a value holder, and nothing else of the game.</summary>
+    static (HolderRig Rig, GoalProbe Goal) Chute()
     {
-        var play = new PlayHarness(1);
-        play.WaitFor(10);
-        var goal = play.App.CreateObject("test_goal").AddComponent(new GoalProbe());
-        return (play, goal);
+        var rig = new HolderRig(new DateTime(2026, 5, 1));
+        rig.App.CreateObject("GameManager").AddComponent(new CS_GameManager());
+        var goal = rig.App.CreateObject("test_goal").AddComponent(new GoalProbe());
+        Assert.NotNull(goal.gGameManager);
+        return (rig, goal);
     }
 
     /// <summary>A prize object with a collider the given number of levels below it.</summary>
@@ -33,60 +35,55 @@ public class GoalTests
     [InlineData(4)]
     public void APrizeUpToFourLevelsAboveItsColliderIsWon(int levels)
     {
-        var (play, goal) = Chute();
-        using var _ = play;
-        var (prize, collider) = Prize(play.App, levels);
+        var (rig, goal) = Chute();
+        var (prize, collider) = Prize(rig.App, levels);
         goal.Enter(collider);
         Assert.True(prize.pGoaled);
-        Assert.Equal(1, play.V.prizeTable[3].own);
-        Assert.Equal(3, play.V.latestPrizeID);
+        Assert.Equal(1, rig.Holder.prizeTable[3].own);
+        Assert.Equal(3, rig.Holder.latestPrizeID);
     }
 
     [Fact]
     public void AColliderFiveLevelsBelowThePrizeIsNotCounted()
     {
-        var (play, goal) = Chute();
-        using var _ = play;
-        var (prize, collider) = Prize(play.App, 5);
+        var (rig, goal) = Chute();
+        var (prize, collider) = Prize(rig.App, 5);
         goal.Enter(collider);
         Assert.False(prize.pGoaled);
         Assert.True(prize.gameObject.Exists());
-        Assert.Equal(0, play.V.prizeTable[3].own);
+        Assert.Equal(0, rig.Holder.prizeTable[3].own);
     }
 
     [Fact]
     public void TwoCollidersOfOnePrizeInOneStepCountItOnce()
     {
-        var (play, goal) = Chute();
-        using var _ = play;
-        var (prize, first) = Prize(play.App, 1);
-        var second = play.App.CreateObject("paw", prize.transform).AddComponent(new BoxCollider());
+        var (rig, goal) = Chute();
+        var (prize, first) = Prize(rig.App, 1);
+        var second = rig.App.CreateObject("paw", prize.transform).AddComponent(new BoxCollider());
         goal.Enter(first);
         goal.Enter(second);
-        Assert.Equal(1, play.V.prizeTable[3].own);
-        Assert.Equal(1, play.Game.Log.Count("counted already"));
+        Assert.Equal(1, rig.Holder.prizeTable[3].own);
+        Assert.Equal(1, rig.Log.Count("counted already"));
     }
 
     [Fact]
     public void APlaceholderIsErasedButRecordsNothing()
     {
-        var (play, goal) = Chute();
-        using var _ = play;
-        var (prize, collider) = Prize(play.App, 2, type: 5);
+        var (rig, goal) = Chute();
+        var (prize, collider) = Prize(rig.App, 2, type: 5);
         goal.Enter(collider);
-        play.Frames(1);
+        rig.App.Frame(1f / 60f);
         Assert.False(prize.gameObject.Exists());
-        Assert.Equal(0, play.V.prizeTable[3].own);
+        Assert.Equal(0, rig.Holder.prizeTable[3].own);
     }
 
     [Fact]
     public void SomethingElseInTheChuteIsOnlyLogged()
     {
-        var (play, goal) = Chute();
-        using var _ = play;
-        var stray = play.App.CreateObject("stray").AddComponent(new BoxCollider());
+        var (rig, goal) = Chute();
+        var stray = rig.App.CreateObject("stray").AddComponent(new BoxCollider());
         goal.Enter(stray);
-        Assert.True(play.Game.Log.Contains("not a prize"));
+        Assert.True(rig.Log.Contains("not a prize"));
     }
 }
 
