@@ -5,11 +5,14 @@ namespace PlushCrane.Content.Catalog;
 
 /// <summary>
 /// The display anchor's clips: slow turns and sways that show a plush from every side. Each starts and
-/// ends facing the viewer at rest, so one clip can follow another without a jump.
+/// ends at the same rest pose facing the viewer, so one clip can follow another without a jump.
 /// </summary>
 public static class CatalogClips
 {
     const int KeysPerSecond = 8;
+    // prizes face +z and the catalog camera looks at them from -z: turned round, and a little to show
+    // the left side as well, they rest facing the viewer
+    const float RestYaw = 180f - 30f;
 
     /// <summary>A full turn to the left with a gentle bob.</summary>
     public static AnimationClip Turn() => Make("Ac_catalog00", 9f, f =>
@@ -46,7 +49,7 @@ public static class CatalogClips
         {
             float f = i / (float)count;
             var (offset, yaw, tilt) = pose(f);
-            var euler = rollAxis ? new Vector3(0, yaw, tilt) : new Vector3(tilt, yaw, 0);
+            var euler = rollAxis ? new Vector3(0, RestYaw + yaw, tilt) : new Vector3(tilt, RestYaw + yaw, 0);
             keys.Add(new TransformKey(f * seconds, offset, MathUtil.Euler(euler), Vector3.One));
         }
         return new AnimationClip(name, keys);
