@@ -18,7 +18,7 @@ sealed class AimedPlay
     readonly string shot;
     // with a win picture: play on after the lift, save the detail view the win opens, click it shut
     readonly string? winShot;
-    int winSavedAt = -1;
+    int winSavedAt = -1, closedSavedAt = -1;
     CS_GameManager? gm;
     Rigidbody? carriage;
     CS_Prize? target;
@@ -50,6 +50,7 @@ sealed class AimedPlay
         host.Run(maxFrames);
         Console.WriteLine(savedAt >= 0 ? $"aimed play: claw carrying {target?.gameObject.Name} saved as {shot} (play {plays})" : $"aimed play: nothing lifted in {plays} plays");
         if (winShot != null) Console.WriteLine(winSavedAt >= 0 ? $"aimed play: the win's detail view saved as {winShot}" : "aimed play: no win");
+        if (closedSavedAt >= 0) Console.WriteLine($"aimed play: closed by a click, waiting for the next play {closedSavedAt - winSavedAt} frames after the win");
     }
 
     void Drive(int frame)
@@ -116,11 +117,12 @@ sealed class AimedPlay
         var close = new Vector2(616 * v.Hi_w + v.offsetX, 184 * v.Hi_h + v.offsetY);
         if (frame == winSavedAt + 30) host.Feed.TouchDown(0, close);
         else if (frame == winSavedAt + 34) host.Feed.TouchUp(0);
-        else if (frame > winSavedAt + 34 && !v.open_details && gm?.gameState == 10)
+        else if (closedSavedAt < 0 && frame > winSavedAt + 34 && !v.open_details && gm?.gameState == 10)
         {
             host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + "-closed.png");
-            app.Quit();
+            closedSavedAt = frame;
         }
+        else if (closedSavedAt >= 0 && frame > closedSavedAt + 5) app.Quit();
         return true;
     }
 
