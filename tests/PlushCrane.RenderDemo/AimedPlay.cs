@@ -50,7 +50,7 @@ sealed class AimedPlay
         host.Run(maxFrames);
         Console.WriteLine(savedAt >= 0 ? $"aimed play: claw carrying {target?.gameObject.Name} saved as {shot} (play {plays})" : $"aimed play: nothing lifted in {plays} plays");
         if (winShot != null) Console.WriteLine(winSavedAt >= 0 ? $"aimed play: the win's detail view saved as {winShot}" : "aimed play: no win");
-        if (closedSavedAt >= 0) Console.WriteLine($"aimed play: closed by a click, waiting for the next play {closedSavedAt - winSavedAt} frames after the win");
+        if (closedSavedAt >= 0) Console.WriteLine($"aimed play: closed with Esc, waiting for the next play {closedSavedAt - winSavedAt} frames after the win");
     }
 
     void Drive(int frame)
@@ -103,21 +103,24 @@ sealed class AimedPlay
         }
     }
 
-    /// <summary>Saves the first frame with the win's detail view, then closes it with a click on its close button.</summary>
+    /// <summary>
+    /// Saves the first frame with the win's detail view, then closes it with Esc (a click would be moved to
+    /// wherever the window's own pointer is) and saves the next play's waiting state.
+    /// </summary>
     bool WatchTheWin(int frame)
     {
         if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return false;
         if (winSavedAt < 0)
         {
             if (!v.open_details) return false;
+            if (held != Key.None) Release(); // or it would start the next play as soon as the view closes
             host.TrySaveScreenshot(winShot!);
             winSavedAt = frame;
             return true;
         }
-        var close = new Vector2(616 * v.Hi_w + v.offsetX, 184 * v.Hi_h + v.offsetY);
-        if (frame == winSavedAt + 30) host.Feed.TouchDown(0, close);
-        else if (frame == winSavedAt + 34) host.Feed.TouchUp(0);
-        else if (closedSavedAt < 0 && frame > winSavedAt + 34 && !v.open_details && gm?.gameState == 10)
+        if (frame == winSavedAt + 30) host.Feed.KeyDown(Key.Escape);
+        else if (frame == winSavedAt + 32) host.Feed.KeyUp(Key.Escape);
+        else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == 10)
         {
             host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + "-closed.png");
             closedSavedAt = frame;

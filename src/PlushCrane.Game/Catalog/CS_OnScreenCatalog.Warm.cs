@@ -60,7 +60,9 @@ public partial class CS_OnScreenCatalog
         {
             int latest = CatalogPages.PageOf(pPageIndexArray, v.latestPrizeID);
             var (first, end) = CatalogPages.RowsOf(pPageIndexArray, latest, Table.Length);
-            var now = (latest, Table[first..end].Count(r => r.own >= 1));
+            int won = 0;
+            for (int row = first; row < end; row++) if (Table[row].own >= 1) won++;
+            var now = (latest, won);
             if (now != pWarmedLatest)
             {
                 pWarmedLatest = now;
