@@ -28,19 +28,22 @@ public partial class CS_OnScreenCatalog
             pWarmQueue.Enqueue(() => t);
     }
 
-    /// <summary>Queues the prize textures of the won rows of a page, kept in <paramref name="held"/> (which lets go of the last page's).</summary>
+    /// <summary>Queues the prize textures of the won rows of a page and its kind label, kept in <paramref name="held"/> (which lets go of the last page's).</summary>
     void WarmPage(int thePage, Dictionary<string, Texture2D> held)
     {
         held.Clear();
         if (thePage < 0 || thePage >= pPageIndexArray.Count) return;
         var table = Table;
         var (first, end) = CatalogPages.RowsOf(pPageIndexArray, thePage, table.Length);
+        bool anyWon = false;
         for (int row = first; row < end; row++)
         {
             if (table[row].own < 1) continue;
+            anyWon = true;
             WarmTexture("Texture/" + table[row].texture, held);
             if (CS_Prize.NormalMapName(table[row]) is { Length: > 0 } normal) WarmTexture("Texture/normal/" + normal, held);
         }
+        WarmTexture(KindLabelPath(anyWon, table[end - 1].kind), held);
     }
 
     void WarmTexture(string path, Dictionary<string, Texture2D> held) => pWarmQueue.Enqueue(() =>

@@ -83,11 +83,11 @@ public partial class CS_OnScreenCatalog
             anyWon |= won;
             gPrizeManager?.DisplayPrize(won ? 0 : 5, row, CellPosition(cell, won));
         }
-        pLtKd = Resources.Load<Texture2D>(anyWon ? KindLabelPath(table[end - 1].kind) : "GUI/catalog/kind/hatena");
+        pLtKd = Resources.Load<Texture2D>(KindLabelPath(anyWon, table[end - 1].kind));
     }
 
-    string KindLabelPath(int kind) =>
-        "GUI/catalog/kind/" + ((gValueHolder?.language ?? 0) == 0 ? "e/" : "j/") + (kind <= 9 ? "0" : "") + kind;
+    string KindLabelPath(bool anyWon, int kind) => !anyWon ? "GUI/catalog/kind/hatena"
+        : "GUI/catalog/kind/" + ((gValueHolder?.language ?? 0) == 0 ? "e/" : "j/") + (kind <= 9 ? "0" : "") + kind;
 
     public void StartTransition(int theDirection)
     {
