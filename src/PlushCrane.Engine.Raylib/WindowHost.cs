@@ -15,6 +15,9 @@ public sealed class WindowHost : IHost
     readonly string title;
     TextureCache? textures;
     GuiFont? font;
+    SkiaText? uiText;
+    X11ClickWatcher? clicks;
+    UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
 
@@ -60,8 +63,14 @@ public sealed class WindowHost : IHost
         bool ownHook = SceneRenderer == null;
         SceneRenderer ??= Renderer.Draw;
         App.Gui.Backend = new RaylibGuiBackend(textures, font);
+        uiText = SkiaText.Load(App.Log);
+        if (uiText != null) App.Ui.TextMeasurer = uiText;
+        ui = new UiRenderer(textures, uiText, font);
+        clicks = X11ClickWatcher.Open();
+        Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
         App.Platform.Minimize = MinimizeWindow;
         App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        App.Scenes.StartPreparations();
         try
         {
             for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
@@ -85,6 +94,9 @@ public sealed class WindowHost : IHost
             if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
             Renderer = null;
+            ui.Dispose();
+            clicks?.Dispose();
+            uiText?.Dispose();
             font.Dispose();
             textures.Dispose();
             audio.Dispose();
@@ -123,6 +135,7 @@ public sealed class WindowHost : IHost
         BeginDrawing();
         ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
         SceneRenderer?.Invoke(App);
+        ui?.DrawOverlays(App, Renderer?.DrawnCameras ?? Array.Empty<Camera>());
         App.RunGui();
         if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
         {
@@ -143,18 +156,63 @@ public sealed class WindowHost : IHost
     {
         var mouse = GetMousePosition();
         bool down = IsMouseButtonDown(MouseButton.Left);
-        if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
+        var (presses, releases) = clicks?.Drain() ?? (0, 0);
+        if (!down && !mouseWasDown && presses > 0 && releases >= presses && PointerInWindow())
+        {
+            // pressed and released between two polls: raylib saw nothing, the feed spreads each click over two frames
+            for (int i = 0; i < presses; i++)
+            {
+                Feed.TouchDown(0, mouse);
+                Feed.TouchUp(0);
+            }
+        }
+        else if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
         else if (down) Feed.TouchMove(0, mouse);
         else if (mouseWasDown) Feed.TouchUp(0);
         else Feed.PointerMove(mouse);
         mouseWasDown = down;
         float wheel = GetMouseWheelMove();
         if (wheel != 0) Feed.Wheel(wheel);
+        FeedKeys();
+    }
+
+    readonly HashSet<KeyboardKey> keysHeld = new();
+    readonly List<KeyboardKey> pressedThisFrame = new();
+
+    /// <summary>
+    /// Keys from raylib's queue of presses as well as its key states: a tap that goes down and up between
+    /// two polls shows only in the queue, and is fed as a press and a release (the feed spreads them
+    /// over two frames).
+    /// </summary>
+    void FeedKeys()
+    {
+        pressedThisFrame.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
         foreach (var (key, rl) in KeyMap)
         {
-            if (IsKeyPressed(rl)) Feed.KeyDown(key);
-            if (IsKeyReleased(rl)) Feed.KeyUp(key);
+            int presses = pressedThisFrame.Count(p => p == rl);
+            bool downNow = IsKeyDown(rl);
+            if (presses == 0 && downNow && !keysHeld.Contains(rl)) presses = 1; // the queue was full
+            if (presses > 0 && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            for (int i = 0; i < presses; i++)
+            {
+                Feed.KeyDown(key);
+                if (i < presses - 1 || !downNow) Feed.KeyUp(key);
+            }
+            if (presses == 0 && !downNow && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            if (downNow && presses > 0) keysHeld.Add(rl);
         }
+    }
+
+    /// <summary>
+    /// Raw clicks carry no window: count one only while this window has the focus and X puts the pointer
+    /// inside it (raylib's mouse position stays at its last place once the pointer has left).
+    /// </summary>
+    bool PointerInWindow()
+    {
+        if (!IsWindowFocused() || clicks?.Pointer() is not { } p) return false;
+        var at = GetWindowPosition();
+        return p.X >= at.X && p.Y >= at.Y && p.X < at.X + GetScreenWidth() && p.Y < at.Y + GetScreenHeight();
     }
 
     static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();

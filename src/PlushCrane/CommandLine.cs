@@ -14,15 +14,20 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
     public bool Bench { get; init; }
+    /// <summary>"bench frame": the cost of a drawn frame in a window.</summary>
+    public bool BenchFrame { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
+    /// <summary>A folder for a screenshot of every screen, pop-up and cut-in in both languages.</summary>
+    public string? ScreensDir { get; init; }
 
     public const string Usage = """
         Plush Crane — a claw-crane game.
 
         usage: PlushCrane [options]
                PlushCrane bench            print performance figures, one per line
+               PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
@@ -31,6 +36,7 @@ public sealed record CommandLine
           --screenshot FILE        with --frames: save the last frame as PNG
           --mode practice|challenge  after boot, go to the play scene with that cabinet
           --input FILE             play a script of timed input (see the README)
+          --screens DIR            save a screenshot of every screen, pop-up and cut-in in both languages into DIR, then quit
           --seed N                 fix the random source
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment)
           --help                   this text
@@ -48,6 +54,7 @@ public sealed record CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "bench": o = o with { Bench = true }; break;
+                case "frame" when o.Bench: o = o with { BenchFrame = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
@@ -74,6 +81,10 @@ public sealed record CommandLine
                 case "--input":
                     if (Next() is not { Length: > 0 } input) return (null, "--input needs a file name");
                     o = o with { InputFile = input };
+                    break;
+                case "--screens":
+                    if (Next() is not { Length: > 0 } screens) return (null, "--screens needs a folder");
+                    o = o with { ScreensDir = screens };
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))

@@ -68,8 +68,8 @@ public sealed class InputScript
                 if (!TryId(args[1], out int id) || !TryFloat(args[2], out float x) || !TryFloat(args[3], out float y))
                     return (null, "touch needs ID X Y");
                 return args[0] == "down"
-                    ? (Make(h => h.Feed.TouchDown(id, ToPixels(h.App.Screen, x, y))), null)
-                    : (Make(h => h.Feed.TouchMove(id, ToPixels(h.App.Screen, x, y))), null);
+                    ? (Make(h => h.Feed.TouchDown(id, ToPixels(h.App.Ui.Mapping, x, y))), null)
+                    : (Make(h => h.Feed.TouchMove(id, ToPixels(h.App.Ui.Mapping, x, y))), null);
             case "touch" when args.Length == 2 && args[0] == "up":
                 if (!TryId(args[1], out int upId)) return (null, "touch up needs ID");
                 return (Make(h => h.Feed.TouchUp(upId)), null);
@@ -94,13 +94,9 @@ public sealed class InputScript
 
     static bool TryId(string s, out int id) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out id) && id < 64;
 
-    /// <summary>Logical units (800 x 1200, top left) to pixels from the top left, through the centred letterbox.</summary>
-    public static Vector2 ToPixels(ScreenInfo screen, float x, float y)
-    {
-        float scale = MathF.Min(screen.width / 800f, screen.height / 1200f);
-        float offX = (screen.width - 800 * scale) / 2, offY = (screen.height - 1200 * scale) / 2;
-        return new Vector2(offX + x * scale, offY + y * scale);
-    }
+    /// <summary>Logical units (800 x 1200, top left) to pixels from the top left, through the letterbox the UI uses.</summary>
+    public static Vector2 ToPixels(UiScreenMapping mapping, float x, float y) =>
+        mapping.ToPixels(new Vector2(x - UiScreenMapping.LogicalWidth / 2, UiScreenMapping.LogicalHeight / 2 - y));
 
     /// <summary>Plays the script on a host, before each of its frames.</summary>
     public void Attach(IHost host) => host.BeforeFrame += _ => RunDue(host);

@@ -14,6 +14,14 @@ public sealed class DisplayFactAttribute : FactAttribute
     }
 }
 
+/// <summary>raylib has one window per process: tests that open it run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "window";
+}
+
+[Collection(WindowCollection.Name)]
 public class WindowDrawingTests
 {
     const int W = 800, H = 1200;

@@ -1,4 +1,6 @@
+using PlushCrane.Content;
 using PlushCrane.Content.Gui;
+using PlushCrane.Engine;
 using SkiaSharp;
 
 namespace PlushCrane.RenderDemo;
@@ -9,15 +11,29 @@ static class GuiArtSheets
     public static void Write(string dir)
     {
         var sw = System.Diagnostics.Stopwatch.StartNew();
+        var slowest = new List<(double Ms, string Path)>();
         foreach (var image in GuiImages.All)
         {
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            var texture = GuiRender.ToTexture(image);
+            slowest.Add((System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds, image.Path));
             var missing = image.Texts.SelectMany(Lettering.MissingGlyphs).Distinct().ToArray();
             if (missing.Length > 0) Console.WriteLine($"gui art: {image.Path} lacks glyphs for {string.Concat(missing)}");
             var file = Path.Combine(dir, image.Path + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, SkiaPng.Encode(GuiRender.ToTexture(image)));
+            File.WriteAllBytes(file, SkiaPng.Encode(texture));
         }
         Console.WriteLine($"gui art: {GuiImages.All.Count} images in {sw.ElapsedMilliseconds} ms under {dir}");
+        File.WriteAllLines(Path.Combine(dir, "index.tsv"),
+            GuiImages.All.Select(i => $"{i.Path}\t{i.Width}x{i.Height}\t{string.Join(" | ", i.Texts).Replace("\n", "\\n")}"));
+        foreach (var (ms, path) in slowest.OrderByDescending(x => x.Ms).Take(5)) Console.WriteLine($"gui art: {ms:F1} ms to paint {path}");
+        // the cabinet's lettered button faces, for comparison
+        foreach (var path in new[] { "Texture/btns_A_e", "Texture/btns_A_j" })
+        {
+            var file = Path.Combine(dir, path + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, SkiaPng.Encode((Texture2D)new PlayAssetProvider().Load(path, typeof(Texture2D))!));
+        }
         foreach (var group in GuiImages.All.GroupBy(Sheet))
         {
             var file = Path.Combine(dir, "sheet-" + group.Key.Replace('/', '-') + ".png");
@@ -26,7 +42,7 @@ static class GuiArtSheets
         }
         foreach (var lang in new[] { "e", "j" })
         {
-            foreach (var (name, paint) in new (string, Action<SKCanvas, string>)[] { ("title", Title), ("catalog-page", CatalogPage), ("catalog-detail", CatalogDetail) })
+            foreach (var (name, paint) in new (string, Action<SKCanvas, string>)[] { ("title", Title), ("mode-menu", ModeMenu), ("pause-menu", PauseMenu), ("money", MoneyCutIn), ("bonus", BonusCutIn), ("hud", Hud), ("catalog-page", CatalogPage), ("catalog-detail", CatalogDetail) })
             {
                 var file = Path.Combine(dir, $"screen-{name}-{lang}.png");
                 File.WriteAllBytes(file, Screen(c => paint(c, lang)));
@@ -83,6 +99,110 @@ static class GuiArtSheets
         Put(c, "GUI/common/bt_menu", 680, 1080);
         Put(c, "GUI/common/bt_sound", 570, 1080);
         Put(c, "GUI/common/snd_off", 570, 1080);
+    }
+
+    /// <summary>A stand-in for a retained-UI text: white on bands and buttons, ink on paper.</summary>
+    static void Text(SKCanvas c, string text, float x, float y, float w, float h, float size, SKColor? colour = null, SKTextAlign align = SKTextAlign.Center) =>
+        Lettering.Draw(c, text, new SKRect(x, y, x + w, y + h), new TextStyle(size, colour ?? GuiPalette.White, Heavy: false, Align: align));
+
+    /// <summary>A modal window: the veil, its panel at (x, y) with the heading in the header band, the close button at the top right.</summary>
+    static void Window(SKCanvas c, string panel, float x, float y, string heading, float size)
+    {
+        Put(c, "GUI/common/veil", 0, 0, 800, 1200);
+        Put(c, "GUI/common/" + panel, x, y);
+        float width = byPath["GUI/common/" + panel].Width;
+        Text(c, heading, x + 10, y + 4, width - 20, 100, size);
+        Put(c, "GUI/common/bt_close", x + width - 110, y + 14);
+    }
+
+    static void ModeMenu(SKCanvas c, string lang)
+    {
+        bool e = lang == "e";
+        Put(c, "GUI/common/panel_title", 20, 110);
+        Text(c, e ? "Select a Play Mode." : "选项卡", 30, 114, 740, 100, e ? 48 : 44);
+        var rows = new (string Name, float H, string En, string Cn)[]
+        {
+            ("btt_challenge", 140, "More and more new prizes!\nMake serious challanges by using coins we give you every day.", "模式一"),
+            ("btt_practice", 140, "Unlimited play!\nTake many prizes as much as you want.", "模式二"),
+            ("btt_collection", 110, "Let's examinate the prizes you got.", "欣赏得到的黄金吧。"),
+            ("btt_howto", 110, "Detailed description of the game.", "游戏的详细说明在这里。"),
+            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "Quorvane 的其他好玩的游戏"),
+        };
+        float y = 250;
+        foreach (var (name, h, en, cn) in rows)
+        {
+            Put(c, $"GUI/title/{lang}/{name}", 50, y);
+            Text(c, e ? en : cn, 390, y, 350, h - 10, 24, GuiPalette.Ink, SKTextAlign.Left);
+            y += h + 26;
+        }
+    }
+
+    static void PauseMenu(SKCanvas c, string lang)
+    {
+        bool e = lang == "e";
+        Window(c, "panel_menu", 40, 70, e ? "Menu" : "菜单", 52);
+        var buttons = e ? new[] { "Collection", "How to Play", "Title Screen", "Other Games", "中文", "Quit App" } : new[] { "收藏", "玩法", "返回主页", "其他ー游戏", "英语", "结束" };
+        var colours = new[] { "pink", "green", "blue", "lavender", "orange", "lavender" };
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 80 + i % 2 * 330, y = 200 + i / 2 * 116;
+            Put(c, "GUI/common/button_" + colours[i], x, y);
+            Text(c, buttons[i], x + 10, y + 4, 280, 80, e ? 38 : 34);
+        }
+        var sliders = e ? new[] { "Sound Volume", "Camera Speed", "Game Speed" } : new[] { "音量", "相机速度", "游戏ー速度" };
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 570 + i * 110;
+            Text(c, sliders[i], 80, y, 640, 44, e ? 34 : 34, GuiPalette.Ink, SKTextAlign.Left);
+            Put(c, "GUI/common/slider_track", 170, y + 48);
+            Put(c, "GUI/common/slider_fill", 170, y + 48, 230, 36);
+            Put(c, "GUI/common/slider_knob", 370, y + 36);
+        }
+        Put(c, "GUI/common/button_reward", 80, 920);
+        Text(c, e ? "Watch\nAd" : "广告を\n見る", 158, 924, 136, 90, 30);
+        Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "按左边的按钮，看广告", 320, 920, 380, 110, 22, GuiPalette.Ink, SKTextAlign.Left);
+    }
+
+    static void MoneyCutIn(SKCanvas c, string lang)
+    {
+        bool e = lang == "e";
+        Window(c, "panel_money", 40, 90, e ? "Not Enough Coins." : "硬币不够。", 46);
+        Text(c, e ? "\"How do I get Coins?\"" : "要增加硬币？", 90, 220, 620, 50, 32, GuiPalette.BlueDeep);
+        Text(c, e ? "You can get free 5 Coins for every passing day you open and play this game. \nAnd more coins for a celebration when you take all prizes." : "毎日 5 追加一枚硬币。", 90, 270, 620, 150, 24, GuiPalette.Ink, SKTextAlign.Left);
+        Text(c, e ? "\"Can't I just get some Coins NOW?\"" : "马上增加硬币？", 90, 440, 620, 50, 32, GuiPalette.BlueDeep);
+        Text(c, e ? "Sell your collection for coins." : "在收藏界面，卖出所有的娃娃，换成硬币吧。", 90, 490, 620, 40, 24, GuiPalette.Ink, SKTextAlign.Left);
+        Put(c, "GUI/common/button_pink", 90, 540);
+        Text(c, e ? "Collection" : "收藏", 100, 544, 280, 80, e ? 30 : 24);
+        Put(c, "GUI/common/button_reward", 480, 536);
+        Text(c, e ? "Wait 25\nSeconds" : "あと 25 秒", 558, 540, 136, 90, 28);
+        Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "", 90, 660, 620, 60, 24, GuiPalette.Ink, SKTextAlign.Left);
+        Text(c, e ? "You can play \"Practice mode\" without using Coins.\nGet prizes in Practice mode, and exchange them for Coins." : "", 90, 730, 620, 110, 24, GuiPalette.Ink, SKTextAlign.Left);
+        Put(c, "GUI/common/button_green", 250, 860);
+        Text(c, e ? "Practice\nMode" : "训练模式", 260, 864, 280, 80, e ? 30 : 22);
+    }
+
+    static void BonusCutIn(SKCanvas c, string lang)
+    {
+        bool e = lang == "e";
+        Window(c, "panel_bonus", 80, 300, e ? "The date changed." : "日期改变。", 44);
+        Put(c, $"GUI/ctin/{lang}/cutin_text_daily", 100, 430);
+        Text(c, e ? "Here's 5 free Coins as a Daily Bonus." : "这有 5 枚免费的硬币。", 120, 570, 560, 60, 30, GuiPalette.Ink);
+        Put(c, $"GUI/ctin/{lang}/cutin_text_reset", 140, 640);
+        Text(c, e ? "Resetting the prizes in Challenge Mode." : "重置挑战模式的价格。", 120, 740, 560, 50, 28, GuiPalette.Ink);
+    }
+
+    static void Hud(SKCanvas c, string lang)
+    {
+        Put(c, "GUI/common/coin_base", 20, 20);
+        for (int k = 0; k < 2; k++) Put(c, "GUI/common/num_24x40_" + "12"[k], 100 + k * 24, 34);
+        Put(c, $"GUI/inst/{lang}/inst_0", 460, 110);
+        Put(c, $"GUI/mes/{lang}/setPrize", 100, 320);
+        Put(c, $"GUI/cpane/{lang}/bt_switch1", 30, 640);
+        Put(c, $"GUI/cpane/{lang}/bt_switch0", 530, 640);
+        Put(c, $"GUI/inst/{lang}/inst_2", 120, 790);
+        using (var panel = new SKPaint { Color = GuiPalette.Lavender }) c.DrawRect(new SKRect(0, 800 + 150, 800, 1200), panel);
+        Put(c, "GUI/common/bt_sound", 580, 1080);
+        Put(c, "GUI/common/bt_menu", 690, 1080);
     }
 
     static void CatalogPage(SKCanvas c, string lang)

@@ -65,7 +65,7 @@ static class CatalogArt
             foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind])))
                 yield return i;
         }
-        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel));
+        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 48));
     }
 
     /// <summary>The bar over a page: previous and next tabs, the page-number slot, the kind-badge slot, the close button.</summary>
@@ -86,11 +86,27 @@ static class CatalogArt
         using (var p = Fill(White.WithAlpha(235))) c.DrawRoundRect(new SKRoundRect(slot, 18), p);
         using (var p = Stroke(PinkDeep.WithAlpha(140), 3)) c.DrawRoundRect(new SKRoundRect(slot, 18), p);
         using (var p = Fill(PinkDeep.WithAlpha(70))) c.DrawRoundRect(new SKRoundRect(new SKRect(296, 40, 480, 104), 32), p);
-        var m = new SKPoint(728, 72);
-        RoundButton(c, m, 44, Red, RedDeep);
-        using var x = Stroke(White, 9);
-        c.DrawLine(m.X - 15, m.Y - 17, m.X + 15, m.Y + 13, x);
-        c.DrawLine(m.X + 15, m.Y - 17, m.X - 15, m.Y + 13, x);
+        CloseButton(c, new SKPoint(728, 72), 44);
+    }
+
+    /// <summary>Album paper with a shadow, a pink rim and a light inner line, cut open where the models show through.</summary>
+    static void PaperFrame(SKCanvas c, SKRect outer, float radius, IEnumerable<SKRect> holes, float holeRadius)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(new SKRoundRect(outer, radius));
+        foreach (var hole in holes) builder.AddRoundRect(new SKRoundRect(hole, holeRadius));
+        builder.FillType = SKPathFillType.EvenOdd;
+        using var frame = builder.Detach();
+        using (var p = new SKPaint { IsAntialias = true, Color = new SKColor(24, 12, 36, 100), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) })
+        {
+            c.Save();
+            c.Translate(0, 5);
+            c.DrawPath(frame, p);
+            c.Restore();
+        }
+        using (var p = Vertical(outer, Mix(Paper, White, 0.25f), PaperDeep)) c.DrawPath(frame, p);
+        using (var p = Stroke(PinkDeep, 6)) c.DrawRoundRect(new SKRoundRect(Inset(outer, 3), radius - 3), p);
+        using (var p = Stroke(White.WithAlpha(200), 3)) c.DrawRoundRect(new SKRoundRect(Inset(outer, 9), radius - 8), p);
     }
 
     static void Tab(SKCanvas c, SKRect r, int direction)
@@ -114,30 +130,14 @@ static class CatalogArt
     /// <summary>The album page over the models: paper with six photo windows, photo corners and a caption strip under each.</summary>
     static void PageFront(SKCanvas c, GuiImage image)
     {
-        var page = new SKRect(4, 0, 796, 726);
-        using var builder = new SKPathBuilder();
-        builder.AddRoundRect(new SKRoundRect(page, 40));
         var windows = new List<SKRect>();
         for (int j = 0; j < 6; j++)
         {
-            var cell = new SKPoint(j % 3 * 256 + 16, j < 3 ? 8 : 360);
             var w = CellWindow;
-            w.Offset(cell);
+            w.Offset(j % 3 * 256 + 16, j < 3 ? 8 : 360);
             windows.Add(w);
-            builder.AddRoundRect(new SKRoundRect(w, 26));
         }
-        builder.FillType = SKPathFillType.EvenOdd;
-        using var frame = builder.Detach();
-        using (var p = new SKPaint { IsAntialias = true, Color = new SKColor(24, 12, 36, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) })
-        {
-            c.Save();
-            c.Translate(0, 5);
-            c.DrawPath(frame, p);
-            c.Restore();
-        }
-        using (var p = Vertical(page, Mix(Paper, White, 0.2f), PaperDeep)) c.DrawPath(frame, p);
-        using (var p = Stroke(PinkDeep, 6)) c.DrawRoundRect(new SKRoundRect(Inset(page, 3), 37), p);
-        using (var p = Stroke(White.WithAlpha(200), 3)) c.DrawRoundRect(new SKRoundRect(Inset(page, 9), 32), p);
+        PaperFrame(c, new SKRect(4, 0, 796, 726), 40, windows, 26);
         for (int j = 0; j < 6; j++)
         {
             var w = windows[j];
@@ -193,32 +193,11 @@ static class CatalogArt
     /// </summary>
     static void DetailFront(SKCanvas c, GuiImage image)
     {
-        var card = new SKRect(4, 4, 572, 640);
         var window = new SKRect(48, 40, 408, 488);
-        using var builder = new SKPathBuilder();
-        builder.AddRoundRect(new SKRoundRect(card, 44));
-        builder.AddRoundRect(new SKRoundRect(window, 30));
-        builder.FillType = SKPathFillType.EvenOdd;
-        using var frame = builder.Detach();
-        using (var p = new SKPaint { IsAntialias = true, Color = new SKColor(24, 12, 36, 110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7) })
-        {
-            c.Save();
-            c.Translate(0, 5);
-            c.DrawPath(frame, p);
-            c.Restore();
-        }
-        using (var p = Vertical(card, Mix(Paper, White, 0.3f), PaperDeep)) c.DrawPath(frame, p);
-        using (var p = Stroke(PinkDeep, 6)) c.DrawRoundRect(new SKRoundRect(Inset(card, 3), 41), p);
-        using (var p = Stroke(White.WithAlpha(200), 3)) c.DrawRoundRect(new SKRoundRect(Inset(card, 9), 36), p);
+        PaperFrame(c, new SKRect(4, 4, 572, 640), 44, [window], 30);
         using (var p = Stroke(White, 6)) c.DrawRoundRect(new SKRoundRect(Inset(window, -3), 33), p);
         PhotoCorners(c, Inset(window, -5), Pink);
-        var close = new SKPoint(504, 70);
-        RoundButton(c, close, 44, Red, RedDeep);
-        using (var x = Stroke(White, 9))
-        {
-            c.DrawLine(close.X - 15, close.Y - 17, close.X + 15, close.Y + 13, x);
-            c.DrawLine(close.X + 15, close.Y - 17, close.X - 15, close.Y + 13, x);
-        }
+        CloseButton(c, new SKPoint(504, 70), 44);
         foreach (float top in new[] { 506f, 566f })
         {
             var row = new SKRect(142, top, 392, top + 46);
@@ -253,7 +232,7 @@ static class CatalogArt
         using (var p = Fill(Night.WithAlpha(170))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
         using (var p = Stroke(White.WithAlpha(220), 3)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 2), pill.Height / 2 - 2), p);
         using (var p = Fill(White)) c.DrawCircle(166, 47, 3.5f, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(199, 26, 223, 52), new TextStyle(17, White, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(203, 30, 221, 50), new TextStyle(14, White, Align: SKTextAlign.Left, Wrap: false));
     }
 
     static void Times(SKCanvas c, GuiImage image)
@@ -364,15 +343,15 @@ static class CatalogArt
         Lettering.Draw(c, image.Text(1), Inset(r, 6), new TextStyle(28, deep, Wrap: false));
     }
 
-    /// <summary>A few fixed sparkles and dots around the banner; the lower part stays clear over the prize.</summary>
+    /// <summary>A few fixed sparkles and dots above the banner; everything under it stays clear over the prize and its numbers.</summary>
     static void Confetti(SKCanvas c, GuiImage image)
     {
         var colours = new[] { Gold, PinkLight, BlueLight, White, Green };
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 10; i++)
         {
             // a fixed scatter, the same every time
             float x = (i * 97 + 31) % (image.Width - 40) + 20;
-            float y = i % 2 == 0 ? 10 + (i * 37) % 18 : image.Height - 40 + (i * 53) % 30;
+            float y = 8 + (i * 37) % 16;
             var colour = colours[i % colours.Length];
             if (i % 3 == 0) Sparkle(c, new SKPoint(x, y), 11, colour);
             else using (var p = Fill(colour)) c.DrawCircle(x, y, 5, p);
@@ -380,11 +359,11 @@ static class CatalogArt
     }
 
     /// <summary>The kind of a page as a sticker badge in the kind's colour.</summary>
-    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour)
+    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 36)
     {
         var r = new SKRect(4, 3, image.Width - 4, image.Height - 6);
         var deep = Mix(colour, Night, 0.45f);
         Button(c, r, colour, deep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(36, White, deep, 7, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(size, White, deep, 7, Wrap: false));
     }
 }

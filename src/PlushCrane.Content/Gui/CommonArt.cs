@@ -24,13 +24,13 @@ static class CommonArt
         }
         yield return GuiImage.Plain(Folder + "coin_base", 300, 76, CoinBase);
         yield return GuiImage.Plain(Folder + "coin", 56, 56, (c, i) => Coin(c, new SKPoint(28, 27), 25));
-        yield return GuiImage.Plain(Folder + "panel_menu", 720, 1080, (c, i) => HeaderPanel(c, i, Pink, PinkDeep));
-        yield return GuiImage.Plain(Folder + "panel_title", 760, 980, (c, i) => HeaderPanel(c, i, Pink, PinkDeep));
-        yield return GuiImage.Plain(Folder + "panel_money", 720, 1000, (c, i) => HeaderPanel(c, i, Blue, BlueDeep));
-        yield return GuiImage.Plain(Folder + "panel_bonus", 640, 560, (c, i) => HeaderPanel(c, i, Gold, GoldDeep));
-        yield return GuiImage.Plain(Folder + "panel_camera", 640, 640, (c, i) => HeaderPanel(c, i, BlueLight, BlueDeep));
-        yield return GuiImage.Plain(Folder + "panel_popup", 600, 480, (c, i) => HeaderPanel(c, i, Lavender, Mix(Lavender, Night, 0.45f)));
-        yield return GuiImage.Plain(Folder + "veil", 16, 16, (c, i) => c.Clear(Night.WithAlpha(150)));
+        yield return GuiImage.Plain(Folder + "panel_menu", 720, 1080, (c, i) => HeaderPanel(c, i, Pink, PinkDeep, Pink));
+        yield return GuiImage.Plain(Folder + "panel_title", 760, 980, (c, i) => HeaderPanel(c, i, Pink, PinkDeep, Pink));
+        yield return GuiImage.Plain(Folder + "panel_money", 720, 1000, (c, i) => HeaderPanel(c, i, Blue, BlueDeep, Blue));
+        yield return GuiImage.Plain(Folder + "panel_bonus", 640, 560, (c, i) => HeaderPanel(c, i, Gold, GoldDeep, Mix(Orange, OrangeDeep, 0.35f)));
+        yield return GuiImage.Plain(Folder + "panel_camera", 640, 640, (c, i) => HeaderPanel(c, i, BlueLight, BlueDeep, Blue));
+        yield return GuiImage.Plain(Folder + "panel_popup", 600, 480, (c, i) => HeaderPanel(c, i, Lavender, Mix(Lavender, Night, 0.45f), Mix(Lavender, Night, 0.35f)));
+        yield return GuiImage.Plain(Folder + "veil", 16, 16, (c, i) => { using var p = Fill(Night.WithAlpha(150)); c.DrawRect(i.Bounds, p); });
         foreach (var (name, face, deep) in ButtonColours)
             yield return GuiImage.Plain(Folder + "button_" + name, 300, 96, (c, i) => Button(c, new SKRect(6, 4, i.Width - 6, i.Height - 8), face, deep));
         yield return GuiImage.Plain(Folder + "button_reward", 220, 110, RewardButton);
@@ -49,7 +49,7 @@ static class CommonArt
         ("blue", Blue, BlueDeep),
         ("green", Green, GreenDeep),
         ("orange", Orange, OrangeDeep),
-        ("lavender", Lavender, Mix(Lavender, Night, 0.45f)),
+        ("lavender", Mix(Lavender, Night, 0.25f), Mix(Lavender, Night, 0.55f)),
     ];
 
     /// <summary>A counter digit: white with a deep violet outline, readable over any scene.</summary>
@@ -62,31 +62,29 @@ static class CommonArt
     static void CoinBase(SKCanvas c, GuiImage image)
     {
         var pill = new SKRect(6, 6, image.Width - 6, image.Height - 10);
-        var shape = new SKRoundRect(pill, pill.Height / 2);
-        Shadow(c, shape, 5, 4, 100);
-        using (var p = Vertical(pill, Mix(Night, Blue, 0.25f).WithAlpha(225), Night.WithAlpha(225))) c.DrawRoundRect(shape, p);
-        using (var p = Stroke(Gold.WithAlpha(230), 3.5f)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 3), pill.Height / 2 - 3), p);
+        DarkPill(c, pill, Gold.WithAlpha(230), 3.5f);
         Coin(c, new SKPoint(pill.Left + pill.Height / 2 + 2, pill.MidY - 1), pill.Height / 2 - 9);
     }
 
-    static void HeaderPanel(SKCanvas c, GuiImage image, SKColor rim, SKColor deep)
+    /// <summary>A panel whose header band is dark enough for a white heading.</summary>
+    static void HeaderPanel(SKCanvas c, GuiImage image, SKColor rim, SKColor deep, SKColor band)
     {
         var r = new SKRect(ShadowMargin, 4, image.Width - ShadowMargin, image.Height - ShadowMargin - 4);
         Panel(c, r, rim, deep, 44);
         // the header band under the heading
-        var band = new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Top + PanelHeader - 4);
+        var header = new SKRect(r.Left + 10, r.Top + 10, r.Right - 10, r.Top + PanelHeader - 4);
         {
             c.Save();
             c.ClipRoundRect(new SKRoundRect(Inset(r, 10), 36), antialias: true);
-            using (var p = Vertical(band, Mix(rim, White, 0.18f), rim)) c.DrawRect(band, p);
-            using (var p = Fill(deep.WithAlpha(90))) c.DrawRect(new SKRect(band.Left, band.Bottom - 4, band.Right, band.Bottom), p);
+            using (var p = Vertical(header, Mix(band, White, 0.18f), band)) c.DrawRect(header, p);
+            using (var p = Fill(deep.WithAlpha(90))) c.DrawRect(new SKRect(header.Left, header.Bottom - 4, header.Right, header.Bottom), p);
             // a row of dots like the cabinets' lamps along the band's foot
-            for (float x = band.Left + 24; x < band.Right - 10; x += 36)
-                using (var p = Fill(White.WithAlpha(120))) c.DrawCircle(x, band.Bottom + 14, 3.5f, p);
+            for (float x = header.Left + 24; x < header.Right - 10; x += 36)
+                using (var p = Fill(rim.WithAlpha(110))) c.DrawCircle(x, header.Bottom + 14, 3.5f, p);
             c.Restore();
         }
-        Sparkle(c, new SKPoint(band.Left + 34, band.MidY), 12, White.WithAlpha(220));
-        Sparkle(c, new SKPoint(band.Right - 34, band.MidY), 12, White.WithAlpha(220));
+        Sparkle(c, new SKPoint(header.Left + 34, header.MidY), 12, White.WithAlpha(220));
+        Sparkle(c, new SKPoint(header.Right - 34, header.MidY), 12, White.WithAlpha(220));
     }
 
     static void RewardButton(SKCanvas c, GuiImage image)
@@ -107,12 +105,7 @@ static class CommonArt
 
     static void Close(SKCanvas c, GuiImage image)
     {
-        var m = new SKPoint(image.Width / 2f, image.Height / 2f - 2);
-        RoundButton(c, m, image.Width / 2f - 8, Red, RedDeep);
-        float a = image.Width * 0.17f;
-        using var p = Stroke(White, image.Width * 0.1f);
-        c.DrawLine(m.X - a, m.Y - a - 2, m.X + a, m.Y + a - 2, p);
-        c.DrawLine(m.X + a, m.Y - a - 2, m.X - a, m.Y + a - 2, p);
+        CloseButton(c, new SKPoint(image.Width / 2f, image.Height / 2f - 2), image.Width / 2f - 8);
     }
 
     static void MenuIcon(SKCanvas c, GuiImage image)

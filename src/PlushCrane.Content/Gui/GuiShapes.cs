@@ -75,6 +75,26 @@ public static class GuiShapes
         Button(c, r, face, deep, radius);
     }
 
+    /// <summary>A dark translucent pill with a coloured rim, for lines that sit over the 3D scene.</summary>
+    public static void DarkPill(SKCanvas c, SKRect pill, SKColor rim, float rimWidth)
+    {
+        var shape = new SKRoundRect(pill, pill.Height / 2);
+        Shadow(c, shape, 6, 5, 110);
+        using (var p = Vertical(pill, GuiPalette.Mix(GuiPalette.Night, GuiPalette.Blue, 0.3f).WithAlpha(230), GuiPalette.Night.WithAlpha(230))) c.DrawRoundRect(shape, p);
+        using (var p = Stroke(rim, rimWidth)) c.DrawRoundRect(new SKRoundRect(Inset(pill, rimWidth), pill.Height / 2 - rimWidth), p);
+    }
+
+    /// <summary>The red round close button with a white cross.</summary>
+    public static void CloseButton(SKCanvas c, SKPoint centre, float radius)
+    {
+        RoundButton(c, centre, radius, GuiPalette.Red, GuiPalette.RedDeep);
+        float a = radius * 0.36f;
+        float mid = centre.Y - radius * 0.05f;
+        using var p = Stroke(GuiPalette.White, radius * 0.22f);
+        c.DrawLine(centre.X - a, mid - a, centre.X + a, mid + a, p);
+        c.DrawLine(centre.X + a, mid - a, centre.X - a, mid + a, p);
+    }
+
     public static void Coin(SKCanvas c, SKPoint centre, float radius)
     {
         using (var p = Fill(GuiPalette.GoldDeep)) c.DrawCircle(centre.X, centre.Y + radius * 0.12f, radius, p);
@@ -134,11 +154,11 @@ public static class GuiShapes
         using (var p = Fill(gold ? GuiPalette.Blue : GuiPalette.Pink)) c.DrawCircle(P(0.5f, 0.58f), w * 0.07f, p);
     }
 
-    /// <summary>A fat arrow pointing along (dx, dy), one of the four directions.</summary>
-    public static SKPath Arrow(SKPoint centre, float length, float width, float dx, float dy)
+    /// <summary>An arrow pointing along the unit vector (dx, dy); the shaft's half-width is a share of the head's width.</summary>
+    public static SKPath Arrow(SKPoint centre, float length, float width, float dx, float dy, float shaftShare = 0.42f)
     {
         using var path = new SKPathBuilder();
-        float head = length * 0.5f, shaft = width * 0.42f;
+        float head = length * 0.5f, shaft = width * shaftShare;
         SKPoint T(float along, float across) => new(centre.X + along * dx - across * dy, centre.Y + along * dy + across * dx);
         path.MoveTo(T(length / 2, 0));
         path.LineTo(T(length / 2 - head, width / 2));

@@ -15,7 +15,7 @@ static class HudArt
         .. GuiImage.Lettered("GUI/ctin/", "cutin_text_daily", 600, 130, ["Daily Bonus!"], ["每日奖励！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 84, null)),
         .. GuiImage.Lettered("GUI/ctin/", "cutin_text_gotall", 600, 130, ["You Got Them All!"], ["全部拿到了！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 84, null)),
         .. GuiImage.Lettered("GUI/ctin/", "cutin_text_bonus", 520, 100, ["Free Coins!"], ["免费硬币！"], (c, i) => Sticker(c, i, White, BlueDeep, 62, TitleArt.Icon.Coin)),
-        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_reset", 520, 100, ["Prizes Reset!"], ["奖品重置！"], (c, i) => Sticker(c, i, White, PinkDeep, 62, TitleArt.Icon.Heart)),
+        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_reset", 520, 100, ["Prizes Reset!"], ["奖品重置！"], (c, i) => Sticker(c, i, White, PinkDeep, 62, TitleArt.Icon.Refresh)),
         .. GuiImage.Lettered("GUI/mes/", "setPrize", 600, 110, ["Setting the prizes..."], ["正在放置奖品…"], SetPrize),
         .. GuiImage.Lettered("GUI/inst/", "inst_0", 320, 170, ["Drag: turn the view", "Pinch: zoom"], ["拖动：转动视角", "双指：缩放"], CameraHint),
         .. GuiImage.Lettered("GUI/inst/", "inst_1", 560, 150, ["Press START", "to play!"], ["按下开始按钮", "开始游戏！"], (c, i) => Instruction(c, i, Green, GreenDeep, Play)),
@@ -63,10 +63,7 @@ static class HudArt
     static void SetPrize(SKCanvas c, GuiImage image)
     {
         var pill = new SKRect(10, 10, image.Width - 10, image.Height - 14);
-        var shape = new SKRoundRect(pill, pill.Height / 2);
-        Shadow(c, shape, 6, 5, 110);
-        using (var p = Vertical(pill, Mix(Night, Blue, 0.3f).WithAlpha(235), Night.WithAlpha(235))) c.DrawRoundRect(shape, p);
-        using (var p = Stroke(White.WithAlpha(210), 4)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 4), pill.Height / 2 - 4), p);
+        DarkPill(c, pill, White.WithAlpha(210), 4);
         TitleArt.Claw(c, new SKPoint(pill.Left + 56, pill.Top + 6), 0.52f);
         Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 100, pill.Top, pill.Right - 30, pill.Bottom), new TextStyle(42, White, BlueDeep, 6, Wrap: false));
     }
@@ -128,8 +125,8 @@ static class HudArt
         Card(c, card, BlueLight);
         var m = new SKPoint(card.MidX, card.Top + 40);
         using (var p = Stroke(BlueDeep, 6)) c.DrawArc(new SKRect(m.X - 70, m.Y - 18, m.X + 70, m.Y + 34), 200, 140, false, p);
-        using (var left = Arrow(new SKPoint(m.X - 70, m.Y + 10), 24, 24, -0.3f, 1)) Outlined(c, left, BlueDeep, BlueDeep, 2);
-        using (var right = Arrow(new SKPoint(m.X + 70, m.Y + 10), 24, 24, 0.3f, 1)) Outlined(c, right, BlueDeep, BlueDeep, 2);
+        using (var left = Arrow(new SKPoint(m.X - 70, m.Y + 10), 24, 24, -0.29f, 0.96f)) Outlined(c, left, BlueDeep, BlueDeep, 2);
+        using (var right = Arrow(new SKPoint(m.X + 70, m.Y + 10), 24, 24, 0.29f, 0.96f)) Outlined(c, right, BlueDeep, BlueDeep, 2);
         using (var p = Fill(Pink)) c.DrawCircle(m.X, m.Y + 6, 14, p);
         using (var p = Stroke(White, 3)) c.DrawCircle(m.X, m.Y + 6, 14, p);
         Lettering.Draw(c, image.Text(0), new SKRect(card.Left + 12, card.Top + 68, card.Right - 12, card.Top + 106), new TextStyle(28, Ink, Wrap: false));

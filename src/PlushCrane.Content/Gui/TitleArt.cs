@@ -41,7 +41,8 @@ static class TitleArt
         using (var p = Stroke(White.WithAlpha(200), 4)) c.DrawRoundRect(new SKRoundRect(Inset(sign, 8), 62), p);
         Lamps(c, Inset(sign, 8), 62);
         Claw(c, new SKPoint(320, 0), 1f);
-        foreach (var (x, y, s) in new[] { (70f, 130f, 16f), (572f, 150f, 12f), (92f, 372f, 10f), (548f, 360f, 16f) })
+        Bear(c, new SKPoint(560, 392), 46);
+        foreach (var (x, y, s) in new[] { (70f, 130f, 16f), (572f, 150f, 12f), (92f, 372f, 10f), (600f, 262f, 10f) })
             Sparkle(c, new SKPoint(x, y), s, White.WithAlpha(230));
     }
 
@@ -60,6 +61,35 @@ static class TitleArt
                 c.DrawCircle(pt, 9, p);
             using (var p = Fill(bulb)) c.DrawCircle(pt, 5.5f, p);
         }
+    }
+
+    /// <summary>A plush bear's head peeking over the sign's edge: ears, muzzle, eyes and blush.</summary>
+    static void Bear(SKCanvas c, SKPoint m, float r)
+    {
+        var fur = SKColor.Parse("#C8895A");
+        var deep = SKColor.Parse("#7A4B2E");
+        var light = SKColor.Parse("#F1D3B5");
+        using (var p = new SKPaint { IsAntialias = true, Color = new SKColor(24, 12, 36, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) })
+            c.DrawCircle(m.X, m.Y + 5, r, p);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var ear = new SKPoint(m.X + side * r * 0.72f, m.Y - r * 0.72f);
+            using (var p = Fill(deep)) c.DrawCircle(ear, r * 0.36f, p);
+            using (var p = Fill(fur)) c.DrawCircle(ear, r * 0.3f, p);
+            using (var p = Fill(light)) c.DrawCircle(ear, r * 0.16f, p);
+        }
+        using (var p = Stroke(deep, 3)) c.DrawCircle(m, r, p);
+        var head = new SKRect(m.X - r, m.Y - r, m.X + r, m.Y + r);
+        using (var p = Vertical(head, Mix(fur, White, 0.2f), fur)) c.DrawCircle(m, r - 1.5f, p);
+        using (var p = Fill(light)) c.DrawOval(new SKRect(m.X - r * 0.42f, m.Y + r * 0.05f, m.X + r * 0.42f, m.Y + r * 0.6f), p);
+        using (var p = Fill(deep))
+        {
+            c.DrawOval(new SKRect(m.X - r * 0.13f, m.Y + r * 0.12f, m.X + r * 0.13f, m.Y + r * 0.3f), p);
+            c.DrawCircle(m.X - r * 0.36f, m.Y - r * 0.12f, r * 0.1f, p);
+            c.DrawCircle(m.X + r * 0.36f, m.Y - r * 0.12f, r * 0.1f, p);
+        }
+        using (var p = Fill(White)) { c.DrawCircle(m.X - r * 0.33f, m.Y - r * 0.16f, r * 0.035f, p); c.DrawCircle(m.X + r * 0.39f, m.Y - r * 0.16f, r * 0.035f, p); }
+        using (var p = Fill(PinkLight.WithAlpha(150))) { c.DrawCircle(m.X - r * 0.6f, m.Y + r * 0.18f, r * 0.13f, p); c.DrawCircle(m.X + r * 0.6f, m.Y + r * 0.18f, r * 0.13f, p); }
     }
 
     /// <summary>The crane's claw on its cable, seen from the front; its top at the given point.</summary>
@@ -102,9 +132,7 @@ static class TitleArt
     static void TouchScreen(SKCanvas c, GuiImage image)
     {
         var pill = new SKRect(12, 10, image.Width - 12, image.Height - 14);
-        Shadow(c, new SKRoundRect(pill, pill.Height / 2), 6, 5, 100);
-        using (var p = Fill(Night.WithAlpha(200))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
-        using (var p = Stroke(White.WithAlpha(220), 4)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 4), pill.Height / 2 - 4), p);
+        DarkPill(c, pill, White.WithAlpha(220), 4);
         // a finger tapping: rings around a dot
         var tap = new SKPoint(pill.Left + 52, pill.MidY);
         using (var p = Stroke(Gold, 4)) c.DrawCircle(tap, 20, p);
@@ -113,7 +141,7 @@ static class TitleArt
         Lettering.Draw(c, image.Text(0), new SKRect(pill.Left + 92, pill.Top, pill.Right - 28, pill.Bottom), new TextStyle(46, White, PinkDeep, 8, Wrap: false));
     }
 
-    public enum Icon { Coin, Heart, Star, Question, Dots }
+    public enum Icon { Coin, Heart, Star, Question, Dots, Refresh }
 
     /// <summary>A mode button: a glossy pill with an icon disc on the left and its name (and a small line under it).</summary>
     static void ModeButton(SKCanvas c, GuiImage image, SKColor face, SKColor deep, Icon icon)
@@ -158,6 +186,23 @@ static class TitleArt
             case Icon.Question:
                 Lettering.Draw(c, "?", new SKRect(m.X - r, m.Y - r, m.X + r, m.Y + r), new TextStyle(r * 1.9f, ink));
                 break;
+            case Icon.Refresh:
+            {
+                // a circle of arrow running clockwise, its head at the end (240 degrees, heading along the tangent)
+                float ring = r * 0.72f;
+                using (var p = Stroke(ink, r * 0.28f))
+                    c.DrawArc(new SKRect(m.X - ring, m.Y - ring, m.X + ring, m.Y + ring), -30, 262, false, p);
+                var end = new SKPoint(m.X - 0.5f * ring, m.Y - 0.87f * ring);
+                var along = new SKPoint(0.87f, -0.5f);
+                var across = new SKPoint(0.5f, 0.87f);
+                using var head = new SKPathBuilder();
+                head.MoveTo(end.X + along.X * r * 0.5f, end.Y + along.Y * r * 0.5f);
+                head.LineTo(end.X + across.X * r * 0.42f - along.X * r * 0.1f, end.Y + across.Y * r * 0.42f - along.Y * r * 0.1f);
+                head.LineTo(end.X - across.X * r * 0.42f - along.X * r * 0.1f, end.Y - across.Y * r * 0.42f - along.Y * r * 0.1f);
+                head.Close();
+                using (var p = Fill(ink)) c.DrawPath(head, p);
+                break;
+            }
             case Icon.Dots:
                 foreach (float dx in new[] { -r * 0.62f, 0, r * 0.62f })
                     using (var p = Fill(ink)) c.DrawCircle(m.X + dx, m.Y, r * 0.24f, p);

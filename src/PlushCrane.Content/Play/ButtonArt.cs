@@ -1,5 +1,7 @@
-using System.Numerics;
+using PlushCrane.Content.Gui;
 using PlushCrane.Engine;
+using SkiaSharp;
+using static PlushCrane.Content.Gui.GuiShapes;
 
 namespace PlushCrane.Content;
 
@@ -7,6 +9,7 @@ namespace PlushCrane.Content;
 /// Faces of the control-panel buttons. The label texture "Texture/btns_A_e" / "Texture/btns_A_j" holds three
 /// faces in quadrants (start, refill for 1 coin, refill for 10 coins); each start or refill button maps its
 /// own quadrant, so one texture serves both cabinets. Across, back and fast-forward carry pictures only.
+/// Drawn with SkiaSharp, the words in the shipped font.
 /// </summary>
 static class ButtonArt
 {
@@ -18,9 +21,9 @@ static class ButtonArt
     public static readonly Rect RefillFace10 = new(0, 0.5f, 0.5f, 0.5f);
     public static readonly Rect WholeFace = new(0, 0, 1, 1);
 
-    static readonly Color Ink = new(1f, 1f, 0.96f);
-    static readonly Color Outline = new(0.16f, 0.1f, 0.14f, 0.85f);
-    static readonly Color Gold = new(1f, 0.82f, 0.25f);
+    static readonly SKColor Ink = new(255, 255, 245);
+    static readonly SKColor Outline = new(41, 26, 36, 217);
+    static readonly SKColor Board = new(51, 51, 56);
 
     public static readonly Color StartColour = new(0.25f, 0.78f, 0.36f);
     public static readonly Color RefillColour = new(1f, 0.55f, 0.22f);
@@ -28,88 +31,115 @@ static class ButtonArt
     public static readonly Color BackColour = new(0.3f, 0.55f, 0.98f);
     public static readonly Color FastColour = new(0.98f, 0.8f, 0.2f);
 
+    /// <summary>The words of the label texture; language 0 English, else the second language.</summary>
+    public static (string Start, string Refill) Words(bool english) => english ? ("START", "REFILL") : ("开始", "重置");
+
+    // The textures are painted on a worker (Texture2D.Painted): the play scene asks for them while it is built,
+    // and painting them there held its first frame up by some 30 ms.
+
     /// <summary>The label texture of the start and refill buttons; language 0 English, else the second language.</summary>
     public static Texture2D Labels(bool english)
     {
-        var c = new PaintCanvas(Size, Size, english ? "btns_A_e" : "btns_A_j");
-        c.Fill(new Color(0.2f, 0.2f, 0.22f));
-        string start = english ? "START" : "开始";
-        string refill = english ? "REFILL" : "重置";
-        Face(c, new Vector2(Half / 2f, Half / 2f), StartColour);
-        Word(c, start, new Vector2(Half / 2f, Half / 2f - 8), english ? 52 : 70);
-        PlayMark(c, new Vector2(Half / 2f, Half / 2f + 62), 22);
-        Refill(c, new Vector2(Half * 1.5f, Half / 2f), refill, 1, english);
-        Refill(c, new Vector2(Half / 2f, Half * 1.5f), refill, 10, english);
-        return Done(c);
+        string name = english ? "btns_A_e" : "btns_A_j";
+        return Texture2D.Painted(Size, Size, name, () => PaintLabels(english, name));
     }
 
-    static void Refill(PaintCanvas c, Vector2 centre, string word, int price, bool english)
+    static Texture2D PaintLabels(bool english, string name)
     {
-        Face(c, centre, RefillColour);
-        Word(c, word, centre + new Vector2(0, -30), english ? 44 : 66);
-        // the price: a coin, "x" and the number
-        var row = centre + new Vector2(0, 52);
-        string n = "x" + price;
-        float w = StrokeFont.Measure(n, 40);
-        var coin = row + new Vector2(-w / 2 - 10, 0);
-        c.Disc(coin, 21, Outline);
-        c.Disc(coin, 18, Gold);
-        c.Ring(coin, 12, 3, new Color(0.85f, 0.6f, 0.1f));
-        StrokeFont.Draw(c, n, row + new Vector2(22, 0), 40, Ink, Outline);
+        var (start, refill) = Words(english);
+        return Done(SkiaTexture.Paint(Size, Size, name, c =>
+        {
+            c.Clear(Board);
+            var m = new SKPoint(Half / 2f, Half / 2f);
+            Face(c, m, StartColour);
+            Word(c, start, new SKRect(m.X - 100, m.Y - 70, m.X + 100, m.Y + 22), english ? 66 : 78);
+            PlayMark(c, new SKPoint(m.X, m.Y + 56), 22);
+            Refill(c, new SKPoint(Half * 1.5f, Half / 2f), refill, 1, english);
+            Refill(c, new SKPoint(Half / 2f, Half * 1.5f), refill, 10, english);
+        }));
+    }
+
+    static void Refill(SKCanvas c, SKPoint m, string word, int price, bool english)
+    {
+        Face(c, m, RefillColour);
+        Word(c, word, new SKRect(m.X - 100, m.Y - 80, m.X + 100, m.Y + 6), english ? 58 : 76);
+        // the price: a coin and "x" with the number
+        string n = "×" + price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var font = Lettering.Font(50, true);
+        float w = font.MeasureText(n);
+        float left = m.X - (w + 56) / 2;
+        Coin(c, new SKPoint(left + 24, m.Y + 48), 25);
+        Lettering.Draw(c, n, new SKRect(left + 56, m.Y + 20, left + 56 + w + 10, m.Y + 76), new TextStyle(50, Ink, Outline, 9, Align: SKTextAlign.Left, Wrap: false));
     }
 
     /// <summary>Across: an arrow to the side; back: an arrow up (into the cabinet); fast-forward: a double chevron.</summary>
-    public static Texture2D Across() => Picture("btn_H", AcrossColour, (c, m) => Arrow(c, m, new Vector2(1, 0)));
+    public static Texture2D Across() => Picture("btn_H", AcrossColour, (c, m) => ArrowMark(c, m, 1, 0));
 
-    public static Texture2D Back() => Picture("btn_V", BackColour, (c, m) => Arrow(c, m, new Vector2(0, -1)));
+    public static Texture2D Back() => Picture("btn_V", BackColour, (c, m) => ArrowMark(c, m, 0, -1));
 
     public static Texture2D FastForward() => Picture("btn_FF", FastColour, (c, m) =>
     {
-        foreach (float dx in new[] { -34f, 28f })
+        foreach (float dx in new[] { -30f, 32f })
         {
-            var tip = m + new Vector2(dx + 36, 0);
-            c.Triangle(tip + new Vector2(-62, -54), tip, tip + new Vector2(-62, 54), Outline);
-            c.Triangle(tip + new Vector2(-54, -42), tip + new Vector2(-8, 0), tip + new Vector2(-54, 42), Ink);
+            using var b = new SKPathBuilder();
+            var tip = new SKPoint(m.X + dx + 34, m.Y);
+            b.MoveTo(tip.X - 58, tip.Y - 50);
+            b.LineTo(tip.X, tip.Y);
+            b.LineTo(tip.X - 58, tip.Y + 50);
+            b.Close();
+            Outlined(c, b, Ink, Outline, 12);
         }
     });
 
-    static Texture2D Picture(string name, Color colour, Action<PaintCanvas, Vector2> draw)
+    static Texture2D Picture(string name, Color colour, Action<SKCanvas, SKPoint> draw) =>
+        Texture2D.Painted(Half, Half, name, () => PaintPicture(name, colour, draw));
+
+    static Texture2D PaintPicture(string name, Color colour, Action<SKCanvas, SKPoint> draw) =>
+        Done(SkiaTexture.Paint(Half, Half, name, c =>
+        {
+            c.Clear(SkiaTexture.ToSk((colour * 0.6f) with { a = 1 }));
+            var m = new SKPoint(Half / 2f, Half / 2f);
+            Face(c, m, colour);
+            draw(c, m);
+        }));
+
+    static void ArrowMark(SKCanvas c, SKPoint m, float dx, float dy)
     {
-        var c = new PaintCanvas(Half, Half, name);
-        c.Fill((colour * 0.6f) with { a = 1 });
-        var m = new Vector2(Half / 2f, Half / 2f);
-        Face(c, m, colour);
-        draw(c, m);
-        return Done(c);
+        using var arrow = Arrow(m, 150, 124, dx, dy, 0.16f);
+        Outlined(c, arrow, Ink, Outline, 12);
     }
 
-    static void Arrow(PaintCanvas c, Vector2 m, Vector2 dir)
+    static void PlayMark(SKCanvas c, SKPoint m, float r)
     {
-        var side = new Vector2(-dir.Y, dir.X);
-        var tip = m + dir * 70;
-        var neck = m + dir * 10;
-        c.Line(m - dir * 62, neck, 44, Outline);
-        c.Triangle(tip + dir * 8, neck + side * 70, neck - side * 70, Outline);
-        c.Line(m - dir * 58, neck, 30, Ink);
-        c.Triangle(tip, neck + side * 58 + dir * 4, neck - side * 58 + dir * 4, Ink);
+        using var b = new SKPathBuilder();
+        b.MoveTo(m.X - r * 0.8f, m.Y - r);
+        b.LineTo(m.X + r, m.Y);
+        b.LineTo(m.X - r * 0.8f, m.Y + r);
+        b.Close();
+        Outlined(c, b, Ink, Outline, 7);
     }
-
-    static void PlayMark(PaintCanvas c, Vector2 m, float r) =>
-        c.Triangle(m + new Vector2(-r * 0.8f, -r), m + new Vector2(r, 0), m + new Vector2(-r * 0.8f, r), Ink);
 
     /// <summary>A domed face with a bright rim, filling its quadrant's circle.</summary>
-    static void Face(PaintCanvas c, Vector2 centre, Color colour)
+    static void Face(SKCanvas c, SKPoint m, Color colour)
     {
-        c.Dome(centre, Half / 2f - 2, colour);
-        c.Ring(centre, Half / 2f - 14, 6, Color.Lerp(colour, Color.white, 0.6f) with { a = 0.8f });
+        var face = SkiaTexture.ToSk(colour);
+        float r = Half / 2f - 2;
+        using (var p = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(m.X - r * 0.3f, m.Y - r * 0.45f), r * 1.5f,
+                [GuiPalette.Mix(face, SKColors.White, 0.5f), face, GuiPalette.Mix(face, SKColors.Black, 0.3f)], [0, 0.55f, 1], SKShaderTileMode.Clamp),
+        }) c.DrawCircle(m, r, p);
+        using (var p = Stroke(GuiPalette.Mix(face, SKColors.White, 0.6f).WithAlpha(204), 6)) c.DrawCircle(m, r - 12, p);
     }
 
-    static void Word(PaintCanvas c, string text, Vector2 centre, float height) => StrokeFont.Draw(c, text, centre, height, Ink, Outline);
+    static void Word(SKCanvas c, string text, SKRect box, float size) =>
+        Lettering.Draw(c, text, box, new TextStyle(size, Ink, Outline, size * 0.17f, Wrap: false));
 
-    static Texture2D Done(PaintCanvas c)
+    static Texture2D Done(Texture2D t)
     {
-        c.Texture.wrapMode = TextureWrap.Clamp;
-        c.Texture.Apply();
-        return c.Texture;
+        t.wrapMode = TextureWrap.Clamp;
+        t.Apply();
+        return t;
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class App
         Audio.Update(Math.Max(0f, realSeconds));
 
         RunStarts();
+        Ui.ProcessInput(Input);
         accumulator += dt * Time.timeScale;
         int steps = 0;
         while (accumulator >= Time.FixedStep - 1e-6f && steps < Time.MaxStepsPerFrame)

@@ -29,6 +29,7 @@ public sealed partial class App
         Resources = new ResourceLibrary(this);
         Input = new InputState();
         Gui = new ImmediateGui(this);
+        Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
         Physics = new PhysicsWorld(this);
         RenderSettings = new RenderSettings();
@@ -51,6 +52,8 @@ public sealed partial class App
     public ResourceLibrary Resources { get; }
     public InputState Input { get; }
     public ImmediateGui Gui { get; }
+    /// <summary>The retained UI: layout, hit test and its claim on touches.</summary>
+    public UiSystem Ui { get; }
     public AudioSystem Audio { get; }
     /// <summary>The physics world of the current scene; a new one is made for every scene.</summary>
     public PhysicsWorld Physics { get; private set; }

@@ -6,12 +6,15 @@ namespace PlushCrane.Engine;
 /// Writes input for the next frame. The window host feeds the mouse as touch 0, the wheel and the keys;
 /// scripts and tests feed fingers directly. Fingers are given in pixels from the top-left (as windows
 /// report them) and stored the way touch screens report them, from the bottom-left.
+/// A key or a finger that goes down and up between two frames is not lost: the frame sees it go down
+/// and the next one sees it go up; several taps are handed out one change per frame.
 /// </summary>
 public sealed class InputFeed
 {
     readonly InputState state;
     readonly ScreenInfo screen;
     readonly Dictionary<int, (Vector2 Pos, Vector2 Delta, TouchPhase Phase)> fingers = new();
+    readonly Dictionary<Key, Queue<bool>> keyChanges = new();
 
     public InputFeed(App app)
     {
@@ -19,41 +22,85 @@ public sealed class InputFeed
         screen = app.Screen;
     }
 
-    public void KeyDown(Key k)
+    public void KeyDown(Key k) => QueueKey(k, true);
+
+    public void KeyUp(Key k) => QueueKey(k, false);
+
+    void QueueKey(Key k, bool down)
     {
-        if (state.held.Add(k)) state.down.Add(k);
+        if (!keyChanges.TryGetValue(k, out var q)) keyChanges[k] = q = new Queue<bool>();
+        q.Enqueue(down);
     }
 
-    public void KeyUp(Key k)
+    /// <summary>Applies at most one real change per key: the first queued one that differs from now.</summary>
+    void ApplyKeys()
     {
-        if (state.held.Remove(k)) state.up.Add(k);
+        foreach (var (k, q) in keyChanges.ToArray())
+        {
+            while (q.Count > 0)
+            {
+                bool down = q.Dequeue();
+                if (down && state.held.Add(k)) { state.down.Add(k); break; }
+                if (!down && state.held.Remove(k)) { state.up.Add(k); break; }
+            }
+            if (q.Count == 0) keyChanges.Remove(k);
+        }
     }
 
     public void Wheel(float steps) => state.mouseScrollDelta += steps;
 
     Vector2 FromTopLeft(Vector2 p) => new(p.X, screen.height - p.Y);
 
-    public void TouchDown(int id, Vector2 topLeftPixels)
+    enum FingerEvent { Down, Move, Up }
+
+    /// <summary>Finger events that must wait for a frame: an up before its press was seen, a press before the last lift was seen.</summary>
+    readonly Dictionary<int, Queue<(FingerEvent Kind, Vector2 Pos)>> waiting = new();
+
+    public void TouchDown(int id, Vector2 topLeftPixels) => Finger(id, FingerEvent.Down, FromTopLeft(topLeftPixels));
+
+    public void TouchMove(int id, Vector2 topLeftPixels) => Finger(id, FingerEvent.Move, FromTopLeft(topLeftPixels));
+
+    public void TouchUp(int id) => Finger(id, FingerEvent.Up, Vector2.Zero);
+
+    void Finger(int id, FingerEvent kind, Vector2 p)
     {
-        var p = FromTopLeft(topLeftPixels);
-        fingers[id] = (p, Vector2.Zero, TouchPhase.Began);
-        if (id == 0) PointerButton(0, true, p);
+        if (waiting.TryGetValue(id, out var q)) q.Enqueue((kind, p));
+        else if (!TryApply(id, kind, p)) waiting[id] = new Queue<(FingerEvent, Vector2)>(new[] { (kind, p) });
     }
 
-    public void TouchMove(int id, Vector2 topLeftPixels)
+    /// <summary>Applies an event unless a frame must first see the finger's last change; false when it must wait.</summary>
+    bool TryApply(int id, FingerEvent kind, Vector2 p)
     {
-        if (!fingers.TryGetValue(id, out var f)) return;
-        var p = FromTopLeft(topLeftPixels);
-        var phase = f.Phase == TouchPhase.Began && p == f.Pos ? TouchPhase.Began : TouchPhase.Moved;
-        fingers[id] = (p, f.Delta + (p - f.Pos), phase);
-        if (id == 0) state.mousePosition = p;
+        bool known = fingers.TryGetValue(id, out var f);
+        switch (kind)
+        {
+            case FingerEvent.Down:
+                if (known && f.Phase is TouchPhase.Ended or TouchPhase.Canceled) return false;
+                fingers[id] = (p, Vector2.Zero, TouchPhase.Began);
+                if (id == 0) PointerButton(0, true, p);
+                return true;
+            case FingerEvent.Move:
+                if (!known || f.Phase is TouchPhase.Ended or TouchPhase.Canceled) return true; // nothing to move
+                // a press moved before any frame saw it still begins
+                fingers[id] = (p, f.Delta + (p - f.Pos), f.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved);
+                if (id == 0) state.mousePosition = p;
+                return true;
+            default:
+                if (!known || f.Phase is TouchPhase.Ended or TouchPhase.Canceled) return true;
+                if (f.Phase == TouchPhase.Began) return false; // let one frame see the press
+                fingers[id] = (f.Pos, f.Delta, TouchPhase.Ended);
+                if (id == 0) PointerButton(0, false, f.Pos);
+                return true;
+        }
     }
 
-    public void TouchUp(int id)
+    void ApplyWaiting()
     {
-        if (!fingers.TryGetValue(id, out var f)) return;
-        fingers[id] = (f.Pos, f.Delta, TouchPhase.Ended);
-        if (id == 0) PointerButton(0, false, f.Pos);
+        foreach (var (id, q) in waiting.ToArray())
+        {
+            while (q.Count > 0 && TryApply(id, q.Peek().Kind, q.Peek().Pos)) q.Dequeue();
+            if (q.Count == 0) waiting.Remove(id);
+        }
     }
 
     public void PointerMove(Vector2 topLeftPixels) => state.mousePosition = FromTopLeft(topLeftPixels);
@@ -69,6 +116,8 @@ public sealed class InputFeed
     /// <summary>Publishes the fingers for this frame; call once before the frame runs.</summary>
     public void Commit()
     {
+        ApplyWaiting();
+        ApplyKeys();
         state.touches.Clear();
         foreach (var (id, f) in fingers.OrderBy(kv => kv.Key))
             state.touches.Add(new Touch(id, f.Pos, f.Delta, f.Phase));

@@ -4,8 +4,11 @@ namespace PlushCrane.Engine;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
-/// <summary>A finger; position in pixels from the bottom-left, as touch screens report it.</summary>
-public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);
+/// <summary>
+/// A finger; position in pixels from the bottom-left, as touch screens report it. <paramref name="onUi"/>:
+/// it began on a visible element of the retained UI, which owns it until it lifts.
+/// </summary>
+public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase, bool onUi = false);
 
 /// <summary>Keys the game knows, named as the window host names them.</summary>
 public enum Key
@@ -36,6 +39,9 @@ public sealed class InputState
     public Vector2 mousePosition { get; internal set; }
     /// <summary>Wheel steps this frame (positive away from the player).</summary>
     public float mouseScrollDelta { get; internal set; }
+
+    /// <summary>Whether the finger (the mouse is finger 0) is owned by the retained UI this frame.</summary>
+    public bool IsTouchOnUi(int fingerId) => touches.Any(t => t.fingerId == fingerId && t.onUi);
 
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => down.Contains(k);

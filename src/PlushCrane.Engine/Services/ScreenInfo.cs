@@ -16,9 +16,20 @@ public sealed class ScreenInfo
     public int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
     public bool runInBackground { get; set; } = true;
 
+    /// <summary>Raised by <see cref="SetSize"/> when the size changes (the host calls it between frames).</summary>
+    public event Action<int, int>? SizeChanged;
+
+    /// <summary>Counts size changes, so a component can notice one at its next frame.</summary>
+    public int sizeVersion { get; private set; }
+
     public void SetSize(int w, int h)
     {
-        width = Math.Max(1, w);
-        height = Math.Max(1, h);
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w == width && h == height) return;
+        width = w;
+        height = h;
+        sizeVersion++;
+        SizeChanged?.Invoke(w, h);
     }
 }

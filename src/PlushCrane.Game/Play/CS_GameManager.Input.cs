@@ -11,6 +11,7 @@ public partial class CS_GameManager
 
     protected override void Update()
     {
+        FollowScreenSize();
         controlable = !IsModalOpen();
         if (controlable)
         {
@@ -19,6 +20,7 @@ public partial class CS_GameManager
             var summary = new int[5];
             foreach (var t in Input.Touches)
             {
+                if (t.onUi) continue; // a finger that began on a screen element is the screen's, not the cabinet's
                 switch (areas.Classify(t.position))
                 {
                     case TouchArea.View: pCameraTouches.Add(t); break;

@@ -108,12 +108,14 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void APressAndReleaseInOneFrameStillClicks()
+    public void APressAndReleaseBetweenTwoFramesStillClicksOnce()
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
         s.Host.Feed.TouchDown(0, new Vector2(20, 20));
         s.Host.Feed.TouchUp(0);
+        s.Step(); // the feed hands the press to this frame and the release to the next
+        s.Step();
         s.Step();
         Assert.Equal(new[] { "a" }, s.Panel.Fired);
     }

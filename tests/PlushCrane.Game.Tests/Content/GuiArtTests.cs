@@ -78,6 +78,11 @@ public sealed class GuiArtTests : IDisposable
             .Where(x => x.Missing.Count > 0)
             .Select(x => $"{x.Path}: {string.Concat(x.Missing)}")
             .ToList();
+        foreach (bool english in new[] { true, false })
+        {
+            var (start, refill) = ButtonArt.Words(english);
+            gaps.AddRange(Lettering.MissingGlyphs(start + refill + "×0123456789").Select(m => $"cabinet button labels: {m}"));
+        }
         Assert.Empty(gaps);
         Assert.NotEmpty(Lettering.MissingGlyphs("\u0416\u20AC"));
     }

@@ -76,7 +76,7 @@ public class InputScriptTests
     [InlineData(1200, 1200, 800, 1200, 1000, 1200)] // wide: pillarboxed left and right
     public void FingersAreGivenOnTheLogicalScreen(int w, int h, float x, float y, float px, float py)
     {
-        var p = InputScript.ToPixels(new ScreenInfo(w, h), x, y);
+        var p = InputScript.ToPixels(UiScreenMapping.Fit(w, h), x, y);
         Assert.Equal(new Vector2(px, py), p);
     }
 

@@ -1,0 +1,99 @@
+using System.Numerics;
+using PlushCrane.Engine;
+using PlushCrane.Engine.Raylib.Rendering;
+
+namespace PlushCrane.Engine.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public class UiDrawingTests
+{
+    static SkiaText Font() => SkiaText.Load(new MemoryLog()) ?? throw new InvalidOperationException("the font did not load");
+
+    [Theory]
+    [InlineData("Challenge", 40f)]
+    [InlineData("挑战模式", 40f)]
+    [InlineData("Ag", 13f)]
+    public void ARunIsRasterisedWholeInsideItsBoxAtItsMeasuredWidth(string text, float pixels)
+    {
+        using var font = Font();
+        const int pad = 2;
+        var (rgba, w, h) = font.Rasterise(text, pixels, pad);
+        int minX = w, maxX = -1, minY = h, maxY = -1;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (rgba[(y * w + x) * 4 + 3] > 40)
+                {
+                    minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
+                    minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
+                }
+        Assert.True(maxX >= 0, "no ink: the glyphs are missing");
+        Assert.InRange(minY, 1, h - 2);           // nothing cut at the top or the bottom
+        Assert.InRange(maxY, 1, h - 2);
+        float measured = font.Width(text, pixels);
+        Assert.InRange(maxX - minX + 1, measured * 0.75f, measured + 2);
+        Assert.Equal(2 * font.Width(text, pixels), font.Width(text, 2 * pixels), 2);
+    }
+
+    [DisplayFact]
+    public void TheUiIsDrawnOverTheCamerasAtItsLetterboxedPlace()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ui-draw-{Environment.ProcessId}.png");
+        var app = new App();
+        app.CreateObject("cam").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
+        var canvas = app.CreateObject("Canvas");
+        canvas.AddComponent(new UiCanvas());
+        var red = app.CreateObject("red", canvas.Transform);
+        red.Transform.localPosition = new Vector3(-200, 300, 0);     // 200 × 200 around logical (200, 300)
+        red.AddComponent(new UiRect(200, 200));
+        red.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white), color = new Color(1, 0, 0) });
+        var label = app.CreateObject("label", canvas.Transform);
+        label.Transform.localPosition = new Vector3(0, -300, 0);
+        label.AddComponent(new UiRect(600, 100));
+        label.AddComponent(new UiText { text = "Touch the Screen", fontSize = 60, color = Color.white });
+        new WindowHost(app, (1200, 900), "ui test") { ScreenshotAtEnd = shot }.Run(5);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        // 1200 × 900: 0.75 px a unit, the logical screen 600 px wide from x = 300
+        var c = image.GetPixel(300 + 200 * 3 / 4, 300 * 3 / 4);
+        Assert.True(c.r > 0.9f && c.g < 0.1f && c.b < 0.1f, $"red image missing: {c}");
+        var outside = image.GetPixel(300 + 320 * 3 / 4, 300 * 3 / 4);
+        Assert.True(outside.r < 0.1f && outside.b > 0.3f, $"red image too wide: {outside}");
+        int ink = 0, stray = 0;
+        for (int y = 0; y < 900; y += 1)
+            for (int x = 300; x < 900; x += 1)
+            {
+                var p = image.GetPixel(x, y);
+                if (p.r + p.g > 1.6f)
+                {
+                    // the label's box: logical x 100..700, y 850..950
+                    if (x >= 300 + 75 && x < 300 + 525 && y >= 637 && y < 713) ink++;
+                    else stray++;
+                }
+            }
+        Assert.True(ink > 500, $"text ink {ink}");
+        Assert.Equal(0, stray);
+    }
+
+    [DisplayFact]
+    public void ACameraSpaceCanvasIsDrawnUnderCamerasOfGreaterDepth()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ui-camera-{Environment.ProcessId}.png");
+        var app = new App();
+        var main = app.CreateObject("main").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
+        app.CreateObject("top").AddComponent(new Camera { depth = 1, pixelRect = new Rect(0, 0, 400, 300), backgroundColor = new Color(0, 0.5f, 0) });
+        var canvas = app.CreateObject("Canvas");
+        var ui = canvas.AddComponent(new UiCanvas());
+        var cover = app.CreateObject("cover", canvas.Transform);
+        cover.AddComponent(new UiRect(800, 1200));
+        cover.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white), color = new Color(1, 0, 0) });
+        ui.renderMode = CanvasRenderMode.ScreenSpaceCamera;
+        ui.worldCamera = main;
+        new WindowHost(app, (800, 1200), "ui camera test") { ScreenshotAtEnd = shot }.Run(5);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        var underTop = image.GetPixel(200, 150);
+        var elsewhere = image.GetPixel(600, 900);
+        Assert.True(underTop.g > 0.4f && underTop.r < 0.1f, $"the later camera should cover the canvas: {underTop}");
+        Assert.True(elsewhere.r > 0.9f, $"the canvas should cover its own camera: {elsewhere}");
+    }
+}

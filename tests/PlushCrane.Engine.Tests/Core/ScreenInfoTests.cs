@@ -1,0 +1,19 @@
+namespace PlushCrane.Engine.Tests;
+
+public class ScreenInfoTests
+{
+    [Fact]
+    public void ASizeChangeIsReportedOnceAndTheSameSizeIsNot()
+    {
+        var screen = new ScreenInfo(800, 1200);
+        var seen = new List<(int, int)>();
+        screen.SizeChanged += (w, h) => seen.Add((w, h));
+        int version = screen.sizeVersion;
+        screen.SetSize(800, 1200);
+        screen.SetSize(600, 900);
+        screen.SetSize(600, 900);
+        screen.SetSize(0, -5);          // a minimised window: kept at one pixel
+        Assert.Equal(new[] { (600, 900), (1, 1) }, seen);
+        Assert.Equal(version + 2, screen.sizeVersion);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace PlushCrane.Engine.Tests;
+
+public class InputFeedTapTests
+{
+    /// <summary>What the game saw of one key, frame by frame: D down, U up, H held, . nothing.</summary>
+    static string KeyFrames(Action<InputFeed, int> feedBeforeFrame, int frames)
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        var host = new HeadlessHost(app);
+        var seen = new System.Text.StringBuilder();
+        app.CreateObject("probe").AddComponent(new Probe(i => seen.Append(
+            i.GetKeyDown(Key.Space) && i.GetKeyUp(Key.Space) ? "!" : i.GetKeyDown(Key.Space) ? "D" : i.GetKeyUp(Key.Space) ? "U" : i.GetKey(Key.Space) ? "H" : ".")));
+        for (int f = 0; f < frames; f++)
+        {
+            feedBeforeFrame(host.Feed, f);
+            host.Step(f);
+        }
+        return seen.ToString();
+    }
+
+    sealed class Probe(Action<InputState> look) : Component
+    {
+        protected internal override void Update() => look(Input);
+    }
+
+    [Theory]
+    [InlineData(2, "DHU..")]      // down in frame 0, held in frame 1, up in frame 2
+    [InlineData(0, "DU...")]      // a tap between two frames: down in one frame, up in the next
+    [InlineData(-3, "DUDUDU")]    // three taps between two frames: one change a frame
+    public void KeyTapsAreNeverLost(int holdFrames, string expected)
+    {
+        string got = KeyFrames((feed, f) =>
+        {
+            if (holdFrames < 0)
+            {
+                if (f == 0) for (int i = 0; i < -holdFrames; i++) { feed.KeyDown(Key.Space); feed.KeyUp(Key.Space); }
+                return;
+            }
+            if (f == 0) feed.KeyDown(Key.Space);
+            if (f == holdFrames) feed.KeyUp(Key.Space);
+        }, expected.Length);
+        Assert.Equal(expected, got);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "Began down", "Ended up", "" })]
+    [InlineData(2, new[] { "Began down", "Ended up", "Began down", "Ended up", "" })]  // a double click
+    public void ClicksBetweenTwoFramesBeginInOneFrameAndEndInTheNext(int clicks, string[] expected)
+    {
+        var app = new App(new AppServices { Log = new MemoryLog() });
+        var host = new HeadlessHost(app);
+        var phases = new List<string>();
+        app.CreateObject("probe").AddComponent(new Probe(i => phases.Add(
+            string.Join(",", i.Touches.Select(t => t.phase)) + (i.GetMouseButtonDown(0) ? " down" : "") + (i.GetMouseButtonUp(0) ? " up" : ""))));
+        for (int c = 0; c < clicks; c++)
+        {
+            host.Feed.TouchDown(0, new Vector2(10, 10));
+            host.Feed.TouchMove(0, new Vector2(12, 10));
+            host.Feed.TouchUp(0);
+        }
+        for (int f = 0; f < expected.Length; f++) host.Step(f);
+        Assert.Equal(expected, phases);
+    }
+
+    [Fact]
+    public void AClickBetweenTwoFramesPressesAUiButtonOnce()
+    {
+        var w = new UiWorld();
+        var clicks = new List<int>();
+        w.Button("b", null, 0, 0, 100, 60, 42, clicks);
+        w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
+        w.Host.Feed.TouchUp(0);
+        w.Step();
+        w.Step();
+        w.Step();
+        Assert.Equal(new[] { 42 }, clicks);
+    }
+}

@@ -1,0 +1,61 @@
+namespace PlushCrane.Engine.Tests;
+
+public class UiSliderTests
+{
+    static (UiWorld w, UiSlider s, List<float> changes) Slider()
+    {
+        var w = new UiWorld();
+        var track = w.Image("track", null, 0, 0, 400, 40);
+        var fill = w.Image("fill", track, 0, 0, 400, 20);
+        var handle = w.Image("handle", track, 0, 0, 40, 40);
+        var s = track.AddComponent(new UiSlider { fill = fill, handle = handle });
+        var changes = new List<float>();
+        s.onValueChanged += changes.Add;
+        return (w, s, changes);
+    }
+
+    [Fact]
+    public void DraggingFollowsTheFingerAndReportsEachChange()
+    {
+        var (w, s, changes) = Slider();
+        w.Down(0, -100, 0);
+        Assert.Equal(0.25f, s.value, 4);
+        w.Move(0, 100, 10);
+        Assert.Equal(0.75f, s.value, 4);
+        w.Move(0, 900, 0);     // past the end: clamped
+        Assert.Equal(1f, s.value);
+        w.Up(0);
+        Assert.Equal(new[] { 0.25f, 0.75f, 1f }, changes.Select(c => MathF.Round(c, 4)).ToArray());
+        Assert.Equal(200f, s.handle!.Transform.localPosition.X, 3);
+        Assert.Equal(400f, s.fill!.GetComponent<UiRect>()!.size.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.3f, true)]
+    [InlineData(-2f, 0f, false)]   // clamped to 0, which it already is
+    [InlineData(7f, 1f, true)]
+    [InlineData(float.NaN, 0f, false)]
+    public void SettingTheValueFromCodeReportsItWhenItChanges(float set, float expected, bool reported)
+    {
+        var (_, s, changes) = Slider();
+        s.value = set;
+        Assert.Equal(expected, s.value);
+        Assert.Equal(reported ? new[] { expected } : Array.Empty<float>(), changes.ToArray());
+        s.value = set;
+        Assert.Equal(reported ? 1 : 0, changes.Count);
+        s.SetValueWithoutNotify(0.5f);
+        Assert.Equal(0.5f, s.value);
+        Assert.Equal(reported ? 1 : 0, changes.Count);
+        Assert.Equal(0f, s.handle!.Transform.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void ATouchOnTheHandleMovesTheSliderAndBelongsToTheUi()
+    {
+        var (w, s, _) = Slider();
+        s.value = 0.5f;
+        w.Down(0, 10, 15);     // on the handle, above the track's middle line
+        Assert.True(w.App.Input.IsTouchOnUi(0));
+        Assert.Equal(0.525f, s.value, 4);
+    }
+}
