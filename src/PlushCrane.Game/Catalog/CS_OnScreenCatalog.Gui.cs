@@ -122,8 +122,12 @@ public partial class CS_OnScreenCatalog
         var r = RowAt(pDetailedPrizeIndex);
         DrawNumber(gui, WonCount, r.own);
         DrawNumber(gui, ExchangeValue, r.price);
-        DrawNumber(gui, LargestSize, r.size_max);
-        DrawNumber(gui, SmallestSize, r.size_min);
+        // a prize never won has no records: its smallest size still holds the "none yet" value
+        if (r.size_max > 0)
+        {
+            DrawNumber(gui, LargestSize, r.size_max);
+            DrawNumber(gui, SmallestSize, r.size_min);
+        }
         if (r.crown_max >= 1) gui.DrawTexture(new Rect(148, 512, 32, 32), Crown(r.crown_max));
         if (r.crown_min >= 1) gui.DrawTexture(new Rect(148, 572, 32, 32), Crown(r.crown_min));
         gui.EndGroup();

@@ -240,6 +240,20 @@ public class CatalogFlowTests
     }
 
     [Fact]
+    public void APrizeNeverWonShowsNoRecordSizes()
+    {
+        using var t = new Catalog();
+        // the record rows' digits, in pixels of the 800 x 1200 screen (detail group at 112, 112)
+        bool Records() => t.App.Gui.LastPass.Any(d => d.Rect.y is 623 or 683 && d.Rect.x >= 112 + 206);
+        t.C.ShowDetails(9, 0, 0, 0);
+        t.Frames(1);
+        Assert.False(Records());
+        t.Own(9, 1);
+        t.Frames(1);
+        Assert.True(Records());
+    }
+
+    [Fact]
     public void ClosingOverThePauseMenuLeavesThePlayStill()
     {
         using var t = new Catalog(scene: 1);
