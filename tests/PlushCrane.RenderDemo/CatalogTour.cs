@@ -74,6 +74,7 @@ sealed class CatalogTour
         {
             C.Hide(true);
             V.gameType = 1;
+            V.ever_camera_move = true; // no camera hint in the waiting state, where these wins are handed in
             V.loadingSceneName = "ScenePlay";
             app.Scenes.LoadScene("SceneLoad");
         });

@@ -61,8 +61,11 @@ public static class CatalogTemplate
             farClipPlane = CameraDistance * 2,
             cullingMask = 1 << CS_Prize.DISPLAY_LAYER,
             depth = 50,
-            clearColor = false,
+            // the page's frames leave slits at their rounded corners: a dark ground there, not bits of the screen below
+            backgroundColor = new Color(0.1f, 0.08f, 0.12f),
             backdrop = image,
+            // over the play display and its cut-ins, like the window frames the catalog draws over it
+            overOverlays = true,
         });
 
         var light = app.CreateChild(root, "pLight");

@@ -52,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The cameras drawn in the last frame, in order.</summary>
     internal IReadOnlyList<Camera> DrawnCameras => drawn;
     readonly List<Camera> drawn = new();
+    LightSetup lights;
 
     public void Draw(App app)
     {
@@ -59,13 +60,26 @@ public sealed class SceneRenderer : IDisposable
         draws = triangles = culled = 0;
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
-        int sw = app.Screen.width, sh = app.Screen.height;
         Rlgl.DrawRenderBatchActive();
-        var lights = LightSetup.From(scene.Lights);
-        int cameras = 0;
+        lights = LightSetup.From(scene.Lights);
         drawn.Clear();
+        int cameras = DrawCameras(app, overOverlays: false);
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Draw"/> took it this frame.</summary>
+    public void DrawOverOverlays(App app)
+    {
+        Rlgl.DrawRenderBatchActive();
+        DrawCameras(app, overOverlays: true);
+    }
+
+    int DrawCameras(App app, bool overOverlays)
+    {
+        int sw = app.Screen.width, sh = app.Screen.height, cameras = 0;
         foreach (var cam in scene.Cameras)
-            if (ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
                 DrawCamera(cam, vp, sw, sh, lights, app.RenderSettings.ambientLight);
                 cameras++;
@@ -76,8 +90,7 @@ public sealed class SceneRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
             }
         Restore2D(sw, sh);
-        if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return cameras;
     }
 
     static void Restore2D(int sw, int sh)
