@@ -15,6 +15,7 @@ public sealed partial class App
         Time.unscaledDeltaTime = dt;
         Time.realtimeSinceStartup += realSeconds;
         Audio.Update(Math.Max(0f, realSeconds));
+        Prefs.Tick(Time.realtimeSinceStartup);
 
         RunStarts();
         Ui.ProcessInput(Input);
@@ -58,7 +59,7 @@ public sealed partial class App
         foreach (var c in Snapshot())
         {
             if (!c.isActiveAndEnabled || !c.Started) continue;
-            Gui.depth = 0;
+            Gui.BeginComponent();
             c.OnGUI();
         }
         Gui.EndPass();
