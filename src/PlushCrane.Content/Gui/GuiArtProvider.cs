@@ -15,7 +15,10 @@ public sealed class GuiArtProvider : IResourceProvider
     /// <summary>How often each path was painted in place, by any app.</summary>
     static readonly ConcurrentDictionary<string, int> paintings = new(StringComparer.Ordinal);
 
-    readonly Dictionary<string, GuiImage> images = GuiImages.All.ToDictionary(i => i.Path, StringComparer.Ordinal);
+    readonly Dictionary<string, GuiImage> images;
+
+    public GuiArtProvider(IEnumerable<GuiImage>? table = null) =>
+        images = (table ?? GuiImages.All).ToDictionary(i => i.Path, StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
@@ -33,8 +36,8 @@ public sealed class GuiArtProvider : IResourceProvider
     /// </summary>
     public static void HandOver(App painter)
     {
-        foreach (var image in GuiImages.All)
-            if (paintings.GetValueOrDefault(image.Path) == 1 && painter.Resources.Loaded<Texture2D>(image.Path) is { } texture)
-                paintedAhead.TryAdd(image.Path, texture);
+        foreach (var (path, times) in paintings)
+            if (times == 1 && painter.Resources.Loaded<Texture2D>(path) is { } texture)
+                paintedAhead.TryAdd(path, texture);
     }
 }

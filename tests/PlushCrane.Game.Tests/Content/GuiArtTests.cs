@@ -124,18 +124,26 @@ public sealed class GuiArtTests : IDisposable
     [Fact]
     public void ArtHandedOverByAnotherAppIsTakenOnceAndThenPaintedAnew()
     {
-        const string path = "GUI/catalog/kind/j/13", paintedTwice = "GUI/catalog/kind/j/12";
-        var painter = NewApp();
+        // paths of this test alone: the hand-over remembers every painting in the process
+        string path = "GUI/test/" + Guid.NewGuid().ToString("N"), paintedTwice = path + "-twice";
+        var table = new[] { path, paintedTwice }.Select(p => GuiImage.Plain(p, 8, 4, (c, _) => c.Clear(SkiaSharp.SKColors.Coral))).ToArray();
+        App WithArt()
+        {
+            var app = new App(new AppServices { Log = new MemoryLog() });
+            app.Resources.AddProvider(new GuiArtProvider(table));
+            return app;
+        }
+        var painter = WithArt();
         var painted = painter.Resources.Load<Texture2D>(path)!;
-        NewApp().Resources.Load<Texture2D>(paintedTwice);
+        WithArt().Resources.Load<Texture2D>(paintedTwice);
         var alsoPainted = painter.Resources.Load<Texture2D>(paintedTwice);
         painter.Resources.UnloadUnusedAssets();
         GuiArtProvider.HandOver(painter);
 
-        var taker = NewApp();
+        var taker = WithArt();
         Assert.Same(painted, taker.Resources.Load<Texture2D>(path));
         Assert.NotSame(alsoPainted, taker.Resources.Load<Texture2D>(paintedTwice));
-        var next = NewApp().Resources.Load<Texture2D>(path)!;
+        var next = WithArt().Resources.Load<Texture2D>(path)!;
         Assert.NotSame(painted, next);
         Assert.Equal(painted.Pixels, next.Pixels);
     }
