@@ -4,7 +4,7 @@ using PlushCrane.Engine;
 using PlushCrane.Game.Tests.Play;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests.PrizeContent;
+namespace PlushCrane.Game.Tests.Content;
 
 /// <summary>
 /// Real prizes dropped into the practice cabinet at the game's gravity, from the heights a fill uses, and

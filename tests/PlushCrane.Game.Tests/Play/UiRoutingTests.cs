@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class UiRoutingTests
 {

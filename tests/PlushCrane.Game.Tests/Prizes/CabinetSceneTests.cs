@@ -3,7 +3,7 @@ using PlushCrane.Engine;
 using PlushCrane.Game;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Prizes;
 
 /// <summary>A Challenge cabinet filled, settled, saved, torn down with its scene and restored.</summary>
 public class CabinetSceneTests(ITestOutputHelper output)

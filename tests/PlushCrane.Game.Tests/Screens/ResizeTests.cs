@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlushCrane.Content;
 using PlushCrane.Engine;
+using PlushCrane.Game.Tests.Play;
 using static PlushCrane.Game.ScreenParts;
 
 namespace PlushCrane.Game.Tests.Screens;

@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>
 /// A small prize skeleton with the same parts as the real models: a root body, a bone root on a fixed

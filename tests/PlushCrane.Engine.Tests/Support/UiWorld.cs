@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Support;
 
 /// <summary>A headless app with one canvas, and touches given in UI units (centre origin, y up).</summary>
 sealed class UiWorld

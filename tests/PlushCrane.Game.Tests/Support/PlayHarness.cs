@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>The game booted headless and taken into the play scene with one cabinet, with one-line helpers to drive it.</summary>
 public sealed class PlayHarness : IDisposable
