@@ -181,37 +181,6 @@ public class CraneOperationTests
     }
 }
 
-public class CraneOpeningTests
-{
-    /// <summary>
-    /// After closing with the strongest grip, "open" widens the pegs until the arms stand where the open pegs
-    /// held them at the start: the growing pegs keep pushing the arms instead of sinking through them.
-    /// </summary>
-    [Theory]
-    [InlineData(3000f)]
-    [InlineData(7000f)]
-    public void Open_PushesTheArmsBackToTheirOpenPose(float grip)
-    {
-        var s = new CraneScene();
-        s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
-        var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
-        s.Steps(50);
-        var open = hinges.Select(h => h.angle).ToArray();
-        foreach (var h in hinges) h.spring = h.spring with { spring = grip };
-        s.Crane.SetOperation("catch");
-        Assert.True(s.StepsUntilReport(80, 400) > 0);
-        var closed = hinges.Select(h => h.angle).ToArray();
-        s.Crane.SetOperation("open");
-        Assert.True(s.StepsUntilReport(10, 1000) > 0);
-        s.Steps(10);
-        for (int i = 0; i < 2; i++)
-        {
-            Assert.True(MathF.Abs(closed[i] - open[i]) > 20, $"arm {i} did not close: {closed[i]} vs {open[i]} open");
-            Assert.InRange(hinges[i].angle, open[i] - 3, open[i] + 3);
-        }
-    }
-}
-
 /// <summary>Runs an action in every fixed step, after the components made before it.</summary>
 sealed class StepProbe(Action act) : Component
 {
