@@ -18,7 +18,7 @@ public class ChuteTests
         prize.AddComponent(body);
         prize.AddComponent(new SphereCollider { radius = 4 });
         prize.AddComponent(new CS_Prize { pType = 0, pPrizeIndex = 4, pSize = 100 });
-        play.Frames(240);
+        play.RunFrames(240);
         Assert.Equal(1, play.V.prizeTable[4].own);
         Assert.False(prize.Exists());
     }
@@ -32,7 +32,7 @@ public class ChuteTests
         prize.Transform.position = new System.Numerics.Vector3(-20, 10, 0);
         prize.AddComponent(new Rigidbody { mass = 1 });
         prize.AddComponent(new SphereCollider { radius = 4 });
-        play.Frames(240);
+        play.RunFrames(240);
         // On the floor, or on a prize of the fill: not taken by the chute, not fallen out.
         Assert.True(prize.Exists());
         Assert.InRange(prize.Transform.position.Y, 2f, 30f);

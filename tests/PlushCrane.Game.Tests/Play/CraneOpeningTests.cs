@@ -18,15 +18,15 @@ public class CraneOpeningTests
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
         var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
-        s.Steps(50);
+        s.RunFrames(50);
         var open = hinges.Select(h => h.angle).ToArray();
         foreach (var h in hinges) h.spring = h.spring with { spring = grip };
         s.Crane.SetOperation("catch");
-        Assert.True(s.StepsUntilReport(80, 400) > 0);
+        Assert.True(s.RunUntilReport(80, 400) > 0);
         var closed = hinges.Select(h => h.angle).ToArray();
         s.Crane.SetOperation("open");
-        Assert.True(s.StepsUntilReport(10, 1000) > 0);
-        s.Steps(10);
+        Assert.True(s.RunUntilReport(10, 1000) > 0);
+        s.RunFrames(10);
         for (int i = 0; i < 2; i++)
         {
             Assert.True(MathF.Abs(closed[i] - open[i]) > 20, $"arm {i} did not close: {closed[i]} vs {open[i]} open");

@@ -27,7 +27,7 @@ public class CraneOperationTests
         Assert.True(s.Log.Contains("WARNING:Crane CANNOT find ValueHolder!!!!!"));
         Assert.True(s.Log.Contains("WARNING*Crane CANNOT find GameManager!!!!"));
         s.Crane.SetOperation("catch");
-        s.Steps(300);
+        s.RunFrames(300);
         Assert.Equal(0.1f, s.PegScale);
     }
 
@@ -41,10 +41,10 @@ public class CraneOperationTests
         var s = new CraneScene(withHolder: true, gameType: gameType);
         s.Crane.SetOperation("ready");
         s.Crane.SetOperation(op);
-        s.Steps(700); // 56 units of travel asked for
+        s.RunFrames(700); // 56 units of travel asked for
         float at(CraneScene c) => op == "goX" ? c.Carriage.position.X : c.Carriage.position.Z;
         Assert.Equal(stop, at(s));
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(stop, at(s));
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
@@ -54,10 +54,10 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation("goX");
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
         s.Crane.SetOperation("stopX");
-        s.Steps(20);
+        s.RunFrames(20);
         Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
     }
 
@@ -71,7 +71,7 @@ public class CraneOperationTests
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(x, CraneRig.CarriageY, z));
         s.Crane.SetOperation("return");
-        int took = s.StepsUntilReport(100, 400);
+        int took = s.RunUntilReport(100, 400);
         Assert.InRange(took, steps, steps == 1 ? 1 : steps + 1);
         Assert.Equal(new Vector3(Math.Max(x, 51), CraneRig.CarriageY, -21), s.Carriage.position);
     }
@@ -83,24 +83,24 @@ public class CraneOperationTests
         var m = s.Manager!;
         m.bt_FF_state = 2;
         s.Crane.SetOperation("catch");
-        Assert.InRange(s.StepsUntilReport(80, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
+        Assert.InRange(s.RunUntilReport(80, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
         s.Crane.SetOperation("open");
-        Assert.InRange(s.StepsUntilReport(10, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
+        Assert.InRange(s.RunUntilReport(10, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
         m.bt_FF_state = 0;
         s.Crane.SetOperation("catch");
-        s.StepsUntilReport(80, 400);
+        s.RunUntilReport(80, 400);
         s.Crane.SetOperation("open");
-        Assert.InRange(s.StepsUntilReport(10, 1000), 450, 451); // 9 s without
+        Assert.InRange(s.RunUntilReport(10, 1000), 450, 451); // 9 s without
 
         s.Crane.InitPosition(new Vector3(51, CraneRig.CarriageY - 20, -21));
         s.Carriage.isKinematic = true;
         s.Crane.SetOperation("up");
-        s.Steps(10);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
         m.bt_FF_state = 1;
-        s.Steps(10);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
-        Assert.Equal(50, s.StepsUntilReport(90, 400)); // the last 16 units at 16 a second
+        Assert.Equal(50, s.RunUntilReport(90, 400)); // the last 16 units at 16 a second
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 
@@ -109,13 +109,13 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation("goX");
-        s.Steps(100);
+        s.RunFrames(100);
         s.Crane.SetOperation("down");
-        s.Steps(200);
+        s.RunFrames(200);
         s.Crane.SetOperation("catch");
-        s.Steps(100);
+        s.RunFrames(100);
         s.Crane.SetOperation("return");
-        s.Steps(30);
+        s.RunFrames(30);
         float pegs = s.PegScale;
         var at = new Vector3(40, CraneRig.CarriageY, 0);
         s.Crane.InitPosition(at);
@@ -139,12 +139,12 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation("goX");
-        s.Steps(20);
+        s.RunFrames(20);
         s.Crane.SetOperation("Down");
         Assert.Equal("Down", s.Crane.mode_function);
         var before = s.Carriage.position;
         float pegs = s.PegScale;
-        s.Steps(100);
+        s.RunFrames(100);
         Assert.Equal(before, s.Carriage.position);
         Assert.Equal(pegs, s.PegScale);
         Assert.Empty(s.Reports);
@@ -153,7 +153,7 @@ public class CraneOperationTests
         var seen = new List<(Vector3 Neck, Vector3 Shaft, float Scale)>();
         s.App.CreateObject("probe").AddComponent(new StepProbe(() =>
             seen.Add((s.Crane.neck!.Transform.position, shaft.position, shaft.localScale.Y))));
-        s.Steps(20);
+        s.RunFrames(20);
         Assert.Equal(20, seen.Count);
         Assert.All(seen, x => Assert.Equal(x.Neck, x.Shaft));
         Assert.All(seen, x => Assert.Equal((60 - x.Shaft.Y) / 60, x.Scale, 5));
@@ -169,7 +169,7 @@ public class CraneOperationTests
         int steps = 0;
         while (lowest > 1.5f && steps < 600)
         {
-            s.Steps(1);
+            s.RunFrames(1);
             steps++;
             lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         }

@@ -43,7 +43,7 @@ sealed class CraneScene
         }
         var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
-        Steps(1);
+        RunFrames(1);
     }
 
     void Solid(string name, Vector3 at, Vector3 size)
@@ -58,7 +58,7 @@ sealed class CraneScene
     public float PegScale => Crane.pegs!.Transform.localScale.X;
 
     /// <summary>Fixed steps; every state the crane reports in a step is collected.</summary>
-    public void Steps(int n)
+    public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++)
         {
@@ -70,12 +70,12 @@ sealed class CraneScene
     }
 
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
-    public int StepsUntilReport(int state, int limit)
+    public int RunUntilReport(int state, int limit)
     {
         for (int i = 1; i <= limit; i++)
         {
             int before = Reports.Count;
-            Steps(1);
+            RunFrames(1);
             if (Reports.Skip(before).Contains(state)) return i;
         }
         return -1;

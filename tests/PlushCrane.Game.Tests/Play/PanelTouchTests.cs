@@ -29,7 +29,7 @@ public class PanelTouchTests
         play.WaitFor(10);
         play.M.SetGameState(40); // a state whose frame work ignores start, refill and fast-forward
         play.M.conPaneState = page;
-        play.Frames(150);
+        play.RunFrames(150);
         return play;
     }
 
@@ -39,12 +39,12 @@ public class PanelTouchTests
         using var play = OnPage(0);
         var at = PixelOf(play, play.M.bt_start!);
         play.Feed.TouchDown(0, at);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(1, play.M.bt_start_state);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(2, play.M.bt_start_state);
         play.Feed.TouchUp(0);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(0, play.M.bt_start_state);
     }
 
@@ -55,15 +55,15 @@ public class PanelTouchTests
         var h = PixelOf(play, play.M.bt_H!);
         var ff = PixelOf(play, play.M.bt_FF!);
         play.Feed.TouchDown(0, play.Px(400, 900));
-        play.Frames(1);
+        play.RunFrames(1);
         play.Feed.TouchMove(0, h);
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal(0, play.M.bt_H_state);
         Assert.Equal(40, play.M.gameState);
         play.Feed.TouchMove(0, ff);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(1, play.M.bt_FF_state);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(2, play.M.bt_FF_state);
     }
 
@@ -72,7 +72,7 @@ public class PanelTouchTests
     {
         using var play = OnPage(0);
         play.Feed.TouchDown(0, play.Px(400, 600));
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal((0, 0, 0, 0, 0), (play.M.bt_start_state, play.M.bt_reset_state, play.M.bt_H_state, play.M.bt_V_state, play.M.bt_FF_state));
         Assert.Equal(-0f, play.M.bt_start_1!.Transform.position.Y);
     }

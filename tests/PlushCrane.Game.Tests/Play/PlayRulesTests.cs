@@ -69,18 +69,18 @@ public class PlayRulesTests
         play.WaitFor(20, 5);
         Assert.Equal(1, play.M.conPaneState);
         play.Feed.KeyDown(Key.Right);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(30, play.M.gameState);
-        play.Frames(30);
+        play.RunFrames(30);
         Assert.Equal(30, play.M.gameState);
         play.Feed.KeyUp(Key.Right);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(40, play.M.gameState);
         play.Feed.KeyDown(Key.W);
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal(50, play.M.gameState);
         play.Feed.KeyUp(Key.W);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(60, play.M.gameState);
         play.WaitFor(70, 12 / play.V.timeScale + 0.5f);
     }

@@ -23,7 +23,7 @@ public sealed class PlayHarness : IDisposable
     public CS_GameManager M => App.Find("GameManager")?.GetComponent<CS_GameManager>() ?? throw new InvalidOperationException("no game manager");
     public InputFeed Feed => Game.Host.Feed;
 
-    public void Frames(int n) => Game.RunFrames(n);
+    public void RunFrames(int n) => Game.RunFrames(n);
 
     /// <summary>Runs until the game state is reached; fails after the given real seconds.</summary>
     public void WaitFor(int state, float seconds = 30)
@@ -31,7 +31,7 @@ public sealed class PlayHarness : IDisposable
         for (int i = 0; i < seconds * 60; i++)
         {
             if (M.gameState == state) return;
-            Frames(1);
+            RunFrames(1);
         }
         Assert.Fail($"state {state} not reached, still in {M.gameState}");
     }
@@ -40,9 +40,9 @@ public sealed class PlayHarness : IDisposable
     public void Tap(params Key[] keys)
     {
         foreach (var k in keys) Feed.KeyDown(k);
-        Frames(1);
+        RunFrames(1);
         foreach (var k in keys) Feed.KeyUp(k);
-        Frames(1);
+        RunFrames(1);
     }
 
     /// <summary>Pixels from the top left of a point on the 800 x 1200 logical screen.</summary>
