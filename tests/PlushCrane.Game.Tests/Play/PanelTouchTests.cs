@@ -5,24 +5,6 @@ namespace PlushCrane.Game.Tests.Play;
 
 public class PanelTouchTests
 {
-    /// <summary>The middle (top-left pixels) of the part of the panel band whose rays from the panel camera hit the button.</summary>
-    internal static Vector2 PixelOf(PlayHarness play, GameObject button)
-    {
-        var cam = play.M.gSubCamera!.GetComponent<Camera>()!;
-        int h = play.App.Screen.height;
-        var hits = new List<Vector2>();
-        for (float y = 1005; y < 1200; y += 5)
-            for (float x = 0; x < 800; x += 4)
-            {
-                var p = play.Px(x, y);
-                var ray = cam.ScreenPointToRay(new Vector2(p.X, h - p.Y));
-                if (play.App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200, play.M.OnlyConpaneMask) && hit.collider?.gameObject == button)
-                    hits.Add(p);
-            }
-        Assert.True(hits.Count > 0, $"{button.Name} cannot be seen on the panel");
-        return hits.Aggregate(Vector2.Zero, (a, b) => a + b) / hits.Count;
-    }
-
     static PlayHarness OnPage(int page)
     {
         var play = new PlayHarness(1);
@@ -37,7 +19,7 @@ public class PanelTouchTests
     public void ATapOnAButtonGivesOneThenTwoThenZero()
     {
         using var play = OnPage(0);
-        var at = PixelOf(play, play.M.bt_start!);
+        var at = play.PanelPixelOf(play.M.bt_start!);
         play.Feed.TouchDown(0, at);
         play.RunFrames(1);
         Assert.Equal(1, play.M.bt_start_state);
@@ -52,8 +34,8 @@ public class PanelTouchTests
     public void AFingerSlidOntoTheButtonsPressesFastForwardOnly()
     {
         using var play = OnPage(1);
-        var h = PixelOf(play, play.M.bt_H!);
-        var ff = PixelOf(play, play.M.bt_FF!);
+        var h = play.PanelPixelOf(play.M.bt_H!);
+        var ff = play.PanelPixelOf(play.M.bt_FF!);
         play.Feed.TouchDown(0, play.Px(400, 900));
         play.RunFrames(1);
         play.Feed.TouchMove(0, h);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PlushCrane.Content;
 using PlushCrane.Engine;
-using PlushCrane.Game.Tests.Play;
 using static PlushCrane.Game.ScreenParts;
 
 namespace PlushCrane.Game.Tests.Screens;
@@ -67,7 +66,7 @@ public class ResizeTests
         Assert.InRange(bar.x + bar.width, 0, w + 0.5f);
         Assert.InRange(bar.y, -0.5f, h);
 
-        var at = PanelTouchTests.PixelOf(play, play.M.bt_start!);
+        var at = play.PanelPixelOf(play.M.bt_start!);
         play.Feed.TouchDown(0, at);
         play.RunFrames(1);
         play.Feed.TouchUp(0);

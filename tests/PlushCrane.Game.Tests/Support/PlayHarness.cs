@@ -73,4 +73,22 @@ public sealed class PlayHarness : IDisposable
     public Vector2 Px(float x, float y) => new(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY);
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>The middle (top-left pixels) of the part of the panel band whose rays from the panel camera hit the button.</summary>
+    public Vector2 PanelPixelOf(GameObject button)
+    {
+        var cam = M.gSubCamera!.GetComponent<Camera>()!;
+        int h = App.Screen.height;
+        var hits = new List<Vector2>();
+        for (float y = 1005; y < 1200; y += 5)
+            for (float x = 0; x < 800; x += 4)
+            {
+                var p = Px(x, y);
+                var ray = cam.ScreenPointToRay(new Vector2(p.X, h - p.Y));
+                if (App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200, M.OnlyConpaneMask) && hit.collider?.gameObject == button)
+                    hits.Add(p);
+            }
+        Assert.True(hits.Count > 0, $"{button.Name} cannot be seen on the panel");
+        return hits.Aggregate(Vector2.Zero, (a, b) => a + b) / hits.Count;
+    }
 }
