@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 using static PlushCrane.Content.SceneParts;
 
 namespace PlushCrane.Content;
@@ -12,7 +13,7 @@ static class CraneDummy
 
     public static GameObject Build(GameObject root)
     {
-        var dummy = Child(root, "Crane_dummy", new Vector3(-51, CarriageY, -21));
+        var dummy = Child(root, "Crane_dummy", CabinetLayout.CraneHome(1, CarriageY));
         var metal = Mat("Lit", new Color(0.86f, 0.87f, 0.9f));
         var dark = Mat("Lit", new Color(0.35f, 0.36f, 0.4f));
         var p = dummy.Transform.position;

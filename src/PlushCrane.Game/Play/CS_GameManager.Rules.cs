@@ -28,7 +28,7 @@ public partial class CS_GameManager
         v.playcount_noprize++;
         v.SaveValue("playcount_noprize");
         gPrizeManager?.SavePrizes(v.gameType);
-        SetGameState(11);
+        SetGameState(GameState.Paid);
         return true;
     }
 
