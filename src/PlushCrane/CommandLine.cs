@@ -17,6 +17,8 @@ public sealed record CommandLine
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
+    /// <summary>A folder for a screenshot of every screen, pop-up and cut-in in both languages.</summary>
+    public string? ScreensDir { get; init; }
 
     public const string Usage = """
         Plush Crane — a claw-crane game.
@@ -31,6 +33,7 @@ public sealed record CommandLine
           --screenshot FILE        with --frames: save the last frame as PNG
           --mode practice|challenge  after boot, go to the play scene with that cabinet
           --input FILE             play a script of timed input (see the README)
+          --screens DIR            save a screenshot of every screen, pop-up and cut-in in both languages into DIR, then quit
           --seed N                 fix the random source
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment)
           --help                   this text
@@ -74,6 +77,10 @@ public sealed record CommandLine
                 case "--input":
                     if (Next() is not { Length: > 0 } input) return (null, "--input needs a file name");
                     o = o with { InputFile = input };
+                    break;
+                case "--screens":
+                    if (Next() is not { Length: > 0 } screens) return (null, "--screens needs a folder");
+                    o = o with { ScreensDir = screens };
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))

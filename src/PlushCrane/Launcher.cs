@@ -81,6 +81,7 @@ public static class Launcher
             script.Attach(host);
         }
         if (options.Mode is { } mode) StartInMode(app, mode);
+        if (options.ScreensDir != null) new ScreenTour(options.ScreensDir).Attach(host);
         DesktopPlatform.Attach(app);
         app.Boot(GameContent.FirstScene);
         host.Run(options.Frames);

@@ -24,23 +24,23 @@ static class ControlPanelBuilder
         var top = Mat("Lit", new Color(0.22f, 0.2f, 0.26f));
         Block(panel, "console", new Vector3(2, -1.2f, PanelZ + 1), new Vector3(70, 2, 12), top, Layer);
         Block(panel, "console_front", new Vector3(2, -3, PanelZ - 5.2f), new Vector3(70, 4, 0.6f), Mat("Lit", new Color(0.85f, 0.86f, 0.9f)), Layer);
-        Block(panel, "divider", new Vector3(-1.5f, -0.1f, PanelZ + 1), new Vector3(0.6f, 0.3f, 12), Mat("Unlit", new Color(1.2f, 1.1f, 0.8f)), Layer);
-        Block(panel, "plate_practice", new Vector3(17.5f, -0.19f, PanelZ), new Vector3(30, 0.1f, 6.4f), Mat("Lit", new Color(0.96f, 0.72f, 0.8f)), Layer);
-        Block(panel, "plate_challenge", new Vector3(-14, -0.19f, PanelZ), new Vector3(24, 0.1f, 6.4f), Mat("Lit", new Color(0.62f, 0.76f, 0.98f)), Layer);
+        Block(panel, "divider", new Vector3(2.5f, -0.1f, PanelZ + 1), new Vector3(0.6f, 0.3f, 12), Mat("Unlit", new Color(1.2f, 1.1f, 0.8f)), Layer);
+        Block(panel, "plate_practice", new Vector3(19f, -0.19f, PanelZ), new Vector3(29, 0.1f, 6.4f), Mat("Lit", new Color(0.96f, 0.72f, 0.8f)), Layer);
+        Block(panel, "plate_challenge", new Vector3(-12f, -0.19f, PanelZ), new Vector3(28, 0.1f, 6.4f), Mat("Lit", new Color(0.62f, 0.76f, 0.98f)), Layer);
 
         var labels = Mat("Unlit", Color.white);
         var practice = new Buttons(
             Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
-            Button(panel, "bt_H_0", 20f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
-            Button(panel, "bt_V_0", 24f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_0", 28f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+            Button(panel, "bt_H_0", 22.5f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_0", 26.5f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_0", 30.5f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
         var challenge = new Buttons(
             Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
-            Button(panel, "bt_H_1", -12f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
-            Button(panel, "bt_V_1", -8f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_1", -4f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+            Button(panel, "bt_H_1", -8.5f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_1", -4.5f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_1", -0.5f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
         return (practice, challenge);
     }
 

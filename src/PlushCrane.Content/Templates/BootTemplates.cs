@@ -1,4 +1,5 @@
 using PlushCrane.Content.Prizes;
+using PlushCrane.Content.Screens;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
@@ -48,37 +49,15 @@ public static class BootTemplates
         });
     });
 
-    public static readonly Template GUI_Menu = new("GUI_Menu", root =>
-    {
-        root.Tag = "Menu";
-        var app = root.App;
-        root.AddComponent(new CS_GUI_Menu
-        {
-            dispCoin = app.CreateChild(root, "dispCoin"),
-            cPanel = app.CreateChild(root, "cPanel"),
-            menu = Hidden(app.CreateChild(root, "menu")),
-        });
-    });
-
-    public static readonly Template GUI_Title = new("GUI_Title", root => root.AddComponent(new CS_GUI_Title()));
-
-    public static readonly Template GUI_Display = new("GUI_Display", root => root.AddComponent(new CS_GUI_Display()));
-
     public static readonly Template Canvas = new("Canvas", root =>
     {
         root.Tag = "Canvas";
         root.AddComponent(new UiCanvas());
         root.AddComponent(new CS_Canvas
         {
-            Pf_GUI_Menu = GUI_Menu,
-            Pf_GUI_Title = GUI_Title,
-            Pf_GUI_Display = GUI_Display,
+            Pf_GUI_Menu = MenuTemplate.GUI_Menu,
+            Pf_GUI_Title = TitleTemplate.GUI_Title,
+            Pf_GUI_Display = DisplayTemplate.GUI_Display,
         });
     });
-
-    static GameObject Hidden(GameObject obj)
-    {
-        obj.SetActive(false);
-        return obj;
-    }
 }

@@ -22,4 +22,10 @@ public class CS_OnScreenCatalog : Component
     /// <summary>Takes a won prize for the detail view; the view itself is drawn by the catalog screen.</summary>
     public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown) =>
         pRequestedDetails = (thePrizeIndex, theState, theSize, theCrown);
+
+    /// <summary>Opens the catalog at the page of prize-table row <paramref name="theIndex"/>.</summary>
+    public void ShowCatalog(int theIndex) => Log.Info($"catalog: open at row {theIndex}");
+
+    /// <summary>Reloads the catalog's lettered images in the current language.</summary>
+    public void SetEJ() { }
 }

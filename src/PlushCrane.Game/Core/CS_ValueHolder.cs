@@ -335,6 +335,19 @@ public partial class CS_ValueHolder : Component
             logicalBottomLine = (int)((H - offsetY) / Hi_h);
         }
         rightLine = W - offsetX;
+        pLayoutSize = (Screen.width, Screen.height);
+        App.Ui.mapping = new UiScreenMapping(Hi_w, Hi_h, offsetX, offsetY);
+    }
+
+    /// <summary>The window size the layout was made for: a resize of the same shape changes the scale too.</summary>
+    (int W, int H) pLayoutSize;
+
+    /// <summary>Makes the layout again when the window has changed size; true when it did.</summary>
+    public bool FollowScreenSize()
+    {
+        if (pLayoutSize == (Screen.width, Screen.height)) return false;
+        AnalyseScreenInformation();
+        return true;
     }
 
     /// <summary>The letterbox bands outside the logical screen, in pixels (y downward).</summary>
@@ -352,12 +365,7 @@ public partial class CS_ValueHolder : Component
 
     protected override void Update()
     {
-        float now = (float)Screen.height / Screen.width;
-        if (now != aspect)
-        {
-            aspect = now;
-            AnalyseScreenInformation();
-        }
+        FollowScreenSize();
     }
 
     protected override void OnGUI()

@@ -28,20 +28,24 @@ public partial class CS_GameManager
         camera_dst_min = 70;
         camera_gkk_max = 50;
         camera_gkk_min = 30;
+        // The two button groups of a cabinet lie 15.5 units apart, so the panel camera shows one group whole
+        // and none of the other (at the panel's 4:1 viewport the view is about 14 units wide).
         subcamera_posx_A_0 = 11;
-        subcamera_posx_B_0 = 24;
+        subcamera_posx_B_0 = 26.5f;
         subcamera_posx_A_1 = -20;
-        subcamera_posx_B_1 = -8;
+        subcamera_posx_B_1 = -4.5f;
 
+        SetViewports();
+        // the panel opens on the active cabinet's waiting buttons; it slides only between cabinets and pages
+        if (gSubCamera != null)
+        {
+            var p = gSubCamera.Transform.position;
+            gSubCamera.Transform.position = p with { X = GameType == 0 ? subcamera_posx_A_0 : subcamera_posx_A_1 };
+        }
         var v = gValueHolder;
         float hiH = v?.Hi_h ?? Screen.height / 1200f;
         float bottom = v?.bottomLine ?? Screen.height;
-        float offX = v?.offsetX ?? 0;
         float offY = v?.offsetY ?? 0;
-        float W = Screen.width, H = Screen.height;
-        pConPaneY = (int)(bottom - 200 * hiH);
-        // Engine viewports count y from the top; these are the bottom-left rectangles of the layout turned over.
-        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(offX, offY, W - 2 * offX, pConPaneY - offY);
         camera_dst_ini = 135 * (bottom - 200 * hiH - offY) / (1040 * hiH);
         pLowPassZoom = pLowPassX = pLowPassY = pCameraVelocityRotH = pCameraVelocityRotV = 0;
         if (camera_root_v != null)
@@ -55,8 +59,34 @@ public partial class CS_GameManager
             gCamera.Transform.position = new Vector3(p.X, p.Y, -camera_dst_ini);
             SetKyoriGakaku();
         }
+    }
+
+    /// <summary>The window size the viewports were laid out for.</summary>
+    (int W, int H) pViewportSize;
+
+    /// <summary>The cabinet view above the control panel and the panel's own strip, from the letterbox layout.</summary>
+    void SetViewports()
+    {
+        var v = gValueHolder;
+        float hiH = v?.Hi_h ?? Screen.height / 1200f;
+        float bottom = v?.bottomLine ?? Screen.height;
+        float offX = v?.offsetX ?? 0;
+        float offY = v?.offsetY ?? 0;
+        float W = Screen.width;
+        pViewportSize = (Screen.width, Screen.height);
+        pConPaneY = (int)(bottom - 200 * hiH);
+        // Engine viewports count y from the top; these are the bottom-left rectangles of the layout turned over.
+        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(offX, offY, W - 2 * offX, pConPaneY - offY);
         if (gSubCamera?.GetComponent<Camera>() is { } sub)
             sub.pixelRect = new Rect(offX, bottom - 200 * hiH, W - 2 * offX, 200 * hiH);
+    }
+
+    /// <summary>After a window resize the layout, the viewports and the panel's touch line follow at once.</summary>
+    void FollowScreenSize()
+    {
+        if (pViewportSize == (Screen.width, Screen.height)) return;
+        gValueHolder?.FollowScreenSize();
+        SetViewports();
     }
 
     /// <summary>Field of view from the viewing distance: 30° at the nearest, 50° at the farthest.</summary>

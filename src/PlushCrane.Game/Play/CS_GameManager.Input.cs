@@ -11,6 +11,7 @@ public partial class CS_GameManager
 
     protected override void Update()
     {
+        FollowScreenSize();
         controlable = !IsModalOpen();
         if (controlable)
         {

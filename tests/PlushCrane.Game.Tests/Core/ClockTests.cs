@@ -88,7 +88,7 @@ public class ClockTests
         Assert.Equal(before + 2, rig.Prefs.GetInt("coins", -1));
         Assert.Equal(352140530, h.lastTime_adRewarded);
         Assert.Equal(352140530, rig.Prefs.GetInt("lastTime_adRewarded", -1));
-        Assert.Equal(4, rig.Menu.lastPopUp);
+        Assert.True(h.open_cutIn_reward);
         Assert.Equal(1200, h.CheckRewardTimer());
     }
 
@@ -101,6 +101,6 @@ public class ClockTests
         var rig = new HolderRig(new DateTime(2026, 1, 1));
         rig.App.Platform.Reachability = () => reach;
         Assert.Equal(reachable, rig.Holder.CheckNetwork());
-        Assert.Equal(popUp, rig.Menu.lastPopUp);
+        Assert.Equal(popUp == 5, rig.Holder.open_cutIn_network);
     }
 }

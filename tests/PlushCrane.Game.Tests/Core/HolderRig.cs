@@ -17,6 +17,7 @@ sealed class HolderRig
         menu.Tag = "Menu";
         Menu = menu.AddComponent(new CS_GUI_Menu());
         Holder = App.Instantiate(BootTemplates.ValueHolder).GetComponent<CS_ValueHolder>()!;
+        Menu.gValueHolder = Holder;
     }
 
     public App App { get; }

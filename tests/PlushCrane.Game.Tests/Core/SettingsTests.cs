@@ -35,13 +35,15 @@ public class SettingsTests
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
-        int redraws = vh.gGUI_Menu!.refreshCount;
+        var menu = vh.gGUI_Menu!;
+        MenuProbe.UseDistinctDigits(menu);
+        Assert.Equal("10", MenuProbe.ShownCoins(menu));
         vh.AddCoins(2);
         Assert.Equal(12, game.Prefs.GetInt("coins"));
-        Assert.Equal(12, vh.gGUI_Menu.shownCoins);
+        Assert.Equal("12", MenuProbe.ShownCoins(menu));
         vh.SubCoins(12);
         Assert.Equal(0, game.Prefs.GetInt("coins"));
-        Assert.Equal(redraws + 2, vh.gGUI_Menu.refreshCount);
+        Assert.Equal("0", MenuProbe.ShownCoins(menu));
     }
 
     [Fact]

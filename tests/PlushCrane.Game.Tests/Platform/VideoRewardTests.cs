@@ -14,6 +14,7 @@ public sealed class VideoRewardTests : IDisposable
     {
         host = DesktopHostActivity.Install(game.App);
         menu = game.App.FindWithTag("Menu")!.GetComponent<CS_GUI_Menu>()!;
+        MenuProbe.UseDistinctDigits(menu);
     }
 
     public void Dispose() => game.Dispose();
@@ -37,11 +38,13 @@ public sealed class VideoRewardTests : IDisposable
         Assert.False(host.breakRunning);
         Assert.Equal(coins + 2, h.coins);
         Assert.Equal(coins + 2, game.Prefs.GetInt("coins", -1));
-        Assert.Equal(coins + 2, menu.shownCoins);
+        Assert.Equal((coins + 2).ToString(), MenuProbe.ShownCoins(menu));
         // the clock runs on with the frames: the reward is stamped when the break of about 5 s ends
         Assert.InRange(h.lastTime_adRewarded, 352120004, 352120007);
         Assert.Equal(h.lastTime_adRewarded, game.Prefs.GetInt("lastTime_adRewarded", -1));
-        Assert.Equal(4, menu.lastPopUp);
+        Assert.True(h.open_cutIn_reward);
+        game.RunFrames(1);
+        Assert.True(menu.cutIn_reward!.ActiveSelf);
 
         game.Clock.Advance(TimeSpan.FromMinutes(19));
         Assert.InRange(h.CheckRewardTimer(), 59, 60);
@@ -68,7 +71,7 @@ public sealed class VideoRewardTests : IDisposable
         game.RunFor(6f);
         Assert.Equal(coins, h.coins);
         Assert.Equal(0, h.lastTime_adRewarded);
-        Assert.NotEqual(4, menu.lastPopUp);
+        Assert.False(h.open_cutIn_reward);
 
         Assert.True(h.RequestVideoReward());
         game.RunFor(5.2f);
@@ -80,7 +83,8 @@ public sealed class VideoRewardTests : IDisposable
     {
         game.App.Platform.Reachability = () => NetworkReachability.NotReachable;
         Assert.False(game.ValueHolder.RequestVideoReward());
-        Assert.Equal(5, menu.lastPopUp);
+        Assert.True(game.ValueHolder.open_cutIn_network);
+        Assert.True(menu.cutIn_network!.ActiveSelf);
         Assert.Equal(0, VideoCalls);
     }
 

@@ -6,7 +6,7 @@ namespace PlushCrane.Game.Tests;
 public class PanelTouchTests
 {
     /// <summary>The middle (top-left pixels) of the part of the panel band whose rays from the panel camera hit the button.</summary>
-    static Vector2 PixelOf(PlayHarness play, GameObject button)
+    internal static Vector2 PixelOf(PlayHarness play, GameObject button)
     {
         var cam = play.M.gSubCamera!.GetComponent<Camera>()!;
         int h = play.App.Screen.height;

@@ -16,6 +16,13 @@ public sealed class SoundMachineTests : IDisposable
     AudioSource Se => Machine.pAudioSourceBox_SE!.GetComponent<AudioSource>()!;
     RecordingAudioBackend Rec => (RecordingAudioBackend)game.App.Audio.Backend;
 
+    /// <summary>The title plays its music as it comes up: stop it and record from a clean sheet.</summary>
+    public SoundMachineTests()
+    {
+        Machine.StopJingle();
+        game.App.Audio.UseBackend(new RecordingAudioBackend(() => game.App.Time.realtimeSinceStartup));
+    }
+
     public void Dispose() => game.Dispose();
 
     [Fact]

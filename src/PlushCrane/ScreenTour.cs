@@ -1,0 +1,134 @@
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane;
+
+/// <summary>
+/// Walks through every screen, pop-up and cut-in in both languages and saves a screenshot of each
+/// ("en-title.png", "zh-hud-money.png", ...) into a folder, then quits. The windows are raised the way the
+/// game raises them (menu codes, pop-up calls, the modal flags the game state machine sets) and lowered
+/// again without granting anything.
+/// </summary>
+public sealed class ScreenTour
+{
+    readonly string folder;
+    IEnumerator<int>? steps;
+    int wait;
+    IHost? host;
+
+    public ScreenTour(string theFolder) => folder = theFolder;
+
+    public void Attach(IHost theHost)
+    {
+        host = theHost;
+        Directory.CreateDirectory(folder);
+        theHost.BeforeFrame += _ => Step();
+    }
+
+    App App => host!.App;
+    CS_ValueHolder? Holder => App.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
+    CS_GUI_Menu? Menu => App.FindWithTag("Menu")?.GetComponent<CS_GUI_Menu>();
+    CS_Canvas? Canvas => App.FindWithTag("Canvas")?.GetComponent<CS_Canvas>();
+    CS_GameManager? Game => App.Find("GameManager")?.GetComponent<CS_GameManager>();
+
+    void Step()
+    {
+        if (wait-- > 0) return;
+        steps ??= Tour().GetEnumerator();
+        if (steps.MoveNext()) wait = steps.Current;
+        else App.Quit();
+    }
+
+    /// <summary>Asks for the picture of this frame; the frames to wait until it is taken before anything changes.</summary>
+    int Shot(string theLanguage, string theName)
+    {
+        string path = Path.Combine(folder, $"{theLanguage}-{theName}.png");
+        if (!host!.TrySaveScreenshot(path)) App.Log.Warn($"screens: this host cannot save {path}");
+        else App.Log.Info($"screens: {path}");
+        return 2;
+    }
+
+    /// <summary>Each value is how many frames to let pass before the next step.</summary>
+    IEnumerable<int> Tour()
+    {
+        while (Canvas?.pGUI_Title == null) yield return 1;
+        yield return 30;
+        var v = Holder!;
+        var menu = Menu!;
+        foreach (int language in new[] { 0, 1 })
+        {
+            if (v.language != language) menu.MessageReceiverFromButton(CS_GUI_Menu.CODE_LANGUAGE);
+            string lang = language == 0 ? "en" : "zh";
+            var title = Canvas!.pGUI_Title!;
+            title.SetState("touchTheScreen");
+            yield return 20;
+            yield return Shot(lang, "title");
+            title.SetState("rootMenu");
+            yield return 5;
+            yield return Shot(lang, "title-modes");
+            title.SetState("touchTheScreen");
+            menu.ToggleMenu();
+            yield return 5;
+            yield return Shot(lang, "pause-title");
+            menu.ToggleMenu();
+            foreach (var step in PopUps(lang, menu, v)) yield return step;
+
+            v.gameType = 1;
+            v.loadingSceneName = "ScenePlay";
+            App.Scenes.LoadScene("SceneLoad");
+            while (Game == null || Canvas.pGUI_Display == null) yield return 1;
+            yield return 20;
+            yield return Shot(lang, "hud-setting-prizes");
+            while (Game!.gameState != 10) yield return 1;
+            yield return 40;
+            v.open_cutIn_bonus = 0; // a new day's bonus is the game's; the tour shows each kind below
+            yield return 5;
+            yield return Shot(lang, "hud-waiting");
+            foreach (var step in CutIns(lang, v)) yield return step;
+            menu.ToggleMenu();
+            yield return 5;
+            yield return Shot(lang, "pause-play");
+            menu.MessageReceiverFromButton(CS_GUI_Menu.CODE_TITLE);
+            while (Canvas.pGUI_Title == null) yield return 1;
+            yield return 20;
+        }
+    }
+
+    IEnumerable<int> PopUps(string lang, CS_GUI_Menu menu, CS_ValueHolder v)
+    {
+        menu.OpenPopUp(4);
+        yield return 5;
+        yield return Shot(lang, "popup-reward");
+        menu.ClosePopUp(4);
+        menu.OpenPopUp(5);
+        yield return 5;
+        yield return Shot(lang, "popup-network");
+        menu.ClosePopUp(5);
+        yield return 2;
+    }
+
+    IEnumerable<int> CutIns(string lang, CS_ValueHolder v)
+    {
+        v.open_cutIn_money = true;
+        yield return 5;
+        yield return Shot(lang, "hud-money");
+        v.open_cutIn_money = false;
+        for (int bonus = 1; bonus <= 4; bonus++)
+        {
+            v.open_cutIn_bonus = bonus;
+            yield return 5;
+            yield return Shot(lang, "hud-bonus-" + bonus);
+            v.open_cutIn_bonus = 0;
+            yield return 2;
+        }
+        for (int hint = 1; hint <= 2; hint++)
+        {
+            v.open_cutIn_camera = hint;
+            yield return 5;
+            yield return Shot(lang, "hud-camera-" + hint);
+            v.open_cutIn_camera = 0;
+            yield return 2;
+        }
+        App.Time.timeScale = v.timeScale;
+    }
+}
