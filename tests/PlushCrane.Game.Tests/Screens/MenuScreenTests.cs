@@ -27,7 +27,7 @@ public class MenuScreenTests
     public void The_counter_follows_a_paid_play_a_refill_a_bonus_and_a_reward_within_the_frame()
     {
         using var play = new PlayHarness(1, coins: 20, now: Noon);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.ever_camera_move = play.V.ever_camera_zoom = true;
         var menu = play.Game.Menu();
         MenuProbe.UseDistinctDigits(menu);
@@ -35,7 +35,7 @@ public class MenuScreenTests
         PlayHudTests.PlayOnce(play, () => Assert.Equal("19", MenuProbe.ShownCoins(menu)));
         play.Tap(Key.R);
         Assert.Equal("9", MenuProbe.ShownCoins(menu));
-        play.WaitFor(10, 60);
+        play.WaitFor(GameState.Waiting, 60);
         play.V.open_cutIn_bonus = 1;
         play.Frames(1);
         play.Game.Tap(play.Game.Display()!.cutIn_bonus, "bt_close");
@@ -198,7 +198,7 @@ public class MenuScreenTests
     public void Language_switches_the_menu_the_HUD_and_the_cabinet_labels_and_twice_restores_them()
     {
         using var play = new PlayHarness(1, coins: 0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var g = play.Game;
         var menu = g.Menu();
         var hud = g.Display()!;
