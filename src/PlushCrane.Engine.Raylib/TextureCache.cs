@@ -19,6 +19,9 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool Freed;
     }
 
+    /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
+    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.Version == tex.Version;
+
     public RlTexture Get(EngineTexture tex)
     {
         if (!entries.TryGetValue(tex, out var e))
@@ -30,13 +33,14 @@ internal sealed unsafe class TextureCache : IDisposable
         if (e.Version != tex.Version)
         {
             if (e.Version >= 0) UnloadTexture(e.Texture);
-            fixed (byte* p = tex.Pixels)
+            var pixels = tex.mipmaps ? Rendering.MipChain.Build(tex.Pixels, tex.width, tex.height) : tex.Pixels;
+            int levels = tex.mipmaps ? Rendering.MipChain.Levels(tex.width, tex.height) : 1;
+            fixed (byte* p = pixels)
             {
-                var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.Texture = LoadTextureFromImage(img);
             }
-            if (tex.mipmaps) { GenTextureMipmaps(ref e.Texture); SetTextureFilter(e.Texture, TextureFilter.Trilinear); }
-            else SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+            SetTextureFilter(e.Texture, tex.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             SetTextureWrap(e.Texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
             e.Version = tex.Version;
         }

@@ -8,25 +8,25 @@ namespace PlushCrane;
 
 /// <summary>
 /// Performance figures, one a line as "name: value unit": a physics step of one full cabinet (8 real prizes of
-/// different kinds, made, dropped and settled as a fill does it) while the crane runs whole play cycles. Lines without a suffix are single-threaded
-/// (the game's setting); the "multithreaded" lines use Jitter's worker threads. Both use the deterministic solver.
+/// different kinds, made, dropped and settled as a fill does it) while the crane runs whole play cycles, and of a
+/// pile of 32 prizes left alone once it has settled. Single-threaded with the deterministic solver, as the game runs
+/// (Jitter's worker threads only paid off for far bigger scenes, and their steps spiked to 8-10 ms).
 /// </summary>
 public static class Bench
 {
     const int WarmUpSteps = 600, MeasuredSteps = 1800;
+    const int PileSize = 32, PileSettleSteps = 1500, PileSteps = 600;
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, bool frame = false)
     {
-        foreach (bool threads in new[] { false, true })
-        {
-            var (times, bodies) = MeasureCabinet(threads);
-            string suffix = threads ? " multithreaded" : "";
-            Array.Sort(times);
-            Line(output, $"physics step median{suffix}", times[times.Length / 2], "ms");
-            Line(output, $"physics step p95{suffix}", times[(int)(times.Length * 0.95)], "ms");
-            Line(output, $"physics step max{suffix}", times[^1], "ms");
-            if (!threads) output.WriteLine($"physics bodies: {bodies} bodies");
-        }
+        if (frame) return BenchFrame.Run(output, Line);
+        var (times, bodies) = MeasureCabinet();
+        Figures(output, "physics step", times);
+        output.WriteLine($"physics bodies: {bodies} bodies");
+        var (pile, awake, all, rest) = MeasurePile(PileSize);
+        Line(output, $"physics pile of {PileSize} at rest after", rest * Time.FixedStep, "s");
+        Figures(output, $"physics pile of {PileSize} step", pile);
+        output.WriteLine($"physics pile of {PileSize} awake bodies: {awake} of {all} bodies");
         BenchGame.Run(output, Line);
         return 0;
     }
@@ -34,20 +34,57 @@ public static class Bench
     static void Line(TextWriter o, string name, double value, string unit) =>
         o.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:F3} {unit}"));
 
-    static (double[] Times, int Bodies) MeasureCabinet(bool threads)
+    /// <summary>Median, p95 and worst of a set of step times.</summary>
+    internal static void Figures(TextWriter o, string name, double[] times)
+    {
+        Array.Sort(times);
+        Line(o, $"{name} median", times[times.Length / 2], "ms");
+        Line(o, $"{name} p95", times[(int)(times.Length * 0.95)], "ms");
+        Line(o, $"{name} max", times[^1], "ms");
+    }
+
+    static App NewWorld()
     {
         var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(5) });
         GameContent.Install(app);
         app.Scenes.Register("bench", _ => { });
         app.Boot("bench");
-        app.Physics.multithreaded = threads;
         Cabinet(app);
+        return app;
+    }
+
+    /// <summary>
+    /// A pile dropped into the cabinet and let go as a fill does, then stepped with nothing touching it; how long
+    /// after the fill it took to fall asleep (all of the settling time if it never did).
+    /// </summary>
+    static (double[] Times, int Awake, int All, int StepsToRest) MeasurePile(int count)
+    {
+        var app = NewWorld();
+        Fill(app, count);
+        int rest = -1;
+        for (int i = 0; i < PileSettleSteps; i++)
+        {
+            app.Frame(Time.FixedStep);
+            if (rest < 0 && app.Physics.awakeBodyCount == 0) rest = i + 1;
+        }
+        var times = new double[PileSteps];
+        for (int i = 0; i < times.Length; i++)
+        {
+            app.Frame(Time.FixedStep);
+            times[i] = app.Physics.lastStepMilliseconds;
+        }
+        return (times, app.Physics.awakeBodyCount, app.Physics.bodyCount, rest < 0 ? PileSettleSteps : rest);
+    }
+
+    static (double[] Times, int Bodies) MeasureCabinet()
+    {
+        var app = NewWorld();
         // The bench plays the game manager's part itself; the real one only receives the crane's reports.
         var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
         manager.enabled = false;
         var crane = app.Instantiate(CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY), Quaternion.Identity)
             .GetComponent<CS_Crane>()!;
-        Fill(app);
+        Fill(app, 8);
 
         var cycle = new CraneCycle(crane, manager);
         var times = new double[MeasuredSteps];
@@ -75,12 +112,11 @@ public static class Bench
         Solid(new Vector3(30, 60, 32), new Vector3(60, 120, 4));
     }
 
-    /// <summary>A plush-like skeleton of about 16 units: torso, head, four legs and a tail on character joints.</summary>
     /// <summary>
-    /// Eight prizes of eight kinds at middle sizes, dropped heavy over the cabinet with the chute's column closed,
-    /// then made light and calmed as the cabinet's start does.
+    /// Prizes of kinds in turn at middle sizes, dropped heavy over the cabinet in layers of eight with the chute's
+    /// column closed, then made light and calmed as the cabinet's start does.
     /// </summary>
-    static void Fill(App app)
+    static void Fill(App app, int count)
     {
         var holder = app.CreateObject("ValueHolder");
         holder.Tag = "ValueHolder";
@@ -91,11 +127,12 @@ public static class Bench
         var barrier = app.CreateObject("OutletBarrier");
         barrier.Transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < count; i++)
         {
             int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
-            var at = new Vector3(8 + (i % 4) * 8, 30 + (i / 4) * 20, -12 + (i / 4) * 18 + (i % 2) * 4);
-            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * i, at, MathUtil.Euler(0, i * 37f, 0), true);
+            int layer = i / 8, k = i % 8;
+            var at = new Vector3(8 + (k % 4) * 8, 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
+            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
         }
         for (int i = 0; i < 650; i++) app.Frame(Time.FixedStep);
         pm.ReleasePrizes(0);

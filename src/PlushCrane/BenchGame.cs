@@ -5,9 +5,9 @@ using PlushCrane.Engine;
 namespace PlushCrane;
 
 /// <summary>
-/// Figures of the whole game on the headless host: start-up to the first finished frame, and the cost of a
+/// Figures of the whole game on the headless host: start-up to the first finished frame, the cost of a
 /// frame of the play scene (game logic, physics and the GUI pass; drawing is the window host's and is
-/// measured by the render demo).
+/// measured by "bench frame"), and its physics steps with both cabinets full.
 /// </summary>
 static class BenchGame
 {
@@ -26,16 +26,19 @@ static class BenchGame
             // through the fill and the settling to the waiting state, then measure
             for (int f = 1; f < 1200; f++) host.Step(f);
             var times = new double[600];
+            var steps = new List<double>();
             for (int f = 0; f < times.Length; f++)
             {
-                long t0 = Stopwatch.GetTimestamp();
+                long t0 = Stopwatch.GetTimestamp(), before = app.Physics.stepCount;
                 host.Step(1200 + f);
                 times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (app.Physics.stepCount != before) steps.Add(app.Physics.lastStepMilliseconds);
             }
             if (app.Scenes.activeScene.name != GameScenes.Play) throw new InvalidOperationException("the play scene did not load");
             Array.Sort(times);
             line(output, "play scene frame median (headless)", times[times.Length / 2], "ms");
             line(output, "play scene frame p95 (headless)", times[(int)(times.Length * 0.95)], "ms");
+            Bench.Figures(output, "physics both cabinets full step", steps.ToArray());
             app.Shutdown();
         }
         finally

@@ -11,5 +11,5 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-if (options.Bench) return Bench.Run(Console.Out);
+if (options.Bench) return Bench.Run(Console.Out, options.BenchFrame);
 return Launcher.Run(options);

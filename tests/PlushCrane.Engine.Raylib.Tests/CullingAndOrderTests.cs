@@ -66,6 +66,26 @@ public class CullingAndOrderTests
     }
 
     [Fact]
+    public void Opaque_groups_and_their_draws_go_from_front_to_back()
+    {
+        var near = new Material("Lit") { name = "near" };
+        var far = new Material("Lit") { name = "far" };
+        var list = Build(~0, At(new Vector3(0, 0, 30), far), At(new Vector3(0, 0, 20), near), At(new Vector3(0, 0, 40), far),
+            At(new Vector3(0, 0, 8), near), At(new Vector3(0, 0, 12), far));
+        Assert.Equal(new[] { "near", "near", "far", "far", "far" }, list.Opaque.Select(d => d.Material.name));
+        Assert.Equal(new[] { 8f, 20f, 12f, 30f, 40f }, list.Opaque.Select(d => d.World.M43));
+    }
+
+    [Fact]
+    public void Cheap_scenery_is_drawn_after_the_per_pixel_lit_things_in_front_of_it()
+    {
+        var wall = new Material("VertexLit") { name = "wall" };
+        var prize = new Material("Lit") { name = "prize" };
+        var list = Build(~0, At(new Vector3(0, 0, 5), wall), At(new Vector3(0, 0, 9), prize));
+        Assert.Equal(new[] { "prize", "wall" }, list.Opaque.Select(d => d.Material.name));
+    }
+
+    [Fact]
     public void Destroyed_and_missing_materials_are_skipped()
     {
         var gone = new Material();
@@ -79,6 +99,27 @@ public class CullingAndOrderTests
     [InlineData("Vinyl", "Vinyl")]
     [InlineData("Glass", "Glass")]
     [InlineData("Unlit", "Unlit")]
+    [InlineData("VertexLit", "VertexLit")]
     [InlineData("Standard", "Lit")]
     public void Shader_names_pick_programs(string name, string kind) => Assert.Equal(kind, ShaderKinds.Of(new Material(name)).ToString());
+
+    [Theory]
+    [InlineData(0, 0, 0, 1, 0b0011)]      // inside both lamps' reach
+    [InlineData(100, 0, 0, 1, 0b0010)]    // beyond the first lamp, inside the wide one
+    [InlineData(100, 0, 0, 95, 0b0011)]   // a big object reaches back into the first
+    [InlineData(500, 0, 0, 1, 0)]         // out of every lamp's reach
+    public void A_draw_gets_the_point_lights_that_reach_it(float x, float y, float z, float radius, int mask)
+    {
+        var lights = new LightSetup(Vector3.UnitY, Vector3.One,
+            new[] { new Vector4(0, 0, 0, 10), new Vector4(50, 0, 0, 100) }, new[] { Vector3.One, Vector3.One });
+        Assert.Equal(mask, lights.Reaching(new Vector3(x, y, z), radius));
+    }
+
+    [Fact]
+    public void A_draw_gets_at_most_four_point_lights_the_strongest_first()
+    {
+        var pos = Enumerable.Range(0, 6).Select(_ => new Vector4(0, 0, 0, 10)).ToArray();
+        var lights = new LightSetup(Vector3.UnitY, Vector3.One, pos, pos.Select(_ => Vector3.One).ToArray());
+        Assert.Equal(0b1111, lights.Reaching(Vector3.Zero, 1));
+    }
 }

@@ -48,7 +48,7 @@ public class SceneGatheringTests
     }
 
     [Fact]
-    public void The_brightest_directional_light_is_the_key_and_point_lights_are_capped()
+    public void The_brightest_directional_light_is_the_key_and_a_draw_gets_the_strongest_point_lights()
     {
         var app = new App();
         Light Add(LightType type, float intensity, Vector3 at)
@@ -67,8 +67,8 @@ public class SceneGatheringTests
         Assert.Equal(new Vector3(0.9f), setup.KeyColor);
         Assert.Equal(0, setup.KeyDirection.X, 4);
         Assert.Equal(-1, setup.KeyDirection.Y, 4);   // pitched 90 degrees: shining straight down
-        Assert.Equal(LightSetup.MaxPoints, setup.PointCount);
-        Assert.Equal(new[] { 5f, 4f, 3f, 2f }, setup.PointPositions.Select(p => p.X));
+        Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f, 0f }, setup.PointPositions.Select(p => p.X));
+        Assert.Equal(0b1111, setup.Reaching(new Vector3(2.5f, 0, 0), 1));   // all six reach; the four strongest light it
     }
 
     [Fact]

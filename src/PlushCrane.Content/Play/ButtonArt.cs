@@ -34,11 +34,20 @@ static class ButtonArt
     /// <summary>The words of the label texture; language 0 English, else the second language.</summary>
     public static (string Start, string Refill) Words(bool english) => english ? ("START", "REFILL") : ("开始", "重置");
 
+    // The textures are painted on a worker (Texture2D.Painted): the play scene asks for them while it is built,
+    // and painting them there held its first frame up by some 30 ms.
+
     /// <summary>The label texture of the start and refill buttons; language 0 English, else the second language.</summary>
     public static Texture2D Labels(bool english)
     {
+        string name = english ? "btns_A_e" : "btns_A_j";
+        return Texture2D.Painted(Size, Size, name, () => PaintLabels(english, name));
+    }
+
+    static Texture2D PaintLabels(bool english, string name)
+    {
         var (start, refill) = Words(english);
-        return Done(SkiaTexture.Paint(Size, Size, english ? "btns_A_e" : "btns_A_j", c =>
+        return Done(SkiaTexture.Paint(Size, Size, name, c =>
         {
             c.Clear(Board);
             var m = new SKPoint(Half / 2f, Half / 2f);
@@ -83,6 +92,9 @@ static class ButtonArt
     });
 
     static Texture2D Picture(string name, Color colour, Action<SKCanvas, SKPoint> draw) =>
+        Texture2D.Painted(Half, Half, name, () => PaintPicture(name, colour, draw));
+
+    static Texture2D PaintPicture(string name, Color colour, Action<SKCanvas, SKPoint> draw) =>
         Done(SkiaTexture.Paint(Half, Half, name, c =>
         {
             c.Clear(SkiaTexture.ToSk((colour * 0.6f) with { a = 1 }));

@@ -9,7 +9,11 @@ static class CabinetArt
 {
     const int W = 128, H = 320;
 
-    public static Texture2D Backdrop(string name, Color top, Color bottom, Color dots, int seed) => SkiaTexture.Paint(W, H, name, c =>
+    /// <summary>Painted on a worker while the scene is built; see <see cref="Texture2D.Painted"/>.</summary>
+    public static Texture2D Backdrop(string name, Color top, Color bottom, Color dots, int seed) =>
+        Texture2D.Painted(W, H, name, () => Paint(name, top, bottom, dots, seed));
+
+    static Texture2D Paint(string name, Color top, Color bottom, Color dots, int seed) => SkiaTexture.Paint(W, H, name, c =>
     {
         using (var p = GuiShapes.Vertical(new SKRect(0, 0, W, H), SkiaTexture.ToSk(top), SkiaTexture.ToSk(bottom))) c.DrawRect(0, 0, W, H, p);
         // a fixed scatter, so both the look and the texture are the same every run

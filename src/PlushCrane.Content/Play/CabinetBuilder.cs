@@ -28,15 +28,16 @@ static class CabinetBuilder
         float s = side;
         var body = Child(parent, name, new Vector3(30 * s, 0, 0));
         var trim = look.Trim;
-        var felt = Mat("Lit", look.Felt);
-        var shaft = Mat("Lit", new Color(0.05f, 0.04f, 0.07f));
+        var felt = Mat("VertexLit", look.Felt);
+        var shaft = Mat("VertexLit", new Color(0.05f, 0.04f, 0.07f));
         // clear panes: nearly invisible face on, brighter where seen edge-on, so the box still reads
-        var glass = Mat("Glass", new Color(0.7f, 0.85f, 1f, 0.05f));
-        var guard = Mat("Glass", new Color(0.75f, 0.9f, 1f, 0.14f));
-        var pillar = Mat("Lit", trim);
-        var chrome = Mat("Lit", new Color(0.62f, 0.64f, 0.7f));
-        var baseMat = Mat("Lit", (trim * 0.7f) with { a = 1 });
-        var backdrop = Mat("Lit", Color.white, CabinetArt.Backdrop(name + "_back", look.BackTop, look.BackBottom, look.Dots, look.Seed));
+        // (only a pane's near face is drawn, so one face carries the tint of both)
+        var glass = Mat("Glass", new Color(0.7f, 0.85f, 1f, 0.1f));
+        var guard = Mat("Glass", new Color(0.75f, 0.9f, 1f, 0.26f));
+        var pillar = Mat("VertexLit", trim);
+        var chrome = Mat("VertexLit", new Color(0.62f, 0.64f, 0.7f));
+        var baseMat = Mat("VertexLit", (trim * 0.7f) with { a = 1 });
+        var backdrop = Mat("VertexLit", Color.white, CabinetArt.Backdrop(name + "_back", look.BackTop, look.BackBottom, look.Dots, look.Seed));
         Vector3 X(float x, float y, float z) => new(x * s, y, z);
 
         // Colliders are thicker than the drawn parts, grown away from the inside (the second vector), so a

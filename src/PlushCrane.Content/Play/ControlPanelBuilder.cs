@@ -21,12 +21,12 @@ static class ControlPanelBuilder
     public static (Buttons Practice, Buttons Challenge) Build(GameObject parent)
     {
         var panel = Child(parent, "ControlPanel", new Vector3(0, 0, PanelZ), Layer);
-        var top = Mat("Lit", new Color(0.22f, 0.2f, 0.26f));
+        var top = Mat("VertexLit", new Color(0.22f, 0.2f, 0.26f));
         Block(panel, "console", new Vector3(2, -1.2f, PanelZ + 1), new Vector3(70, 2, 12), top, Layer);
-        Block(panel, "console_front", new Vector3(2, -3, PanelZ - 5.2f), new Vector3(70, 4, 0.6f), Mat("Lit", new Color(0.85f, 0.86f, 0.9f)), Layer);
+        Block(panel, "console_front", new Vector3(2, -3, PanelZ - 5.2f), new Vector3(70, 4, 0.6f), Mat("VertexLit", new Color(0.85f, 0.86f, 0.9f)), Layer);
         Block(panel, "divider", new Vector3(2.5f, -0.1f, PanelZ + 1), new Vector3(0.6f, 0.3f, 12), Mat("Unlit", new Color(1.2f, 1.1f, 0.8f)), Layer);
-        Block(panel, "plate_practice", new Vector3(19f, -0.19f, PanelZ), new Vector3(29, 0.1f, 6.4f), Mat("Lit", new Color(0.96f, 0.72f, 0.8f)), Layer);
-        Block(panel, "plate_challenge", new Vector3(-12f, -0.19f, PanelZ), new Vector3(28, 0.1f, 6.4f), Mat("Lit", new Color(0.62f, 0.76f, 0.98f)), Layer);
+        Block(panel, "plate_practice", new Vector3(19f, -0.19f, PanelZ), new Vector3(29, 0.1f, 6.4f), Mat("VertexLit", new Color(0.96f, 0.72f, 0.8f)), Layer);
+        Block(panel, "plate_challenge", new Vector3(-12f, -0.19f, PanelZ), new Vector3(28, 0.1f, 6.4f), Mat("VertexLit", new Color(0.62f, 0.76f, 0.98f)), Layer);
 
         var labels = Mat("Unlit", Color.white);
         var practice = new Buttons(
@@ -46,7 +46,7 @@ static class ControlPanelBuilder
 
     static GameObject Button(GameObject panel, string name, float x, Material face, Rect uv)
     {
-        var bezel = Mat("Lit", new Color(0.7f, 0.72f, 0.78f));
+        var bezel = Mat("VertexLit", new Color(0.7f, 0.72f, 0.78f));
         var ring = Child(panel, name + "_bezel", new Vector3(x, -0.2f, PanelZ), Layer);
         ring.AddComponent(new MeshRenderer { mesh = PlayMeshes.Cylinder(ButtonRadius + 0.35f, 0.3f, 32, ButtonArt.WholeFace), sharedMaterial = bezel });
         var b = Child(panel, name, new Vector3(x, 0, PanelZ), Layer);

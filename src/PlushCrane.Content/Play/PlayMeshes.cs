@@ -8,9 +8,11 @@ public static class PlayMeshes
 {
     /// <summary>
     /// A box of the given full size around <paramref name="center"/>; every face maps the whole texture, and
-    /// with <paramref name="faceColors"/> the faces take those vertex colours in turn.
+    /// with <paramref name="faceColors"/> the faces take those vertex colours in turn. With a <paramref name="cell"/>
+    /// size, faces are split into a grid of cells no larger than that, so lighting worked out per vertex follows a
+    /// lamp's falloff.
     /// </summary>
-    public static Mesh Box(Vector3 size, string name = "box", Vector3 center = default, Color[]? faceColors = null)
+    public static Mesh Box(Vector3 size, string name = "box", Vector3 center = default, Color[]? faceColors = null, float cell = 0)
     {
         var h = size / 2;
         var v = new List<Vector3>();
@@ -18,18 +20,31 @@ public static class PlayMeshes
         var uv = new List<Vector2>();
         var col = new List<Color>();
         var tri = new List<int>();
+        int faces = 0;
+        int Cells(Vector3 axis) => cell > 0 ? Math.Max(1, (int)MathF.Ceiling(MathF.Abs(Vector3.Dot(axis, size)) / cell)) : 1;
         void Face(Vector3 normal, Vector3 u, Vector3 w)
         {
-            int b = v.Count;
+            int b = v.Count, nu = Cells(u), nw = Cells(w);
             var c = center + normal * h;
             var du = u * h;
             var dw = w * h;
-            v.AddRange(new[] { c - du - dw, c + du - dw, c + du + dw, c - du + dw });
-            for (int i = 0; i < 4; i++) n.Add(normal);
-            if (faceColors != null) col.AddRange(Enumerable.Repeat(faceColors[b / 4 % faceColors.Length], 4));
-            uv.AddRange(new[] { new Vector2(0, 1), new Vector2(1, 1), new Vector2(1, 0), new Vector2(0, 0) });
+            for (int j = 0; j <= nw; j++)
+                for (int i = 0; i <= nu; i++)
+                {
+                    float fu = i / (float)nu, fw = j / (float)nw;
+                    v.Add(c + du * (2 * fu - 1) + dw * (2 * fw - 1));
+                    n.Add(normal);
+                    uv.Add(new Vector2(fu, 1 - fw));
+                }
+            if (faceColors != null) col.AddRange(Enumerable.Repeat(faceColors[faces % faceColors.Length], v.Count - b));
+            faces++;
             // Left-handed frame: faces wind clockwise seen from outside.
-            tri.AddRange(new[] { b, b + 2, b + 1, b, b + 3, b + 2 });
+            for (int j = 0; j < nw; j++)
+                for (int i = 0; i < nu; i++)
+                {
+                    int a = b + j * (nu + 1) + i, right = a + 1, up = a + nu + 1, diag = up + 1;
+                    tri.AddRange(new[] { a, diag, right, a, up, diag });
+                }
         }
         Face(Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         Face(-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);

@@ -135,8 +135,8 @@ public static class PlayScene
     static void Room(GameObject root)
     {
         float floorY = -CabinetBuilder.BaseDepth - 2;
-        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("Lit", new Color(0.2f, 0.13f, 0.2f)));
-        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("Lit", new Color(0.2f, 0.16f, 0.36f)));
+        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("VertexLit", new Color(0.2f, 0.13f, 0.2f)));
+        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("VertexLit", new Color(0.2f, 0.16f, 0.36f)));
         // a row of warm lamps along the back wall, as in an arcade
         for (int i = -4; i <= 4; i++)
             Block(root, "room_lamp", new Vector3(i * 36, 150, 178), new Vector3(14, 6, 1), Mat("Unlit", new Color(1f, 0.8f, 0.5f)));

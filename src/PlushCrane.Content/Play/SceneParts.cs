@@ -17,11 +17,14 @@ static class SceneParts
         return obj;
     }
 
+    /// <summary>Largest side of the grid a drawn box's faces are split into, for lighting worked out per vertex.</summary>
+    const float LightingCell = 20;
+
     /// <summary>A drawn box (no collider).</summary>
     public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material, int layer = 0)
     {
         var obj = Child(parent, name, centre, layer);
-        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name), sharedMaterial = material });
+        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name, cell: LightingCell), sharedMaterial = material });
         return obj;
     }
 

@@ -12,11 +12,18 @@ public static class NormalMaps
     const int Size = PrizeAtlas.Size;
     const float Strength = 0.6f;
 
+    /// <summary>Whether a name is a normal map's: "normal_00" to "normal_13".</summary>
+    public static bool IsName(string name) => Kind(name) >= 0;
+
+    static int Kind(string name) =>
+        name.StartsWith("normal_", StringComparison.Ordinal) && name.Length == 9
+        && int.TryParse(name.AsSpan(7), out int kind) && kind >= 0 && kind < PrizeKinds.Count ? kind : -1;
+
     /// <summary>"normal_00" to "normal_13"; null for other names.</summary>
     public static Texture2D? Make(string name)
     {
-        if (!name.StartsWith("normal_", StringComparison.Ordinal) || name.Length != 9
-            || !int.TryParse(name.AsSpan(7), out int kind) || kind < 0 || kind >= PrizeKinds.Count) return null;
+        int kind = Kind(name);
+        if (kind < 0) return null;
         var noise = new FabricNoise(FabricNoise.Seed(name));
         var height = new float[Size * Size];
         for (int y = 0; y < Size; y++)

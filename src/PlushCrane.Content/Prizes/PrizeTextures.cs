@@ -12,6 +12,9 @@ public static class PrizeTextures
     static readonly Vector3 Thread = new(0.25f, 0.2f, 0.2f);
     static readonly Vector3 GoldThread = new(0.95f, 0.78f, 0.3f);
 
+    /// <summary>Whether a name is a prize texture's ("bear07", "vinyl/usa03").</summary>
+    public static bool IsName(string name) => PrizeKinds.TryParse(name, out _, out _, out _);
+
     /// <summary>The texture of a prize name ("bear07", "vinyl/usa03"), or null for a name that is none.</summary>
     public static Texture2D? Make(string name)
     {

@@ -16,6 +16,7 @@ public static class GameScenes
         scenes.Register(Load, SetUpLoad);
         scenes.Register(Title, SetUpTitle);
         scenes.Register(Play, PlayScene.SetUp);
+        scenes.RegisterPreparation(Play, PlayWarmUp.Run);
     }
 
     static void SetUpLoad(App app)

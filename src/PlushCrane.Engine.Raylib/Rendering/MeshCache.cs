@@ -28,6 +28,15 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public int Count => all.Count;
 
+    /// <summary>Whether the mesh is on the GPU as it is now, so drawing it uploads nothing.</summary>
+    public bool IsCurrent(EngineMesh mesh)
+    {
+        if (!entries.TryGetValue(mesh, out var e) || e.Sources.Length != 6) return false;
+        var s = e.Sources;
+        return ReferenceEquals(s[0], mesh.vertices) && ReferenceEquals(s[1], mesh.triangles) && ReferenceEquals(s[2], mesh.normals)
+            && ReferenceEquals(s[3], mesh.uv) && ReferenceEquals(s[4], mesh.tangents) && ReferenceEquals(s[5], mesh.colors);
+    }
+
     /// <summary>The uploaded mesh, or null for one that cannot be drawn (too many vertices, bad indices).</summary>
     public RlMesh? Get(EngineMesh mesh)
     {

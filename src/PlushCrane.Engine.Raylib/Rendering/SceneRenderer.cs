@@ -8,11 +8,17 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the scene for every enabled camera in ascending depth: its viewport, its layers, the scene's
-/// lights, opaque surfaces grouped by program and material, then glass from back to front.
+/// lights, opaque surfaces grouped by program and material, then glass from back to front. Glass panes
+/// are closed slabs and only their near faces are drawn: the far face doubled the blending for little to see.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     const int CollectEveryFrames = 120;
+    /// <summary>
+    /// Meshes and textures sent to the GPU in one frame at most: a scene that comes up with hundreds of them
+    /// fills in over a few frames instead of stalling one. What waits is left out of the frame.
+    /// </summary>
+    const int UploadsPerFrame = 12;
     const int CullFront = 0, CullBack = 1;
 
     readonly TextureCache textures;
@@ -22,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
     readonly DrawList list = new();
     readonly SurfaceProgram[] programs;
     readonly RlTexture white, flatNormal;
-    int frame, draws, triangles, culled;
+    int frame, draws, triangles, culled, uploadsLeft;
     SurfaceProgram? current;
     uint boundMain, boundNormal;
 
@@ -50,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         draws = triangles = culled = 0;
+        uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         int sw = app.Screen.width, sh = app.Screen.height;
         Rlgl.DrawRenderBatchActive();
@@ -108,8 +115,13 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var item in list.Transparent) Submit(item);
+            foreach (var item in list.Transparent)
+            {
+                // glass is a closed slab whose near face is enough; other see-through things show both sides
+                if (item.Shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
+                else Rlgl.DisableBackfaceCulling();
+                Submit(item);
+            }
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
         }
@@ -121,19 +133,37 @@ public sealed class SceneRenderer : IDisposable
     // a software renderer revalidate its state each draw; this keeps them bound while they stay the same
     void Submit(DrawItem item)
     {
-        if (meshes.Get(item.Mesh) is not { } gpu) return;
         var m = item.Material;
+        if (!Affordable(item, m)) return;
+        if (meshes.Get(item.Mesh) is not { } gpu) return;
         var program = programs[(int)item.Shader];
         if (program != current) { program.Use(); current = program; }
         program.SetMaterial(m);
         Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
         if (item.Shader == ShaderKind.Vinyl)
             Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        program.SetPointLights(item.Centre, item.Radius);
         program.SetObject(item.World);
         Rlgl.EnableVertexArray(gpu.VaoId);
         unsafe { Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null); }
         draws++;
         triangles += gpu.TriangleCount;
+    }
+
+    /// <summary>
+    /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
+    /// them from it if so); a draw that would wait is left out of this frame.
+    /// </summary>
+    bool Affordable(DrawItem item, Material m)
+    {
+        if (m.mainTexture is { IsPainted: false } || (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { IsPainted: false })) return false;
+        int needed = meshes.IsCurrent(item.Mesh) ? 0 : 1;
+        if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
+        if (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
+        if (needed == 0) return true;
+        if (needed > uploadsLeft) { uploadsLeft = 0; return false; }
+        uploadsLeft -= needed;
+        return true;
     }
 
     static void Bind(int slot, ref uint bound, uint id)

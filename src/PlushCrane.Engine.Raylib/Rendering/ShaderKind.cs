@@ -1,7 +1,8 @@
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>The surface programs the renderer has; materials pick one by shader name.</summary>
-internal enum ShaderKind { Lit, Vinyl, Unlit, Glass }
+/// <remarks>In drawing order: the small per-pixel lit things first, so the cheap big scenery behind them fails the depth test.</remarks>
+internal enum ShaderKind { Lit, Vinyl, VertexLit, Unlit, Glass }
 
 internal static class ShaderKinds
 {
@@ -11,6 +12,7 @@ internal static class ShaderKinds
         "Vinyl" => ShaderKind.Vinyl,
         "Unlit" => ShaderKind.Unlit,
         "Glass" => ShaderKind.Glass,
+        "VertexLit" => ShaderKind.VertexLit,
         _ => ShaderKind.Lit,
     };
 

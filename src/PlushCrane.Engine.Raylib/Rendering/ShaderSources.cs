@@ -1,41 +1,20 @@
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
-/// GLSL 330 for the four surface programs: one source, picked apart by defines. Lighting is worked out
+/// GLSL 330 for the surface programs: one source, picked apart by defines. Lighting is worked out
 /// in the engine's world frame; only the camera matrices know about OpenGL's handedness.
+/// Under a software rasteriser pixels cost far more than vertices, so the scenery and the glass are lit
+/// per vertex (VERTEX_LIGHT) and only the moving things (prizes, claw) per pixel.
 /// </summary>
 internal static class ShaderSources
 {
-    public const string Vertex = """
-        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexTangent; in vec4 vertexColor;
-        uniform mat4 viewProjection;  // once per camera
-        uniform mat4 matModel;        // the only per-object matrix: each upload costs a software renderer time
-        out vec3 fragPos; out vec2 fragUV; out vec3 fragN; out vec4 fragT; out vec4 fragColor;
-        void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragUV = vertexTexCoord;
-            // the cofactor matrix is the inverse transpose up to the determinant, enough for a normal
-            mat3 m = mat3(matModel);
-            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-            fragN = normalize(cof * vertexNormal) * sign(dot(m[0], cof[0]));
-            fragT = vec4(normalize(m * vertexTangent.xyz), vertexTangent.w);
-            fragColor = vertexColor;
-            gl_Position = viewProjection * world;
-        }
-        """;
-
-    public const string Fragment = """
-        in vec3 fragPos; in vec2 fragUV; in vec3 fragN; in vec4 fragT; in vec4 fragColor;
-        uniform sampler2D texture0;   // main texture
-        uniform sampler2D texture2;   // normal map
-        uniform vec4 tint;            // material colour, may exceed 1
+    /// <summary>The light uniforms and the diffuse/specular sum, shared by both stages.</summary>
+    const string Lighting = """
         uniform vec3 ambient; uniform vec3 keyDir; uniform vec3 keyColor; uniform vec3 viewPos;
-        uniform vec4 pointPos[4];     // xyz position, w range
+        uniform vec4 pointPos[4];     // xyz position, w range; only the lights that reach the object
         uniform vec3 pointColor[4];
         uniform int pointCount;
         uniform float glossiness; uniform float metallic;
-        out vec4 finalColor;
 
         vec3 diffuseAndSpecular(vec3 N, vec3 V, vec3 L, vec3 c, float shininess, inout vec3 spec) {
             float ndl = max(dot(N, L), 0.0);
@@ -45,41 +24,117 @@ internal static class ShaderSources
             return c * ndl;
         }
 
-        void main() {
-            vec4 base = texture(texture0, fragUV) * tint * fragColor;
-        #ifdef UNLIT
-            finalColor = vec4(min(base.rgb, vec3(1.0)), base.a);
+        vec3 lightAt(vec3 P, vec3 N, vec3 V, float shininess, inout vec3 spec) {
+            vec3 light = ambient + diffuseAndSpecular(N, V, -keyDir, keyColor, shininess, spec);
+            for (int i = 0; i < pointCount; i++) {
+                vec3 d = pointPos[i].xyz - P;
+                float x = length(d) / pointPos[i].w;
+                float fall = clamp(1.0 - x * x, 0.0, 1.0);
+                light += diffuseAndSpecular(N, V, normalize(d), pointColor[i] * fall * fall, shininess, spec);
+            }
+            return light;
+        }
+        """;
+
+    public const string Vertex = """
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexTangent; in vec4 vertexColor;
+        uniform mat4 viewProjection;  // once per camera
+        uniform mat4 matModel;        // the only per-object matrix: each upload costs a software renderer time
+        out vec2 fragUV; out vec4 fragColor;
+        #ifdef VERTEX_LIGHT
+        out vec3 fragLight;           // what multiplies the surface colour
+        out vec4 fragSheen;           // glass: reflected light in rgb, how clear the pane looks in a
+        out float fragAlong;          // glass: where across the streaks of the highlight a point lies
+        vec3 fragPos;
         #else
-            vec3 N = normalize(fragN);
+        out vec3 fragPos; out vec3 fragN; out vec4 fragT;
+        #endif
+        LIGHTING
+        void main() {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPos = world.xyz;
+            fragUV = vertexTexCoord;
+            // the cofactor matrix is the inverse transpose up to the determinant, enough for a normal
+            mat3 m = mat3(matModel);
+            mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 N = normalize(cof * vertexNormal) * sign(dot(m[0], cof[0]));
+            fragColor = vertexColor;
+        #ifdef VERTEX_LIGHT
             vec3 V = normalize(viewPos - fragPos);
         #ifdef GLASS
             if (dot(N, V) < 0.0) N = -N;   // both sides of a pane are seen
         #endif
+            vec3 spec = vec3(0.0);
+            fragLight = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
+            float rim = pow(1.0 - max(dot(N, V), 0.0), 3.0);
+        #ifdef GLASS
+            fragSheen = vec4(spec, rim);
+            // linear in the position, so worked out here; it slides as the eye moves, as reflections do
+            fragAlong = (dot(fragPos.xy, vec2(0.6, 0.8)) - dot(viewPos.xy, vec2(0.35, 0.45)) + fragPos.z * 0.3) * 0.011;
+        #else
+            // as the per-pixel plush: a soft sheen at the silhouette
+            fragLight += rim * 0.25 * (ambient + keyColor);
+            fragSheen = vec4(0.0);
+            fragAlong = 0.0;
+        #endif
+        #else
+            fragN = N;
+            fragT = vec4(normalize(m * vertexTangent.xyz), vertexTangent.w);
+        #endif
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    public const string Fragment = """
+        uniform sampler2D texture0;   // main texture
+        uniform sampler2D texture2;   // normal map
+        uniform vec4 tint;            // material colour, may exceed 1
+        uniform bool textured;        // false when the material has no main texture
+        in vec2 fragUV; in vec4 fragColor;
+        #ifdef VERTEX_LIGHT
+        in vec3 fragLight; in vec4 fragSheen; in float fragAlong;
+        #else
+        in vec3 fragPos; in vec3 fragN; in vec4 fragT;
+        #endif
+        out vec4 finalColor;
+        LIGHTING
+        void main() {
+        #ifdef GLASS
+            // no texture on glass; a soft diagonal streak that slides as the eye moves stands in for reflections
+            vec4 base = tint * fragColor;
+            float band = abs(fract(fragAlong) - 0.5);
+            float streak = smoothstep(0.08, 0.0, band) * 0.55 + smoothstep(0.02, 0.0, abs(band - 0.13)) * 0.35;
+            vec3 col = base.rgb * fragLight + fragSheen.rgb + streak * (ambient + keyColor) * 0.35;
+            float a = mix(base.a, min(base.a * 3.0, 1.0), fragSheen.a) + dot(fragSheen.rgb, vec3(0.33)) + streak * 0.12;
+            finalColor = vec4(col, clamp(a, 0.0, 1.0));
+        #else
+        #ifdef VERTEX_LIGHT
+            // most scenery has no texture of its own: skip the lookup of the white one
+            vec4 base = (textured ? texture(texture0, fragUV) : vec4(1.0)) * tint * fragColor;
+        #else
+            vec4 base = texture(texture0, fragUV) * tint * fragColor;
+        #endif
+        #ifdef UNLIT
+            finalColor = vec4(min(base.rgb, vec3(1.0)), base.a);
+        #elif defined(VERTEX_LIGHT)
+            finalColor = vec4(base.rgb * fragLight, base.a);
+        #else
+            vec3 N = normalize(fragN);
+            vec3 V = normalize(viewPos - fragPos);
         #ifdef NORMAL_MAP
             vec3 T = normalize(fragT.xyz - N * dot(N, fragT.xyz));
             vec3 B = cross(N, T) * fragT.w;
             N = normalize(mat3(T, B, N) * (texture(texture2, fragUV).xyz * 2.0 - 1.0));
         #endif
-            float shininess = exp2(glossiness * 10.0 + 1.0);
             vec3 spec = vec3(0.0);
-            vec3 light = ambient + diffuseAndSpecular(N, V, -keyDir, keyColor, shininess, spec);
-            for (int i = 0; i < pointCount; i++) {
-                vec3 d = pointPos[i].xyz - fragPos;
-                float x = length(d) / pointPos[i].w;
-                float fall = clamp(1.0 - x * x, 0.0, 1.0);
-                light += diffuseAndSpecular(N, V, normalize(d), pointColor[i] * fall * fall, shininess, spec);
-            }
-            float rim = pow(1.0 - max(dot(N, V), 0.0), 3.0);
-        #ifdef GLASS
-            vec3 col = base.rgb * light + spec;
-            float a = clamp(mix(base.a, min(base.a * 3.0, 1.0), rim) + dot(spec, vec3(0.33)), 0.0, 1.0);
-            finalColor = vec4(col, a);
-        #elif defined(NORMAL_MAP)
+            vec3 light = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
+        #ifdef NORMAL_MAP
             vec3 col = base.rgb * light + mix(vec3(1.0), base.rgb, metallic) * spec;
-            finalColor = vec4(col, base.a);
         #else
             // plush: a soft sheen at the silhouette, as fur catches light edge-on
+            float rim = pow(1.0 - max(dot(N, V), 0.0), 3.0);
             vec3 col = base.rgb * (light + rim * 0.25 * (ambient + keyColor));
+        #endif
             finalColor = vec4(col, base.a);
         #endif
         #endif
@@ -89,14 +144,16 @@ internal static class ShaderSources
     public static string Defines(ShaderKind kind) => kind switch
     {
         ShaderKind.Vinyl => "#define NORMAL_MAP\n#define SPECULAR\n",
-        ShaderKind.Glass => "#define GLASS\n#define SPECULAR\n",
+        // a broad sheen: a tight highlight would fall between the few vertices of a pane
+        ShaderKind.Glass => "#define GLASS\n#define SPECULAR\n#define VERTEX_LIGHT\n",
+        ShaderKind.VertexLit => "#define VERTEX_LIGHT\n",
         ShaderKind.Unlit => "#define UNLIT\n",
         _ => "",
     };
 
     public static (string Vertex, string Fragment) For(ShaderKind kind)
     {
-        const string version = "#version 330\n";
-        return (version + Vertex, version + Defines(kind) + Fragment);
+        string head = "#version 330\n" + Defines(kind);
+        return (head + Vertex.Replace("LIGHTING", Lighting), head + Fragment.Replace("LIGHTING", Lighting));
     }
 }

@@ -11,11 +11,18 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 internal sealed class SurfaceProgram : IDisposable
 {
     public const int MainSlot = 0, NormalSlot = 1;
+    /// <summary>Glass is lit per vertex, so its highlight is broad enough to show between a pane's corners.</summary>
+    const float GlassGloss = 0.4f;
 
     readonly Shader shader;
-    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal;
+    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal, locTextured;
+    readonly Vector4[] pointPos = new Vector4[LightSetup.MaxPoints];
+    readonly Vector3[] pointColor = new Vector3[LightSetup.MaxPoints];
+    LightSetup lights;
+    int lastLightMask = -1;
     Vector4? lastTint;
     float? lastGloss, lastMetal;
+    bool? lastTextured;
 
     public SurfaceProgram(ShaderKind kind)
     {
@@ -35,6 +42,7 @@ internal sealed class SurfaceProgram : IDisposable
         locPointCount = GetShaderLocation(shader, "pointCount");
         locGloss = GetShaderLocation(shader, "glossiness");
         locMetal = GetShaderLocation(shader, "metallic");
+        locTextured = GetShaderLocation(shader, "textured");
         SetShaderValue(shader, GetShaderLocation(shader, "texture0"), MainSlot, ShaderUniformDataType.Int);
         SetShaderValue(shader, GetShaderLocation(shader, "texture2"), NormalSlot, ShaderUniformDataType.Int);
     }
@@ -57,10 +65,24 @@ internal sealed class SurfaceProgram : IDisposable
         SetShaderValue(shader, locKeyDir, lights.KeyDirection, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locKeyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locViewPos, eye, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locPointCount, lights.PointCount, ShaderUniformDataType.Int);
-        if (lights.PointCount == 0) return;
-        SetShaderValueV(shader, locPointPos, lights.PointPositions, ShaderUniformDataType.Vec4, LightSetup.MaxPoints);
-        SetShaderValueV(shader, locPointColor, lights.PointColors, ShaderUniformDataType.Vec3, LightSetup.MaxPoints);
+        this.lights = lights;
+        lastLightMask = -1;
+    }
+
+    /// <summary>The point lights that reach a draw's bounding sphere; the program must be current.</summary>
+    public void SetPointLights(Vector3 centre, float radius)
+    {
+        if (Kind == ShaderKind.Unlit) return;
+        int mask = lights.Reaching(centre, radius);
+        if (mask == lastLightMask) return;
+        lastLightMask = mask;
+        int n = 0;
+        for (int i = 0; i < lights.PointCount; i++)
+            if ((mask & (1 << i)) != 0) { pointPos[n] = lights.PointPositions[i]; pointColor[n] = lights.PointColors[i]; n++; }
+        SetShaderValue(shader, locPointCount, n, ShaderUniformDataType.Int);
+        if (n == 0) return;
+        SetShaderValueV(shader, locPointPos, pointPos, ShaderUniformDataType.Vec4, n);
+        SetShaderValueV(shader, locPointColor, pointColor, ShaderUniformDataType.Vec3, n);
     }
 
     /// <summary>A material's values; the program must be current.</summary>
@@ -69,10 +91,16 @@ internal sealed class SurfaceProgram : IDisposable
         var c = m.color;
         var tint = new Vector4(c.r, c.g, c.b, c.a);
         if (lastTint != tint) { SetShaderValue(shader, locTint, tint, ShaderUniformDataType.Vec4); lastTint = tint; }
-        float gloss = Kind switch { ShaderKind.Vinyl => m.GetFloat("_Glossiness", 0.5f), ShaderKind.Glass => 0.85f, _ => 0f };
+        float gloss = Kind switch { ShaderKind.Vinyl => m.GetFloat("_Glossiness", 0.5f), ShaderKind.Glass => GlassGloss, _ => 0f };
         float metal = Kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
         if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
         if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
+        bool textured = m.mainTexture != null;
+        if (locTextured >= 0 && lastTextured != textured)
+        {
+            SetShaderValue(shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
+            lastTextured = textured;
+        }
     }
 
     public void SetObject(Matrix4x4 world) => Rlgl.SetUniformMatrix(locModel, Matrix4x4.Transpose(world));

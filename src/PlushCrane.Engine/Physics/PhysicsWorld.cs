@@ -77,6 +77,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int bodyCount => bodies.Count;
 
+    /// <summary>Bodies the solver still moves (not asleep); for benchmarks.</summary>
+    public int awakeBodyCount => bodies.Count(b => b.Body is { IsActive: true });
+
+    /// <summary>Steps taken since the world was made; for benchmarks.</summary>
+    public long stepCount { get; private set; }
+
     /// <summary>Wall-clock milliseconds the last step took (sync, solve, write-back, triggers); for benchmarks.</summary>
     public double lastStepMilliseconds { get; private set; }
 
@@ -146,6 +152,7 @@ public sealed partial class PhysicsWorld : IDisposable
         WriteBack();
         ProcessTriggers();
         lastStepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        stepCount++;
     }
 
     void WriteBack()

@@ -10,19 +10,57 @@ public sealed class Texture2D
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         this.width = width;
         this.height = height;
-        Pixels = rgba ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
+        pixels = rgba ?? new byte[width * height * 4];
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
         this.name = name;
     }
+
+    /// <summary>
+    /// A texture painted on a worker: anything that reads its pixels or settings waits for the painting, so it is
+    /// the same texture as one painted in place. Hosts ask <see cref="IsPainted"/> first and leave it out of a frame
+    /// rather than wait.
+    /// </summary>
+    public static Texture2D Painted(int width, int height, string name, Func<Texture2D> paint)
+    {
+        var t = new Texture2D(width, height, null, name);
+        t.painting = Task.Run(paint);
+        return t;
+    }
+
+    Task<Texture2D>? painting;
+    byte[] pixels;
+    TextureWrap wrap = TextureWrap.Repeat;
+    bool mips = true;
+    float perUnit = 1f;
 
     public int width { get; }
     public int height { get; }
     public string name { get; set; }
-    public byte[] Pixels { get; }
-    public TextureWrap wrapMode { get; set; } = TextureWrap.Repeat;
-    public bool mipmaps { get; set; } = true;
+    public byte[] Pixels { get { Settle(); return pixels; } }
+    public TextureWrap wrapMode { get { Settle(); return wrap; } set { Settle(); wrap = value; } }
+    public bool mipmaps { get { Settle(); return mips; } set { Settle(); mips = value; } }
+    /// <summary>Why a <see cref="Painted"/> texture stayed blank, or null.</summary>
+    public string? PaintingError { get; private set; }
+    /// <summary>False while the painting of a <see cref="Painted"/> texture is still going on.</summary>
+    public bool IsPainted => painting is not { IsCompleted: false };
+
+    /// <summary>Takes over a finished painting (waiting for it if need be); a failed one leaves the texture blank.</summary>
+    void Settle()
+    {
+        if (painting is not { } task) return;
+        painting = null;
+        try { task.Wait(); } catch (AggregateException) { }
+        if (!task.IsCompletedSuccessfully) { PaintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
+        var done = task.Result;
+        if (done.width != width || done.height != height) { PaintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
+        pixels = done.Pixels;
+        wrap = done.wrapMode;
+        mips = done.mipmaps;
+        perUnit = done.pixelsPerUnit;
+    }
+
     /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
-    public float pixelsPerUnit { get; set; } = 1f;
+    public float pixelsPerUnit { get { Settle(); return perUnit; } set { Settle(); perUnit = value; } }
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
     public int Version { get; private set; }
 

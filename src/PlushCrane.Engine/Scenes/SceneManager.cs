@@ -7,11 +7,21 @@ public sealed record Scene(string name)
     public bool IsValid => !string.IsNullOrEmpty(name);
 }
 
-/// <summary>Scenes by name. A load replaces the current scene at the end of the frame; persistent objects stay.</summary>
+/// <summary>
+/// Scenes by name. A load replaces the current scene at the end of the frame; persistent objects stay.
+/// A scene may have preparation work (warming code and shared caches its first build needs) that a host with a
+/// frame budget runs on a worker; a load of that scene waits, the current scene going on, until it is done.
+/// </summary>
 public sealed class SceneManager
 {
+    /// <summary>How long a load waits for its preparation before it goes ahead without it.</summary>
+    static readonly TimeSpan PreparationPatience = TimeSpan.FromSeconds(10);
+
     readonly App app;
     readonly Dictionary<string, Action<App>> setups = new();
+    readonly Dictionary<string, Action> preparations = new();
+    readonly Dictionary<string, Task?> preparing = new();   // null once a load no longer waits for it
+    long waitingSince;
 
     internal SceneManager(App app) => this.app = app;
 
@@ -27,6 +37,36 @@ public sealed class SceneManager
 
     public Scene GetActiveScene() => activeScene;
 
+    /// <summary>
+    /// Work that makes the first load of a scene cheaper. It must leave the game's state alone: it may only fill
+    /// caches that give the same asset whoever fills them.
+    /// </summary>
+    public void RegisterPreparation(string name, Action work) => preparations[name] = work;
+
+    /// <summary>Starts every registered preparation on a worker (once). Headless runs never call this, so they stay exact.</summary>
+    public void StartPreparations()
+    {
+        foreach (var (name, work) in preparations)
+            if (!preparing.ContainsKey(name)) preparing[name] = Task.Run(work);
+    }
+
+    /// <summary>True while a pending load waits for its scene's preparation.</summary>
+    bool StillPreparing(string name)
+    {
+        if (!preparing.TryGetValue(name, out var task) || task == null) return false;
+        if (task.IsCompleted)
+        {
+            if (task.Exception is { } e) app.Log.Warn($"scene '{name}': preparation failed ({e.InnerException?.Message}); loading without it");
+            preparing[name] = null;
+            return false;
+        }
+        if (waitingSince == 0) waitingSince = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(waitingSince) < PreparationPatience) return true;
+        app.Log.Warn($"scene '{name}': preparation is taking too long; loading without it");
+        preparing[name] = null;
+        return false;
+    }
+
     public void LoadScene(string name)
     {
         if (!setups.ContainsKey(name))
@@ -40,7 +80,8 @@ public sealed class SceneManager
     /// <summary>Runs a pending load: clears the old scene, builds the new one, raises the loaded event.</summary>
     internal void ApplyPendingLoad()
     {
-        if (PendingLoad is not { } name) return;
+        if (PendingLoad is not { } name || StillPreparing(name)) return;
+        waitingSince = 0;
         PendingLoad = null;
         app.ClearSceneObjects();
         activeScene = new Scene(name);

@@ -1,0 +1,31 @@
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Content;
+
+/// <summary>
+/// The play scene's preparation: its first seconds played in a throwaway headless app on a worker. The code
+/// the real first frames run is then compiled, and the prize kinds' meshes (shared, the same whoever makes
+/// them) are made, so entering play does not stall a frame for them. The game's own app is not touched.
+/// </summary>
+public static class PlayWarmUp
+{
+    /// <summary>Through the scene's build, the fill and the first physics steps of the falling prizes.</summary>
+    const int Frames = 40;
+
+    public static void Run()
+    {
+        var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(1) });
+        GameContent.Install(app);
+        app.Scenes.sceneLoaded += (scene, _) =>
+        {
+            if (scene.name == GameScenes.Load && app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { } holder)
+                holder.loadingSceneName = GameScenes.Play;
+        };
+        app.Boot(GameScenes.Load);
+        for (int kind = 0; kind < Prizes.PrizeKinds.Count; kind++) Prizes.AnimalModels.Shapes(kind);
+        var host = new HeadlessHost(app);
+        for (int f = 0; f < Frames; f++) host.Step(f);
+        app.Shutdown();
+    }
+}

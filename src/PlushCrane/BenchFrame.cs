@@ -1,0 +1,218 @@
+using System.Diagnostics;
+using System.Numerics;
+using PlushCrane.Content;
+using PlushCrane.Engine;
+using PlushCrane.Engine.Raylib;
+using PlushCrane.Game;
+
+namespace PlushCrane;
+
+/// <summary>
+/// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
+/// reference scene of 88 lit, textured cubes (the play scene's draw count), then enters the play scene through
+/// the loading scene and plays it by script. The rasteriser's thread count can only be chosen before the GL
+/// context exists, so each setting runs in a child process; under no display the children run in Xvfb.
+/// </summary>
+static class BenchFrame
+{
+    const string ChildVariable = "PLUSH_CRANE_BENCH_FRAME";
+    const int Width = 800, Height = 1200;
+    const int WarmUpFrames = 30, CubeFrames = 300, EntryFramesAfterPlay = 180, PlayFrames = 900;
+
+    public static int Run(TextWriter output, Action<TextWriter, string, double, string> line)
+    {
+        if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } childLabel)
+            return new Measurement(output, line, childLabel).Run();
+        int failures = 0;
+        foreach (var (label, threads) in new[] { ("all threads", (string?)null), ("1 thread", "1") })
+            failures += RunChild(output, label, threads);
+        return failures == 0 ? 0 : 1;
+    }
+
+    static int RunChild(TextWriter output, string label, string? threads)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
+        bool needsDisplay = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (needsDisplay)
+        {
+            start.FileName = "xvfb-run";
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24" }) start.ArgumentList.Add(a);
+        }
+        var self = Environment.ProcessPath ?? "dotnet";
+        bool viaDotnet = Path.GetFileNameWithoutExtension(self) == "dotnet";
+        if (needsDisplay) start.ArgumentList.Add(self); else start.FileName = self;
+        if (viaDotnet) start.ArgumentList.Add(typeof(BenchFrame).Assembly.Location);
+        start.ArgumentList.Add("bench");
+        start.ArgumentList.Add("frame");
+        start.Environment[ChildVariable] = label;
+        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
+        try
+        {
+            using var child = Process.Start(start)!;
+            output.Write(child.StandardOutput.ReadToEnd());
+            child.WaitForExit();
+            return child.ExitCode == 0 ? 0 : 1;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.Error.WriteLine($"bench frame: cannot start {start.FileName}: {e.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>One window: the cubes, the way into the play scene, then the scripted play.</summary>
+    sealed class Measurement
+    {
+        const string CubeScene = "BenchCubes";
+        readonly TextWriter output;
+        readonly Action<TextWriter, string, double, string> line;
+        readonly string label;
+        readonly App app;
+        readonly WindowHost host;
+        readonly string dataDir = Path.Combine(Path.GetTempPath(), "plush-crane-bench-frame-" + Environment.ProcessId);
+        readonly List<double> cubes = new(), entry = new(), play = new();
+        readonly ScriptedPlay script;
+        List<double>? measuring;
+        int phaseFrame, playFrame = -1;
+        long last;
+
+        public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label)
+        {
+            this.output = output;
+            this.line = line;
+            this.label = label;
+            var log = new MemoryLog();
+            app = new App(new AppServices
+            {
+                Log = log,
+                Prefs = PreferenceStore.Open(dataDir, log),
+                Random = new RandomSource(11),
+                Screen = new ScreenInfo(Width, Height),
+            });
+            GameContent.Install(app);
+            app.Scenes.Register(CubeScene, BuildCubes);
+            host = new WindowHost(app, (Width, Height), "Plush Crane bench");
+            script = new ScriptedPlay(app, host.Feed);
+            host.BeforeFrame += OnFrame;
+        }
+
+        public int Run()
+        {
+            try
+            {
+                app.Boot(CubeScene);
+                host.Run(null);
+                if (play.Count == 0) { Console.Error.WriteLine("bench frame: the play scene was not reached"); return 1; }
+                double cubeMedian = Median(cubes), playMedian = Median(play);
+                line(output, $"frame cubes median ({label})", cubeMedian, "ms");
+                line(output, $"frame cubes p95 ({label})", P95(cubes), "ms");
+                line(output, $"frame play median ({label})", playMedian, "ms");
+                line(output, $"frame play p95 ({label})", P95(play), "ms");
+                line(output, $"frame play / cubes ({label})", playMedian / cubeMedian, "x");
+                line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
+                return 0;
+            }
+            finally
+            {
+                if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+            }
+        }
+
+        void OnFrame(int frame)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (frame == 0) Raylib_cs.Raylib.SetTargetFPS(0);
+            if (measuring != null && frame > 0) measuring.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+            phaseFrame++;
+            if (frame == WarmUpFrames) measuring = cubes;
+            else if (measuring == cubes && cubes.Count == CubeFrames)
+            {
+                measuring = entry;
+                Launcher.StartInMode(app, 0);
+                app.Scenes.LoadScene(GameContent.FirstScene);
+            }
+            else if (measuring == entry && app.Scenes.activeScene.name == GameScenes.Play)
+            {
+                if (playFrame < 0) playFrame = frame;
+                if (frame - playFrame >= EntryFramesAfterPlay) measuring = play;
+            }
+            else if (measuring == play && play.Count >= PlayFrames) app.Quit();
+            if (measuring == play) script.Step();
+        }
+
+        static double Median(List<double> xs) => Sorted(xs)[xs.Count / 2];
+        static double P95(List<double> xs) => Sorted(xs)[(int)(xs.Count * 0.95)];
+        static double[] Sorted(List<double> xs) { var a = xs.ToArray(); Array.Sort(a); return a; }
+
+        /// <summary>88 cubes in 8 rows of 11, lit by a key light and a lamp, textured, filling the view.</summary>
+        static void BuildCubes(App app)
+        {
+            app.RenderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
+            var cam = app.CreateObject("Main Camera");
+            cam.Transform.position = new Vector3(0, 0, -100);
+            cam.AddComponent(new Camera { fieldOfView = 40f, backgroundColor = new Color(0.07f, 0.05f, 0.11f) });
+            var sun = app.CreateObject("Directional Light");
+            sun.Transform.rotation = MathUtil.Euler(50, -30, 0);
+            sun.AddComponent(new Light());
+            var lamp = app.CreateObject("Lamp");
+            lamp.Transform.position = new Vector3(0, 20, -40);
+            lamp.AddComponent(new Light { type = LightType.Point, intensity = 0.8f, range = 170 });
+            var texture = new Texture2D(64, 64, name: "bench_checker");
+            for (int y = 0; y < 64; y++)
+                for (int x = 0; x < 64; x++)
+                    texture.SetPixel(x, y, ((x / 8 + y / 8) & 1) == 0 ? new Color(0.95f, 0.7f, 0.8f) : new Color(0.6f, 0.75f, 0.95f));
+            texture.Apply();
+            var material = new Material("Lit") { mainTexture = texture };
+            var mesh = PlayMeshes.Box(Vector3.One, "bench_cube");
+            for (int i = 0; i < 88; i++)
+            {
+                var o = app.CreateObject("cube");
+                o.Transform.position = new Vector3((i % 8 - 3.5f) * 8.5f, (i / 8 - 5f) * 6.2f, 0);
+                o.Transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
+                o.Transform.localScale = new Vector3(4f);
+                o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays the cabinet by keys: start, hold across, hold back, let the claw drop and come home, again.
+    /// Holds are counted in frames, so the aim differs from run to run; the drawing cost does not care.
+    /// </summary>
+    sealed class ScriptedPlay(App app, InputFeed feed)
+    {
+        CS_GameManager? manager;
+        Key held = Key.None;
+        int heldFrames, round;
+
+        public void Step()
+        {
+            manager ??= app.Find("GameManager")?.GetComponent<CS_GameManager>();
+            if (manager == null) return;
+            if (held != Key.None)
+            {
+                if (++heldFrames < HoldFor(held)) return;
+                feed.KeyUp(held);
+                held = Key.None;
+                return;
+            }
+            switch (manager.gameState)
+            {
+                case 10: Press(Key.Space); round++; break;
+                case 20: Press(Key.D); break;
+                case 40: Press(Key.W); break;
+            }
+        }
+
+        int HoldFor(Key k) => k == Key.Space ? 3 : 40 + 25 * (round % 3);
+
+        void Press(Key k)
+        {
+            feed.KeyDown(k);
+            held = k;
+            heldFrames = 0;
+        }
+    }
+}

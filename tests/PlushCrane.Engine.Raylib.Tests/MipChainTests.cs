@@ -1,0 +1,38 @@
+using PlushCrane.Engine.Raylib.Rendering;
+
+namespace PlushCrane.Engine.Raylib.Tests;
+
+public class MipChainTests
+{
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(256, 256, 9)]
+    [InlineData(128, 320, 9)]   // 320 160 80 40 20 10 5 2 1
+    [InlineData(4, 1, 3)]
+    public void The_chain_goes_down_to_one_pixel(int w, int h, int levels)
+    {
+        Assert.Equal(levels, MipChain.Levels(w, h));
+        int bytes = 0;
+        for (int i = 0, lw = w, lh = h; i < levels; i++, lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2)) bytes += lw * lh * 4;
+        Assert.Equal(bytes, MipChain.Build(new byte[w * h * 4], w, h).Length);
+    }
+
+    [Fact]
+    public void Each_level_averages_the_pixels_under_it()
+    {
+        // 2 x 2: black, white / white, black on every channel, so the 1 x 1 level is mid grey
+        var base0 = new byte[] { 0, 0, 0, 0, 255, 255, 255, 255, 255, 255, 255, 255, 0, 0, 0, 0 };
+        var chain = MipChain.Build(base0, 2, 2);
+        Assert.Equal(base0, chain[..16]);
+        Assert.Equal(new byte[] { 128, 128, 128, 128 }, chain[16..]);
+    }
+
+    [Fact]
+    public void An_odd_edge_repeats_its_last_row_instead_of_reading_past_it()
+    {
+        // 1 x 3, rows 10, 20, 30: the 1 x 1 level averages the first two rows only
+        var base0 = new byte[] { 10, 10, 10, 10, 20, 20, 20, 20, 30, 30, 30, 30 };
+        var chain = MipChain.Build(base0, 1, 3);
+        Assert.Equal(new byte[] { 15, 15, 15, 15 }, chain[12..]);
+    }
+}

@@ -1,0 +1,56 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public class ScenePreparationTests
+{
+    static App NewApp(MemoryLog log)
+    {
+        var app = new App(new AppServices { Log = log });
+        app.Scenes.Register("A", a => a.CreateObject("inA"));
+        app.Scenes.Register("B", a => a.CreateObject("inB"));
+        app.Boot("A");
+        return app;
+    }
+
+    [Fact]
+    public void A_load_waits_with_the_current_scene_going_on_until_its_preparation_is_done()
+    {
+        using var go = new ManualResetEventSlim();
+        var app = NewApp(new MemoryLog());
+        app.Scenes.RegisterPreparation("B", () => go.Wait());
+        app.Scenes.StartPreparations();
+        app.Scenes.LoadScene("B");
+        app.RunFrames(3);
+        Assert.Equal("A", app.Scenes.activeScene.name);
+        Assert.NotNull(app.Find("inA"));
+        go.Set();
+        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.Scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
+        Assert.NotNull(app.Find("inB"));
+    }
+
+    [Fact]
+    public void Without_a_host_that_starts_them_preparations_never_run_and_loads_are_not_held()
+    {
+        bool ran = false;
+        var app = NewApp(new MemoryLog());
+        app.Scenes.RegisterPreparation("B", () => ran = true);
+        app.Scenes.LoadScene("B");
+        app.RunFrames(1);
+        Assert.Equal("B", app.Scenes.activeScene.name);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void A_failed_preparation_is_reported_and_the_scene_loads_anyway()
+    {
+        var log = new MemoryLog();
+        var app = NewApp(log);
+        app.Scenes.RegisterPreparation("B", () => throw new InvalidOperationException("out of paint"));
+        app.Scenes.StartPreparations();
+        app.Scenes.LoadScene("B");
+        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.Scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
+        Assert.Equal("B", app.Scenes.activeScene.name);
+        Assert.True(log.Contains("out of paint"));
+    }
+}

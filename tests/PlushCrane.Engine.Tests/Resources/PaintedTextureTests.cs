@@ -1,0 +1,35 @@
+namespace PlushCrane.Engine.Tests.Resources;
+
+public class PaintedTextureTests
+{
+    [Fact]
+    public void Reading_a_texture_painted_on_a_worker_waits_for_the_painting()
+    {
+        using var go = new ManualResetEventSlim();
+        var t = Texture2D.Painted(4, 4, "red", () =>
+        {
+            go.Wait();
+            var painted = Texture2D.Solid(new Color(1, 0, 0), "red", 4);
+            painted.wrapMode = TextureWrap.Clamp;
+            painted.mipmaps = false;
+            return painted;
+        });
+        Assert.False(t.IsPainted);
+        go.Set();
+        Assert.Equal(new Color(1, 0, 0), t.GetPixel(3, 3));
+        Assert.True(t.IsPainted);
+        Assert.Equal(TextureWrap.Clamp, t.wrapMode);
+        Assert.False(t.mipmaps);
+        Assert.Null(t.PaintingError);
+    }
+
+    [Theory]
+    [InlineData(false)]   // the painter throws
+    [InlineData(true)]    // the painter answers the wrong size
+    public void A_failed_painting_leaves_the_texture_blank_and_says_why(bool wrongSize)
+    {
+        var t = Texture2D.Painted(4, 4, "broken", () => wrongSize ? new Texture2D(8, 8) : throw new InvalidOperationException("no paint"));
+        Assert.All(t.Pixels, b => Assert.Equal(0, b));
+        Assert.Contains(wrongSize ? "8x8" : "no paint", t.PaintingError);
+    }
+}
