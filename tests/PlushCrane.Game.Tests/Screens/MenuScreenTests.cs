@@ -171,6 +171,27 @@ public class MenuScreenTests
         Assert.Equal(text, UiTaps.TextOf(g.Menu().menu, "bt_reward/EJT"));
     }
 
+    [Theory]
+    [InlineData(0, 15, true)]
+    [InlineData(1, 15, true)]
+    [InlineData(0, 1198, false)]
+    public void A_long_countdown_shrinks_to_stay_inside_the_reward_button(int language, int secondsLater, bool shrinks)
+    {
+        using var g = new GameHarness(now: Noon);
+        var v = g.ValueHolder;
+        v.RewardBasedVideoRewarded();
+        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_CLOSE_REWARD);
+        v.language = language;
+        g.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        g.Menu().ToggleMenu();
+        g.RunFrames(1);
+        var obj = g.Menu().menu!.Transform.Find("bt_reward/EJT")!.GameObject;
+        var label = obj.GetComponent<UiText>()!;
+        float room = UiSystem.SizeOf(obj).X;
+        Assert.All(label.text.Split('\n'), line => Assert.True(g.App.Ui.TextMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
+        Assert.Equal(shrinks, label.fontSize < 28);
+    }
+
     [Fact]
     public void A_refused_reward_press_plays_the_error_sound_and_a_granted_one_pays()
     {
