@@ -47,10 +47,16 @@ public sealed class WindowHost : IHost
 
     public void Run(int? maxFrames)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.RouteTo(App.Log);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);
+        if (Icon != null) SetIcon(Icon);
+        WindowLoss.OnConnectionLost(() =>
+        {
+            App.Shutdown();
+            App.Log.Notice("the window was closed from outside; the game saved and stopped");
+        });
         if (requestedSize == null) FitToMonitor();
         SetWindowMinSize(200, 300);
         SetTargetFPS(60);
@@ -90,6 +96,7 @@ public sealed class WindowHost : IHost
         }
         finally
         {
+            WindowLoss.Forget();
             App.Platform.Minimize = null;
             if (ownHook) SceneRenderer = null;
             Renderer.Dispose();
@@ -102,6 +109,15 @@ public sealed class WindowHost : IHost
             audio.Dispose();
             CloseWindow();
         }
+    }
+
+    /// <summary>The window's icon, RGBA pixels top row first; set before <see cref="Run"/>.</summary>
+    public Texture2D? Icon { get; set; }
+
+    static unsafe void SetIcon(Texture2D icon)
+    {
+        fixed (byte* p = icon.Pixels)
+            SetWindowIcon(new Image { Data = p, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     /// <summary>

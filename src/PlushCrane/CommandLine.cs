@@ -21,6 +21,14 @@ public sealed record CommandLine
     public string? InputFile { get; init; }
     /// <summary>A folder for a screenshot of every screen, pop-up and cut-in in both languages.</summary>
     public string? ScreensDir { get; init; }
+    /// <summary>Every log line on the console too, not only the player's.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>Log the memory in use every this many frames, for soak runs.</summary>
+    public int? LogMemoryFrames { get; init; }
+
+    public const int MaxSide = 8192;
+    /// <summary>The day stamps keep two digits of the year, so their order holds within one century.</summary>
+    public static readonly DateTime EarliestNow = new(2000, 1, 1), LatestNow = new(2099, 12, 31, 23, 59, 59);
 
     public const string Usage = """
         Plush Crane — a claw-crane game.
@@ -38,7 +46,9 @@ public sealed record CommandLine
           --input FILE             play a script of timed input (see the README)
           --screens DIR            save a screenshot of every screen, pop-up and cut-in in both languages into DIR, then quit
           --seed N                 fix the random source
-          --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment)
+          --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment), years 2000 to 2099
+          --verbose                every log line on the console (they always go to the log file)
+          --log-memory N           log the memory in use every N frames (after a full collection)
           --help                   this text
         """;
 
@@ -56,12 +66,18 @@ public sealed record CommandLine
                 case "bench": o = o with { Bench = true }; break;
                 case "frame" when o.Bench: o = o with { BenchFrame = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
+                case "--log-memory":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var every) || every <= 0)
+                        return (null, "--log-memory needs a positive number of frames");
+                    o = o with { LogMemoryFrames = every };
+                    break;
                 case "--data-dir":
                     if (Next() is not { Length: > 0 } dir) return (null, "--data-dir needs a folder");
                     o = o with { DataDir = dir };
                     break;
                 case "--size":
-                    if (ParseSize(Next()) is not { } size) return (null, "--size needs WxH, for example 800x1200");
+                    if (ParseSize(Next()) is not { } size) return (null, $"--size needs WxH from 100 to {MaxSide} pixels a side, for example 800x1200");
                     o = o with { Size = size };
                     break;
                 case "--frames":
@@ -94,6 +110,8 @@ public sealed record CommandLine
                 case "--now":
                     if (!DateTime.TryParseExact(Next(), "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
                         return (null, "--now needs YYYY-MM-DDTHH:MM:SS");
+                    if (now < EarliestNow || now > LatestNow)
+                        return (null, "--now must lie in the years 2000 to 2099: the game's day stamps keep two digits of the year");
                     o = o with { Now = now };
                     break;
                 default:
@@ -110,6 +128,6 @@ public sealed record CommandLine
         if (parts is not { Length: 2 }) return null;
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return null;
         if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return null;
-        return w is >= 100 and <= 10000 && h is >= 100 and <= 10000 ? (w, h) : null;
+        return w is >= 100 and <= MaxSide && h is >= 100 and <= MaxSide ? (w, h) : null;
     }
 }

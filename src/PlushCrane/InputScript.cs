@@ -21,15 +21,34 @@ public sealed class InputScript
     public IReadOnlyList<Step> Steps => steps;
     public bool Finished => next >= steps.Count;
 
+    /// <summary>The longest script read; a script is a few hundred short lines.</summary>
+    const long MaxBytes = 1 << 20;
+
     public static (InputScript? Script, string? Error) Load(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
+        if (Directory.Exists(path)) return (null, $"the input script {path} is a folder, not a file");
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return (null, $"there is no input script {path}");
+            if (new FileInfo(path).Length > MaxBytes) return (null, $"the input script {path} is larger than {MaxBytes / 1024} KB; it is not a script");
+            bytes = File.ReadAllBytes(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return (null, $"cannot read the input script {path}: {e.Message}");
         }
+        if (AsText(bytes) is not { } text) return (null, $"the input script {path} is not text");
         return Parse(text);
+    }
+
+    /// <summary>UTF-8 without control characters other than tab and line ends, else null.</summary>
+    static string? AsText(byte[] bytes)
+    {
+        string text;
+        try { text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes); }
+        catch (System.Text.DecoderFallbackException) { return null; }
+        return text.Any(c => char.IsControl(c) && c is not ('\t' or '\n' or '\r')) ? null : text.TrimStart('\uFEFF');
     }
 
     public static (InputScript? Script, string? Error) Parse(string text)
@@ -80,7 +99,7 @@ public sealed class InputScript
                 string file = args[0];
                 return (Make(h =>
                 {
-                    if (!h.TrySaveScreenshot(file)) h.App.Log.Warn($"input script: no screenshot {file} on this host");
+                    if (!h.TrySaveScreenshot(file)) h.App.Log.Info($"input script: no screenshot {file} without a window");
                 }), null);
             case "quit" when args.Length == 0:
                 return (Make(h => h.App.Quit()), null);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PlushCrane.Content;
 using PlushCrane.Engine;
 using PlushCrane.Engine.Raylib;
@@ -8,9 +9,8 @@ namespace PlushCrane;
 /// <summary>Builds the engine with the game's content and runs it on the chosen host.</summary>
 public static class Launcher
 {
-    public static App CreateApp(CommandLine options, ILog log)
+    public static App CreateApp(CommandLine options, ILog log, string dataDir)
     {
-        var dataDir = options.DataDir ?? PreferenceStore.DefaultDirectory();
         var prefs = PreferenceStore.Open(dataDir, log);
         App? app = null;
         var clock = options.Now is { } start
@@ -52,39 +52,111 @@ public static class Launcher
         app.Scenes.sceneLoaded += OnLoaded;
     }
 
+    static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"plush-crane: {message}");
+        return 2;
+    }
+
     public static int Run(CommandLine options)
     {
-        var log = new ConsoleLog();
-        App app;
-        try { app = CreateApp(options, log); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"plush-crane: cannot use the data folder: {e.Message}");
-            return 2;
-        }
-        IHost host;
-        if (options.Headless) host = new HeadlessHost(app);
-        else
-        {
-            var window = new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot };
-            host = window;
-        }
-        if (options.Headless && options.Screenshot != null) log.Warn("--screenshot needs a window; ignored with --headless");
+        // everything the command line names is checked before the data folder is touched
+        InputScript? script = null;
         if (options.InputFile != null)
         {
-            var (script, error) = InputScript.Load(options.InputFile);
-            if (script == null)
-            {
-                Console.Error.WriteLine($"plush-crane: {error}");
-                return 2;
-            }
-            script.Attach(host);
+            var (loaded, error) = InputScript.Load(options.InputFile);
+            if (loaded == null) return Refuse(error!);
+            script = loaded;
         }
-        if (options.Mode is { } mode) StartInMode(app, mode);
-        if (options.ScreensDir != null) new ScreenTour(options.ScreensDir).Attach(host);
-        DesktopPlatform.Attach(app);
-        app.Boot(GameContent.FirstScene);
-        host.Run(options.Frames);
+        var dataDir = Path.GetFullPath(options.DataDir ?? PreferenceStore.DefaultDirectory());
+        DataFolderLock? folderLock;
+        try { folderLock = DataFolderLock.TryAcquire(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
+        }
+        if (folderLock == null) return Refuse($"another copy of the game is already playing on {dataDir}; this one stops and leaves the saved data alone");
+        using (folderLock)
+        using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName)))
+        {
+            var console = new ConsoleLog { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
+            return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.Path);
+        }
+    }
+
+    static int RunLocked(CommandLine options, InputScript? script, string dataDir, ILog log, string logPath)
+    {
+        App app;
+        try { app = CreateApp(options, log, dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
+        }
+        // a crash on another thread still leaves the player's data flushed and says where to look
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Crashed(app, log, logPath, e.ExceptionObject);
+        using var signals = QuitOnSignals(app);
+        IHost host = options.Headless
+            ? new HeadlessHost(app)
+            : new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot, Icon = GameIcon.Draw(64) };
+        if (options.Headless && options.Screenshot != null) log.Info("--screenshot needs a window; ignored with --headless");
+        script?.Attach(host);
+        if (options.LogMemoryFrames is { } every)
+            host.BeforeFrame += frame =>
+            {
+                if (frame % every == 0)
+                    log.Info($"memory: {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB managed, {Environment.WorkingSet / 1024} KB in all, {app.Objects.Count} objects");
+            };
+        try
+        {
+            if (options.Mode is { } mode) StartInMode(app, mode);
+            if (options.ScreensDir != null) new ScreenTour(options.ScreensDir).Attach(host);
+            DesktopPlatform.Attach(app);
+            app.Boot(GameContent.FirstScene);
+            host.Run(options.Frames);
+        }
+        catch (Exception e)
+        {
+            Crashed(app, log, logPath, e);
+            return 1;
+        }
         return 0;
+    }
+
+    static int crashed;
+
+    static void Crashed(App app, ILog log, string logPath, object error)
+    {
+        if (Interlocked.Exchange(ref crashed, 1) != 0) return;
+        log.Write(LogLevel.Warning, $"stopped by an error: {error}");
+        app.Prefs.Save();
+        Console.Error.WriteLine($"plush-crane: stopped by an unexpected error; your saved data is kept, and the details are in {logPath}");
+    }
+
+    /// <summary>
+    /// SIGTERM, SIGINT and SIGHUP end the game as closing its window does: the loop sees the quit at its next
+    /// frame and runs the quit steps on its own thread. A second signal ends it at once.
+    /// </summary>
+    static IDisposable QuitOnSignals(App app)
+    {
+        var registrations = new List<PosixSignalRegistration>();
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (app.QuitRequested) return;
+                    context.Cancel = true;
+                    app.Quit();
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new Registrations(registrations);
+    }
+
+    sealed class Registrations(List<PosixSignalRegistration> list) : IDisposable
+    {
+        public void Dispose() { foreach (var r in list) r.Dispose(); }
     }
 }

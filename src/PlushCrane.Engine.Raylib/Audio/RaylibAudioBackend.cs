@@ -36,7 +36,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         InitAudioDevice();
         bool ok = IsAudioDeviceReady();
         if (ok) SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-        else log.Warn("audio: no playback device; the game runs without sound");
+        else log.Notice("no playback device found; the game runs without sound");
         return new RaylibAudioBackend(log, ok);
     }
 

@@ -9,10 +9,11 @@ public sealed partial class App
         Paused = pause;
         Audio.SetApplicationPaused(pause);
         foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationPause(pause);
+        if (pause) Prefs.Save();
     }
 
     /// <summary>Asks the host to quit after this frame, as the player closing the window.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>Quit steps: every component hears it, then the store is flushed.</summary>
     public void Shutdown()

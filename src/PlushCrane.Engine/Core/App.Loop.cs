@@ -15,6 +15,7 @@ public sealed partial class App
         Time.unscaledDeltaTime = dt;
         Time.realtimeSinceStartup += realSeconds;
         Audio.Update(Math.Max(0f, realSeconds));
+        Prefs.Tick(Time.realtimeSinceStartup);
 
         RunStarts();
         Ui.ProcessInput(Input);

@@ -60,7 +60,9 @@ public sealed partial class App
     /// <summary>Ambient light and other per-scene drawing settings.</summary>
     public RenderSettings RenderSettings { get; private set; }
 
-    public bool QuitRequested { get; private set; }
+    volatile bool quitRequested;
+    /// <summary>Set by <see cref="Quit"/>, from any thread (a signal handler asks through it).</summary>
+    public bool QuitRequested => quitRequested;
     public bool HasQuit { get; private set; }
     public bool Paused { get; private set; }
 

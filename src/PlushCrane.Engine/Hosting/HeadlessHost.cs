@@ -28,11 +28,8 @@ public sealed class HeadlessHost : IHost
         App.Shutdown();
     }
 
-    public bool TrySaveScreenshot(string path)
-    {
-        App.Log.Warn($"headless: no picture to save as {path}");
-        return false;
-    }
+    /// <summary>There is no picture without a window; the caller says so if it matters.</summary>
+    public bool TrySaveScreenshot(string path) => false;
 
     public void Step(int frame)
     {

@@ -24,7 +24,16 @@ public sealed class ManualClock : IClock
         this.elapsedSeconds = elapsedSeconds;
     }
 
-    public DateTime Now => start.AddSeconds((elapsedSeconds?.Invoke() ?? 0) - offsetAtSet);
+    /// <summary>The moment, held at the calendar's last second rather than running off its end.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            double s = (elapsedSeconds?.Invoke() ?? 0) - offsetAtSet;
+            double room = (DateTime.MaxValue - start).TotalSeconds, back = (start - DateTime.MinValue).TotalSeconds;
+            return s >= room ? DateTime.MaxValue : s <= -back ? DateTime.MinValue : start.AddSeconds(s);
+        }
+    }
 
     public void Set(DateTime now)
     {

@@ -1,6 +1,7 @@
 namespace PlushCrane.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Info and Warning are for the developer; Notice and Error are what a player needs to hear.</summary>
+public enum LogLevel { Info, Warning, Notice, Error }
 
 /// <summary>The developer's console.</summary>
 public interface ILog
@@ -12,18 +13,45 @@ public static class LogExtensions
 {
     public static void Info(this ILog log, string message) => log.Write(LogLevel.Info, message);
     public static void Warn(this ILog log, string message) => log.Write(LogLevel.Warning, message);
+    /// <summary>A line the player should see: about their data, their sound device.</summary>
+    public static void Notice(this ILog log, string message) => log.Write(LogLevel.Notice, message);
     public static void Error(this ILog log, string message) => log.Write(LogLevel.Error, message);
 }
 
-/// <summary>Writes to standard error, so standard output stays free for figures such as bench results.</summary>
+/// <summary>
+/// Writes to standard error, so standard output stays free for figures such as bench results. Shows the
+/// player's lines only (all lines with <see cref="MinimumLevel"/> Info), each distinct line once.
+/// </summary>
 public sealed class ConsoleLog : ILog
 {
+    readonly HashSet<string> shown = new(StringComparer.Ordinal);
+    readonly object gate = new();
+
     public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
 
     public void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
-        Console.Error.WriteLine(level == LogLevel.Info ? message : $"{level.ToString().ToUpperInvariant()}: {message}");
+        var line = level switch
+        {
+            LogLevel.Info => message,
+            LogLevel.Notice => "plush-crane: " + message,
+            _ => $"{level.ToString().ToUpperInvariant()}: {message}",
+        };
+        lock (gate)
+        {
+            if (MinimumLevel > LogLevel.Info && !shown.Add(line)) return;
+            Console.Error.WriteLine(line);
+        }
+    }
+}
+
+/// <summary>Hands every line to several logs.</summary>
+public sealed class TeeLog(params ILog[] logs) : ILog
+{
+    public void Write(LogLevel level, string message)
+    {
+        foreach (var l in logs) l.Write(level, message);
     }
 }
 

@@ -6,33 +6,33 @@ namespace PlushCrane.Engine;
 
 /// <summary>
 /// The player's key-value store: ints, floats and strings in one JSON file. Writes are atomic
-/// (temporary file, flushed to disk, renamed over the old one); a change reaches the disk within about a
-/// second in the background, and at once on <see cref="Save"/>. A file that cannot be read is moved aside,
-/// never overwritten.
+/// (temporary file, flushed to disk, renamed over the old one); a change reaches the disk about a second
+/// later on the loop's clock (<see cref="Tick"/>), and at once on <see cref="Save"/>. A file that cannot be
+/// read is moved aside, never overwritten.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
-    static readonly TimeSpan FlushDelay = TimeSpan.FromSeconds(1);
+    /// <summary>Seconds on the loop's clock between a change and its flush.</summary>
+    public const double FlushDelay = 1.0;
 
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly object gate = new();
     readonly string? path;
     readonly ILog log;
-    readonly Timer? timer;
     bool dirty;
     bool keptAside;
     bool disposed;
+    double clock;
+    double dirtySince;
+    /// <summary>The last save failure reported, so a failure that repeats is told once.</summary>
+    string? failure;
 
     PreferenceStore(string? path, ILog log)
     {
         this.path = path;
         this.log = log;
-        if (path != null)
-        {
-            Load();
-            timer = new Timer(_ => FlushInBackground(), null, Timeout.Infinite, Timeout.Infinite);
-        }
+        if (path != null) Load();
     }
 
     public static PreferenceStore InMemory(ILog? log = null) => new(null, log ?? new MemoryLog());
@@ -64,7 +64,7 @@ public sealed class PreferenceStore : IDisposable
         {
             if (!values.TryGetValue(key, out var v)) return defaultValue;
             if (v is int i) return i;
-            WrongType(key, v, "an integer");
+            WrongType(key, v, "an integer", defaultValue);
             return defaultValue;
         }
     }
@@ -76,7 +76,7 @@ public sealed class PreferenceStore : IDisposable
             if (!values.TryGetValue(key, out var v)) return defaultValue;
             if (v is float f) return f;
             if (v is int i) return i;
-            WrongType(key, v, "a number");
+            WrongType(key, v, "a number", defaultValue);
             return defaultValue;
         }
     }
@@ -87,7 +87,7 @@ public sealed class PreferenceStore : IDisposable
         {
             if (!values.TryGetValue(key, out var v)) return defaultValue;
             if (v is string s) return s;
-            WrongType(key, v, "a string");
+            WrongType(key, v, "a string", defaultValue);
             return defaultValue;
         }
     }
@@ -114,46 +114,76 @@ public sealed class PreferenceStore : IDisposable
 
     void MarkDirty()
     {
-        if (dirty || path == null) { dirty = true; return; }
+        if (!dirty) dirtySince = clock;
         dirty = true;
-        timer?.Change(FlushDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>
+    /// The loop's clock, in seconds since start (real time in a window, virtual time headless): a change
+    /// older than <see cref="FlushDelay"/> is written now.
+    /// </summary>
+    public void Tick(double seconds)
+    {
+        lock (gate)
+        {
+            clock = seconds;
+            if (dirty && !disposed && clock - dirtySince >= FlushDelay) WriteReporting();
+        }
     }
 
     /// <summary>Flushes to storage now.</summary>
     public void Save()
     {
         lock (gate)
-        {
-            try { WriteLocked(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"preferences: could not save {path}: {e.Message}");
-            }
-        }
+            if (!disposed) WriteReporting();
     }
 
-    void FlushInBackground()
+    /// <summary>Writes when dirty; a failure is told once, again only when it changes, and so is the recovery.</summary>
+    void WriteReporting()
     {
-        lock (gate)
+        if (path == null || !dirty) return;
+        try
         {
-            if (disposed) return;
-            try { WriteLocked(); }
-            catch (Exception e) { log.Error($"preferences: background save failed: {e.Message}"); }
+            WriteLocked();
+            if (failure != null) log.Error($"preferences: saving {path} works again");
+            failure = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // retried at the next change or flush, not every frame
+            dirty = true;
+            dirtySince = clock;
+            if (e.Message == failure) return;
+            failure = e.Message;
+            log.Error($"preferences: could not save {path}: {e.Message}; the game goes on and tries again");
         }
     }
 
     void WriteLocked()
     {
-        if (path == null || !dirty) return;
         var tmp = path + ".tmp";
         var bytes = Serialize();
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path!, overwrite: true);
         }
-        File.Move(tmp, path, overwrite: true);
+        catch
+        {
+            TryDelete(tmp);
+            throw;
+        }
         dirty = false;
+    }
+
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     byte[] Serialize()
@@ -202,8 +232,9 @@ public sealed class PreferenceStore : IDisposable
             var bad = new List<string>();
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (ReadValue(p.Value) is { } v) values[p.Name] = v;
-                else bad.Add(p.Name);
+                var name = p.Name; // a name that cannot be read makes the whole file unreadable
+                if (ReadValue(p.Value) is { } v) values[name] = v;
+                else bad.Add(name);
             }
             if (bad.Count > 0)
             {
@@ -211,15 +242,23 @@ public sealed class PreferenceStore : IDisposable
                 log.Error($"preferences: {path} has unreadable values for {string.Join(", ", bad)}; those keys use their defaults (the file was copied to {aside})");
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
+            // invalid UTF-8 or a lone surrogate in a name surfaces as one of these rather than a JsonException
             values.Clear();
             var aside = MoveAside("unreadable");
             log.Error($"preferences: {path} is damaged ({(bytes.Length == 0 ? "empty" : e.Message)}); starting from the defaults (the file was kept as {aside})");
         }
     }
 
-    static object? ReadValue(JsonElement e) => e.ValueKind switch
+    /// <summary>The value as the store keeps it, or null when it cannot be read (a lone surrogate, a number out of range...).</summary>
+    static object? ReadValue(JsonElement e)
+    {
+        try { return ReadValueOrThrow(e); }
+        catch (Exception x) when (x is InvalidOperationException or ArgumentException or FormatException) { return null; }
+    }
+
+    static object? ReadValueOrThrow(JsonElement e) => e.ValueKind switch
     {
         JsonValueKind.String => e.GetString(),
         JsonValueKind.Number when IsIntegerText(e.GetRawText()) => e.TryGetInt32(out var i) ? i : null,
@@ -229,9 +268,15 @@ public sealed class PreferenceStore : IDisposable
 
     static bool IsIntegerText(string raw) => !raw.Contains('.') && !raw.Contains('e') && !raw.Contains('E');
 
-    void WrongType(string key, object v, string wanted)
+    /// <summary>
+    /// A value of the wrong type reads as the default and is replaced by it, so the next save rewrites the
+    /// key and the file is copied aside once, not at every start.
+    /// </summary>
+    void WrongType(string key, object v, string wanted, object defaultValue)
     {
         var found = v is string ? "a string" : v is float ? "a fractional number" : "an integer";
+        values[key] = defaultValue;
+        MarkDirty();
         if (keptAside)
         {
             log.Error($"preferences: key '{key}' holds {found}, not {wanted}; using the default");
@@ -257,24 +302,22 @@ public sealed class PreferenceStore : IDisposable
             else File.Copy(path, target);
             return target;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"preferences: could not keep {path} aside: {e.Message}");
             return null;
         }
     }
 
-    /// <summary>Stops the background writer after a last flush.</summary>
+    /// <summary>A last flush; the store writes nothing after it.</summary>
     public void Dispose()
     {
         lock (gate)
         {
             if (disposed) return;
-            try { WriteLocked(); }
-            catch (Exception e) { log.Error($"preferences: final save failed: {e.Message}"); }
+            WriteReporting();
             disposed = true;
         }
-        timer?.Dispose();
     }
 
     /// <summary>The stored keys and values, for diagnostics and tests.</summary>

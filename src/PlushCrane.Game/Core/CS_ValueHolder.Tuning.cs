@@ -17,12 +17,21 @@ public partial class CS_ValueHolder
         (float.PositiveInfinity, 0, 0, 8),
     };
 
+    /// <summary>The refill while fewer than two, and fewer than four, kinds are owned.</summary>
+    static readonly (int Big, int Middle, int Small) FirstKindsFill = (0, 4, 1), FewKindsFill = (0, 5, 1);
+
+    static int Total((int Big, int Middle, int Small) c) => c.Big + c.Middle + c.Small;
+
+    /// <summary>The most prizes one refill can bring, over every line and the two young-collection fills.</summary>
+    public static readonly int MOST_PRIZES_IN_A_FILL = Math.Max(
+        Math.Max(Total(FirstKindsFill), Total(FewKindsFill)), SizeLines.Max(l => Total((l.Big, l.Middle, l.Small))));
+
     /// <summary>Prizes of size class <paramref name="theSize"/> (0 big, 1 middle, 2 small) in a refill drawn with <paramref name="theRandom"/>.</summary>
     public int GetSizeNum(int theSize, float theRandom)
     {
         (int Big, int Middle, int Small) counts;
-        if (ownKindNum < 2) counts = (0, 4, 1);
-        else if (ownKindNum < 4) counts = (0, 5, 1);
+        if (ownKindNum < 2) counts = FirstKindsFill;
+        else if (ownKindNum < 4) counts = FewKindsFill;
         else
         {
             var line = SizeLines.First(l => theRandom < l.Below);

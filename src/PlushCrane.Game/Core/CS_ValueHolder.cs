@@ -37,18 +37,18 @@ public partial class CS_ValueHolder : Component
     public float[] kindScale = new float[14];
     public int defaultKind;
     public int catalogOffsetY;
-    public float scale_max = 2.3f;
-    public float big_gold = 2.05f;
-    public float big_silver = 1.9f;
-    public float big_border = 1.6f;
-    public float small_border = 1.0f;
-    public float small_silver = 0.8f;
-    public float small_gold = 0.65f;
-    public float scale_min = 0.5f;
-    public int bonus_first = 10;
-    public int bonus_daily = 5;
-    public int bonus_gotall_0 = 3;
-    public int bonus_gotall_1 = 5;
+    public float scale_max;
+    public float big_gold;
+    public float big_silver;
+    public float big_border;
+    public float small_border;
+    public float small_silver;
+    public float small_gold;
+    public float scale_min;
+    public int bonus_first;
+    public int bonus_daily;
+    public int bonus_gotall_0;
+    public int bonus_gotall_1;
 
     // Screen layout.
     public float Hi_w;
@@ -73,7 +73,7 @@ public partial class CS_ValueHolder : Component
     public bool open_cutIn_network;
     public bool togglePause;
 
-    public string loadingSceneName = "SceneTitle";
+    public string loadingSceneName = "";
     public float timeScale;
     public bool debug;
     public float cameraRsst_h;
@@ -133,40 +133,17 @@ public partial class CS_ValueHolder : Component
         gPrizeManager = prizeManager?.GetComponent<CS_PrizeManager>();
 
         // 7. tuning
-        scale_title = 1.0f;
-        catalogOffsetY = 0;
-        defaultKind = 2;
-        kindScale = PrizeTable.KindScales();
-        scale_min = 0.5f;
-        bonus_first = 10;
-        bonus_daily = 5;
-        bonus_gotall_0 = 3;
-        scale_max = 2.3f;
-        big_gold = 2.05f;
-        big_silver = 1.9f;
-        bonus_gotall_1 = 5;
-        debug = false;
-        timeScale = 2.0f;
-        cameraRsst_h = 5.0f;
-        cameraRsst_v = 10.0f;
-        cameraSpd_pinchiOut = 50.0f;
-        cameraSpd_pinchiIn = 30.0f;
-        big_border = 1.6f;
-        small_border = 1.0f;
-        small_silver = 0.8f;
-        small_gold = 0.65f;
-
-        // 8. saved-data version
-        CheckVersion();
+        SetTuning();
 
         // 9. layout
         initialAspect = 1.5f;
         AnalyseScreenInformation();
 
-        // 10-11. counters and settings
-        runCount = PlayerPrefs.GetInt("runCount", 0) + 1;
-        SaveValue("runCount");
+        // 8, 10-11. saved-data version, counters and settings
         LoadSettings();
+        CheckVersion();
+        runCount++;
+        SaveValue("runCount");
 
         // 12. long absence
         ohisashiburi = IsLongAbsence(lastDay_bonusCoin, TimeStamps.Day(App.Clock.Now));
@@ -192,38 +169,6 @@ public partial class CS_ValueHolder : Component
         if (template != null) return Instantiate(template);
         Log.Warn("ValueHolder: a persistent object's template is missing");
         return null;
-    }
-
-    void CheckVersion()
-    {
-        svVersion = PlayerPrefs.GetInt("svVersion", SV_VERSION);
-        if (svVersion < SV_VERSION)
-        {
-            svVersion = SV_VERSION;
-            SaveValue("svVersion");
-        }
-    }
-
-    void LoadSettings()
-    {
-        var p = PlayerPrefs;
-        language = p.GetInt("language", App.Platform.SystemLanguage == "Japanese" ? 1 : 0);
-        toggleSound = p.GetInt("toggleSound", 1) == 1;
-        soundVolume = p.GetFloat("soundVolume", 0.4f);
-        cameraSpdCoefficient = p.GetFloat("cameraSpdCoefficient", 0.5f);
-        SetCameraSpeed();
-        timeScaleCoefficient = p.GetFloat("timeScaleCoefficient", 0.5f);
-        SetTimeScale();
-        coins = p.GetInt("coins", bonus_first);
-        playcount_0 = p.GetInt("playcount_0", 0);
-        playcount_1 = p.GetInt("playcount_1", 0);
-        playcount_noprize = p.GetInt("playcount_noprize", 0);
-        instcount = p.GetInt("instcount", 6);
-        lastDay_bonusPrize = p.GetInt("lastDay_bonusPrize", 0);
-        lastDay_bonusCoin = p.GetInt("lastDay_bonusCoin", 0);
-        lastTime_adRewarded = p.GetInt("lastTime_adRewarded", 0);
-        ever_camera_move = p.GetInt("ever_camera_move", 0) == 1;
-        ever_camera_zoom = p.GetInt("ever_camera_zoom", 0) == 1;
     }
 
     /// <summary>True after ten or more days (on the packed stamps) since the last daily coin bonus.</summary>
@@ -258,6 +203,7 @@ public partial class CS_ValueHolder : Component
     public void AddCoins(int theCoins)
     {
         coins += theCoins;
+        Log.Info($"coins: +{theCoins} = {coins}");
         SaveValue("coins");
         gGUI_Menu?.RefreshCoins();
     }
@@ -265,35 +211,9 @@ public partial class CS_ValueHolder : Component
     public void SubCoins(int theCoins)
     {
         coins -= theCoins;
+        Log.Info($"coins: -{theCoins} = {coins}");
         SaveValue("coins");
         gGUI_Menu?.RefreshCoins();
-    }
-
-    /// <summary>Stores the field of one key in the store's memory; unknown keys store nothing.</summary>
-    public void SaveValue(string theKey)
-    {
-        var p = PlayerPrefs;
-        switch (theKey)
-        {
-            case "svVersion": p.SetInt(theKey, svVersion); break;
-            case "runCount": p.SetInt(theKey, runCount); break;
-            case "language": p.SetInt(theKey, language); break;
-            case "toggleSound": p.SetInt(theKey, toggleSound ? 1 : 0); break;
-            case "soundVolume": p.SetFloat(theKey, soundVolume); break;
-            case "cameraSpdCoefficient": p.SetFloat(theKey, cameraSpdCoefficient); break;
-            case "timeScaleCoefficient": p.SetFloat(theKey, timeScaleCoefficient); break;
-            case "coins": p.SetInt(theKey, coins); break;
-            case "playcount_0": p.SetInt(theKey, playcount_0); break;
-            case "playcount_1": p.SetInt(theKey, playcount_1); break;
-            case "playcount_noprize": p.SetInt(theKey, playcount_noprize); break;
-            case "instcount": p.SetInt(theKey, instcount); break;
-            case "lastDay_bonusPrize": p.SetInt(theKey, lastDay_bonusPrize); break;
-            case "lastDay_bonusCoin": p.SetInt(theKey, lastDay_bonusCoin); break;
-            case "lastTime_adRewarded": p.SetInt(theKey, lastTime_adRewarded); break;
-            case "ever_camera_move": p.SetInt(theKey, ever_camera_move ? 1 : 0); break;
-            case "ever_camera_zoom": p.SetInt(theKey, ever_camera_zoom ? 1 : 0); break;
-            case "prizeTable": CollectionStrings.Save(p, prizeTable); break;
-        }
     }
 
     // ---- screen layout ----------------------------------------------------------------------

@@ -27,7 +27,7 @@ public class CS_Crane : Component
     public float dist_neck;
     public float dist_arms;
     public float defaultY;
-    public float speed_h = 4.0f;
+    public float speed_h;
 
     Rigidbody? carriage;
 

@@ -27,6 +27,7 @@ public partial class CS_GameManager
         }
         v.playcount_noprize++;
         v.SaveValue("playcount_noprize");
+        Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
         SetGameState(11);
         return true;
@@ -34,7 +35,9 @@ public partial class CS_GameManager
 
     void BuyRefill()
     {
-        if (Pay(RefillFee)) Reset();
+        if (!Pay(RefillFee)) return;
+        Log.Info($"GameManager: refill bought for cabinet {GameType}");
+        Reset();
     }
 
     bool Pay(int theFee)
@@ -139,6 +142,7 @@ public partial class CS_GameManager
         }
         v.latestPrizeID = thePrizeIndex;
         v.prizeTable[thePrizeIndex] = row;
+        Log.Info($"GameManager: won prize id {row.id}, {row.own} held");
         v.SaveValue("prizeTable");
         gPrizeManager?.SavePrizes(v.gameType);
         PlayerPrefs.Save();

@@ -35,18 +35,18 @@ public class AudioClipTests
     {
         var app = new App(new AppServices { Log = new MemoryLog() });
         int? madeOn = null;
-        AudioClip NewClip() => new("tone", 1000, 1, 10, () => { madeOn = Environment.CurrentManagedThreadId; return new float[10]; });
-
-        var headless = NewClip();
+        int headlessMade = 0;
+        var headless = new AudioClip("tone", 1000, 1, 10, () => { Interlocked.Increment(ref headlessMade); return new float[10]; });
         app.Audio.Prefetch(headless);
-        Thread.Sleep(50);
-        Assert.False(headless.isReady);
 
         app.Audio.UseBackend(new PlayingBackend());
-        var played = NewClip();
+        var played = new AudioClip("tone", 1000, 1, 10, () => { madeOn = Environment.CurrentManagedThreadId; return new float[10]; });
         app.Audio.Prefetch(played);
         Assert.True(SpinWait.SpinUntil(() => played.isReady, 5000));
         Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
+        // by the time a worker made the played clip, one started for the headless clip would have run too
+        Assert.Equal(0, Volatile.Read(ref headlessMade));
+        Assert.False(headless.isReady);
     }
 
     [Fact]

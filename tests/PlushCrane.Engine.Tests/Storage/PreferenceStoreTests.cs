@@ -48,13 +48,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AChangeReachesTheDiskWithoutAnExplicitSave()
+    public void AChangeReachesTheDiskAboutASecondLaterOnTheLoopsClock()
     {
         using var s = PreferenceStore.Open(dir, log);
+        s.Tick(10.0);
         s.SetInt("coins", 3);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (!File.Exists(FilePath) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+        s.Tick(10.5);
+        Assert.False(File.Exists(FilePath));
+        s.Tick(11.0);
         Assert.Contains("\"coins\": 3", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void TheEnginesLoopFlushesAChangeWithinASecondOfVirtualTime()
+    {
+        var app = new App(new AppServices { Log = log, Prefs = PreferenceStore.Open(dir, log) });
+        app.RunFrames(2);
+        app.Prefs.SetInt("coins", 4);
+        app.RunFor(0.9f);
+        Assert.False(File.Exists(FilePath));
+        app.RunFor(0.2f);
+        Assert.Contains("\"coins\": 4", File.ReadAllText(FilePath));
+        app.Shutdown();
     }
 
     [Theory]

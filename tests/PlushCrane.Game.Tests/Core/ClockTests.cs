@@ -61,7 +61,8 @@ public class ClockTests
     public void Reward_timer_lets_the_reward_through_when_never_rewarded_or_the_stamp_is_garbage(int stored)
     {
         var rig = new HolderRig(new DateTime(2026, 3, 3, 0, 0, 1), saved: p => p.SetInt("lastTime_adRewarded", stored));
-        Assert.Equal(stored, rig.Holder.lastTime_adRewarded);
+        // a stamp no clock can give is brought to the nearest one that it can (day 366, 23:59:59 at most)
+        Assert.Equal(Math.Clamp(stored, 0, 366235959), rig.Holder.lastTime_adRewarded);
         Assert.Equal(0, rig.Holder.CheckRewardTimer());
     }
 

@@ -7,12 +7,17 @@ namespace PlushCrane.Game.Tests;
 /// <summary>A value holder made the way the loading scene makes it, on a fixed clock and a given chance.</summary>
 sealed class HolderRig
 {
-    public HolderRig(DateTime now, RandomSource? random = null, Action<PreferenceStore>? saved = null)
+    public HolderRig(DateTime now, RandomSource? random = null, Action<PreferenceStore>? saved = null, PreferenceStore? prefs = null,
+        string systemLanguage = "English")
     {
         Clock = new ManualClock(now);
-        Prefs = PreferenceStore.InMemory();
+        Prefs = prefs ?? PreferenceStore.InMemory(Log);
         saved?.Invoke(Prefs);
-        App = new App(new AppServices { Log = Log, Clock = Clock, Random = random ?? new RandomSource(7), Prefs = Prefs });
+        App = new App(new AppServices
+        {
+            Log = Log, Clock = Clock, Random = random ?? new RandomSource(7), Prefs = Prefs,
+            Platform = new PlatformServices { SystemLanguage = systemLanguage },
+        });
         var menu = App.CreateObject("Menu");
         menu.Tag = "Menu";
         Menu = menu.AddComponent(new CS_GUI_Menu());

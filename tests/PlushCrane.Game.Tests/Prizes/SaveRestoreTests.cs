@@ -151,6 +151,16 @@ public class SaveRestoreTests
         { "_scale", "1_-2_1", new[] { 0, 2 } },       // not a size
         { "_posZ", "0_NaN_0", new[] { 0, 2 } },
         { "_rotW", "1_0_1", new[] { 0, 2 } },         // with x, y, z also 0: no rotation at all
+        { "_posX", "-20_1e38_-40", new[] { 0, 2 } },  // far outside: the physics cannot place it
+        { "_posX", "-20_-1e39_-40", new[] { 0, 2 } }, // beyond a float
+        { "_posX", "-20_30_-40", new[] { 0, 2 } },    // in the other cabinet
+        { "_posY", "10_500_10", new[] { 0, 2 } },     // above the glass
+        { "_posZ", "0_-45_0", new[] { 0, 2 } },       // behind the front wall
+        { "_scale", "1_1e30_1", new[] { 0, 2 } },     // a size no fill makes: its mass cannot be inverted
+        { "_scale", "1_0.3_1", new[] { 0, 2 } },
+        { "_scale", "1_Infinity_1", new[] { 0, 2 } },
+        { "_rotX", "0_1e30_0", new[] { 0, 2 } },      // its length overflows
+        { "_rotY", "0_-Infinity_0", new[] { 0, 2 } },
     };
 
     [Theory]
@@ -164,6 +174,18 @@ public class SaveRestoreTests
         w.Manager.LoadPrizes(1, true);
         Assert.Equal(1, w.Log.Count("skipped"));
         Assert.Equal(ids, w.Prizes(1).Select(p => p.pPrizeID));
+    }
+
+    [Fact]
+    public void ACabinetKeepsAtMostWhatAFillMakesTheFirstEntries()
+    {
+        using var w = new PrizeWorld();
+        int most = CS_ValueHolder.MOST_PRIZES_IN_A_FILL;
+        var prizes = Enumerable.Range(0, most + 5).Select(i => OnePrize(id: i.ToString(CultureInfo.InvariantCulture), posX: (-5 - i * 2).ToString(CultureInfo.InvariantCulture))).ToArray();
+        Store(w, 1, Join(prizes));
+        w.Manager.LoadPrizes(1, true);
+        Assert.Equal(Enumerable.Range(0, most), w.Prizes(1).Select(p => p.pPrizeID));
+        Assert.Equal(1, w.Log.Count("more than a fill makes"));
     }
 
     [Theory]

@@ -1,0 +1,97 @@
+using System.Text;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+/// <summary>Files no save of ours writes: whatever they hold, opening the store never throws and never loses the file.</summary>
+public sealed class BadStoreFileTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-badstore-" + Guid.NewGuid().ToString("N"));
+    readonly MemoryLog log = new();
+
+    string FilePath => Path.Combine(dir, PreferenceStore.FileName);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    PreferenceStore OpenWith(byte[] content)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(FilePath, content);
+        return PreferenceStore.Open(dir, log);
+    }
+
+    static byte[] Bytes(string ascii) => Encoding.ASCII.GetBytes(ascii);
+
+    static byte[] WithBytes(string before, byte[] middle, string after) => Bytes(before).Concat(middle).Concat(Bytes(after)).ToArray();
+
+    /// <summary>Content, the aside copy it leaves ("unreadable" moves the file, "badvalues" copies it), coins it still reads.</summary>
+    public static TheoryData<byte[], string, int> Files => new()
+    {
+        { WithBytes("{\"coins\":5,\"zz\":\"a", new byte[] { 0xFF, 0xFE }, "\"}"), "badvalues", 5 },   // invalid UTF-8 in a value
+        { WithBytes("{\"coins\":5,\"z", new byte[] { 0xC3 }, "\":1}"), "unreadable", 10 },           // invalid UTF-8 in a name
+        { Bytes("{\"coins\":5,\"zz\":\"\\ud800\"}"), "badvalues", 5 },                                // a lone surrogate
+        { Bytes("{\"coins\":5,\"\\udfff\":1}"), "unreadable", 10 },                                    // a lone surrogate name
+        { Bytes("{\"coins\":5,\"vol\":1e39}"), "badvalues", 5 },                                      // beyond a float
+        { Bytes("{\"coins\":5,\"vol\":NaN}"), "unreadable", 10 },                                      // not JSON at all
+        { Bytes("{\"coins\":99999999999}"), "badvalues", 10 },                                         // beyond an int
+        { Bytes("{\"coins\":5,\"list\":[1,2]}"), "badvalues", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void AFileThatCannotBeReadIsKeptAsideWithOneLine(byte[] content, string aside, int coins)
+    {
+        using (var s = OpenWith(content))
+        {
+            Assert.Equal(coins, s.GetInt("coins", 10));
+            s.Save();
+        }
+        var copy = Assert.Single(Directory.GetFiles(dir, $"{PreferenceStore.FileName}.{aside}-*"));
+        Assert.Equal(content, File.ReadAllBytes(copy));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ExtremeButReadableNumbersAreKeptForTheirOwnersToJudge()
+    {
+        using var s = OpenWith(Bytes("{\"a\":1e38,\"b\":-5,\"c\":-2147483648}"));
+        Assert.Equal((1e38f, -5, int.MinValue), (s.GetFloat("a"), s.GetInt("b"), s.GetInt("c")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AKeyOfTheWrongTypeIsCopiedAsideOnceAndRewrittenWithItsDefault()
+    {
+        var file = Bytes("{\"coins\":7,\"instcount\":\"six\"}");
+        for (int start = 0; start < 3; start++)
+        {
+            using var s = start == 0 ? OpenWith(file) : PreferenceStore.Open(dir, log);
+            Assert.Equal(6, s.GetInt("instcount", 6));
+            Assert.Equal(7, s.GetInt("coins"));
+        }
+        Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".wrongtype-*"));
+        Assert.Contains("\"instcount\": 6", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void ASaveThatFailsIsToldOnceLeavesNoTemporaryFileAndItsRecoveryIsTold()
+    {
+        Directory.CreateDirectory(FilePath); // prefs.json is a folder: every save fails the same way
+        using var s = PreferenceStore.Open(dir, log);
+        for (int i = 0; i < 5; i++)
+        {
+            s.SetInt("coins", i);
+            s.Save();
+            s.Tick(i * 2.0);
+        }
+        Assert.Single(log.Lines, l => l.Message.Contains("could not save"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Directory.Delete(FilePath);
+        s.Save();
+        Assert.Single(log.Lines, l => l.Message.Contains("works again"));
+        Assert.Contains("\"coins\": 4", File.ReadAllText(FilePath));
+    }
+}

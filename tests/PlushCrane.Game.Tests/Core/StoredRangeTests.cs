@@ -1,0 +1,112 @@
+using PlushCrane.Engine;
+using PlushCrane.Game;
+
+namespace PlushCrane.Game.Tests;
+
+/// <summary>Stored settings and collection entries that cannot mean anything are brought into range at creation.</summary>
+public class StoredRangeTests
+{
+    static readonly DateTime Now = new(2026, 12, 18, 14, 5, 30);
+
+    public static TheoryData<string, object, double> OutOfRange => new()
+    {
+        { "timeScaleCoefficient", -5f, 0 },
+        { "cameraSpdCoefficient", -1e9f, 0 },
+        { "soundVolume", 1e38f, 1 },
+        { "coins", -5, 0 },
+        { "coins", 123456789, CS_ValueHolder.COINS_MAX },
+        { "playcount_1", -3, 0 },
+        { "instcount", int.MinValue, 0 },
+        { "language", 7, 1 },
+        { "lastDay_bonusCoin", -1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void AValueOutsideItsMeaningIsBroughtIntoRangeWithOneLineAndStoredBack(string key, object stored, double expected)
+    {
+        var rig = new HolderRig(Now, saved: p =>
+        {
+            if (stored is float f) p.SetFloat(key, f);
+            else p.SetInt(key, (int)stored);
+        });
+        var setting = CS_ValueHolder.Settings.Single(s => s.Key == key);
+        Assert.Equal(expected, setting.Get(rig.Holder), 5);
+        Assert.Equal(1, rig.Log.Count($"'{key}'"));
+        double back = setting.Type == SettingType.Float ? (double)rig.Prefs.GetFloat(key) : rig.Prefs.GetInt(key);
+        Assert.Equal(expected, back, 5);
+    }
+
+    [Fact]
+    public void ValuesInsideTheirRangeAreTakenAsTheyAreAndSayNothing()
+    {
+        var rig = new HolderRig(Now, saved: p =>
+        {
+            p.SetFloat("timeScaleCoefficient", 1f);
+            p.SetFloat("soundVolume", 0f);
+            p.SetInt("coins", CS_ValueHolder.COINS_MAX);
+            p.SetInt("toggleSound", 2); // any int is a bool: only 1 reads as on
+        });
+        Assert.Equal((1f, 0f, CS_ValueHolder.COINS_MAX, false),
+            (rig.Holder.timeScaleCoefficient, rig.Holder.soundVolume, rig.Holder.coins, rig.Holder.toggleSound));
+        Assert.Equal(4f, rig.Holder.timeScale);
+        Assert.DoesNotContain(rig.Log.Lines, l => l.Message.StartsWith("settings:", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("prize_own", "-3_2", 0, 0)]
+    [InlineData("prize_size_max", "-1_5", 0, 0)]
+    [InlineData("prize_crown_max", "9_1", 0, 2)]
+    [InlineData("prize_crown_min", "-4_3", 0, 0)]
+    public void CollectionEntriesOutsideTheirMeaningAreBroughtIntoRange(string key, string stored, int id, int expected)
+    {
+        var rig = new HolderRig(Now, saved: p => p.SetString(key, stored));
+        var row = rig.Holder.prizeTable.Single(r => r.id == id);
+        int value = key switch
+        {
+            "prize_own" => row.own,
+            "prize_size_max" => row.size_max,
+            "prize_crown_max" => row.crown_max,
+            _ => row.crown_min,
+        };
+        Assert.Equal(expected, value);
+        Assert.Equal(1, rig.Log.Count($"'{key}'"));
+        Assert.StartsWith($"{expected}_", rig.Prefs.GetString(key)); // stored back at once
+    }
+
+    [Fact]
+    public void TheStoredLanguageIsKeptWhateverTheSystemSays()
+    {
+        var english = new HolderRig(Now, saved: p => p.SetInt("language", 0), systemLanguage: "Japanese");
+        Assert.Equal(0, english.Holder.language);
+        var fresh = new HolderRig(Now, systemLanguage: "Japanese");
+        Assert.Equal(1, fresh.Holder.language);
+    }
+
+    [Fact]
+    public void AnUnknownKeyStoresNothingAndIsLogged()
+    {
+        var rig = new HolderRig(Now);
+        var before = rig.Prefs.Snapshot().Count;
+        rig.Holder.SaveValue("coinz");
+        Assert.Equal(before, rig.Prefs.Snapshot().Count);
+        Assert.Contains(rig.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'coinz'"));
+    }
+
+    [Fact]
+    public void EverySettingOfTheTableRoundTripsThroughTheStore()
+    {
+        var rig = new HolderRig(Now);
+        foreach (var s in CS_ValueHolder.Settings)
+        {
+            double v = s.Type == SettingType.Float ? 0.25 : s.Type == SettingType.Bool ? 1 : Math.Min(s.Max, 3);
+            s.Set(rig.Holder, v);
+            rig.Holder.SaveValue(s.Key);
+        }
+        var again = new HolderRig(Now, prefs: rig.Prefs);
+        // the run count goes up at each creation and the layout version never goes back below 101
+        foreach (var s in CS_ValueHolder.Settings.Where(s => s.Key is not ("runCount" or "svVersion")))
+            Assert.Equal(s.Get(rig.Holder), s.Get(again.Holder));
+        Assert.Equal(rig.Holder.runCount + 1, again.Holder.runCount);
+    }
+}
