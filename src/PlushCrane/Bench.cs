@@ -17,9 +17,11 @@ public static class Bench
     const int WarmUpSteps = 600, MeasuredSteps = 1800;
     const int PileSize = 32, PileSettleSteps = 1500, PileSteps = 600;
 
-    public static int Run(TextWriter output, bool frame = false)
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        if (frame) return BenchFrame.Run(output, Line);
+        if (args is ["frame"]) return BenchFrame.Run(output, Line);
+        if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
+        if (args is ["grab"]) return BenchGrab.Run(output);
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");
@@ -97,7 +99,7 @@ public static class Bench
         return (times, app.Physics.bodyCount);
     }
 
-    static void Cabinet(App app)
+    internal static void Cabinet(App app)
     {
         void Solid(Vector3 at, Vector3 size)
         {
@@ -118,12 +120,8 @@ public static class Bench
     /// </summary>
     static void Fill(App app, int count)
     {
-        var holder = app.CreateObject("ValueHolder");
-        holder.Tag = "ValueHolder";
-        var table = holder.AddComponent(new CS_ValueHolder()).prizeTable;
-        var pmObj = app.CreateObject("PrizeManager");
-        pmObj.Tag = "PrizeManager";
-        var pm = pmObj.AddComponent(new CS_PrizeManager());
+        var (holder, pm) = Managers(app);
+        var table = holder.prizeTable;
         var barrier = app.CreateObject("OutletBarrier");
         barrier.Transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
@@ -141,6 +139,16 @@ public static class Bench
         pm.RestrainPrizes(0);
         pm.CheckColliders(false);
         app.Destroy(barrier);
+    }
+
+    /// <summary>The value holder and the prize manager, found by their tags as in the game.</summary>
+    internal static (CS_ValueHolder Holder, CS_PrizeManager Prizes) Managers(App app)
+    {
+        var holder = app.CreateObject("ValueHolder");
+        holder.Tag = "ValueHolder";
+        var pm = app.CreateObject("PrizeManager");
+        pm.Tag = "PrizeManager";
+        return (holder.AddComponent(new CS_ValueHolder()), pm.AddComponent(new CS_PrizeManager()));
     }
 
     /// <summary>Plays the crane through its cycle the way the game does, aiming somewhere new every round.</summary>

@@ -13,9 +13,8 @@ public sealed record CommandLine
     public ulong? Seed { get; init; }
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
-    public bool Bench { get; init; }
-    /// <summary>"bench frame": the cost of a drawn frame in a window.</summary>
-    public bool BenchFrame { get; init; }
+    /// <summary>Set for the bench verb: the words after it (which bench, and its options).</summary>
+    public string[]? Bench { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
@@ -35,6 +34,8 @@ public sealed record CommandLine
 
         usage: PlushCrane [options]
                PlushCrane bench            print performance figures, one per line
+               PlushCrane bench payout [--plays N] [--seed N] [--stage NAME]   win rates of an aimed and a random player
+               PlushCrane bench grab       the claw's grab trials on a middle prize
                PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
@@ -63,8 +64,10 @@ public sealed record CommandLine
             switch (a)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
-                case "bench": o = o with { Bench = true }; break;
-                case "frame" when o.Bench: o = o with { BenchFrame = true }; break;
+                case "bench":
+                    o = o with { Bench = args.Skip(i + 1).ToArray() };
+                    i = args.Count;
+                    break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
                 case "--log-memory":

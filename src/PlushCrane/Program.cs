@@ -11,5 +11,5 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-if (options.Bench) return Bench.Run(Console.Out, options.BenchFrame);
+if (options.Bench is { } bench) return Bench.Run(bench, Console.Out);
 return Launcher.Run(options);

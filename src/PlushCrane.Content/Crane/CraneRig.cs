@@ -31,6 +31,12 @@ public static class CraneRig
     /// </summary>
     public const float SpringScale = 25;
     /// <summary>
+    /// Seconds of game time the arms' holding force takes to die away to a weaker strength, as a solenoid's pull
+    /// does: a weakened carrying grip gives way over the first part of the return instead of letting go in the
+    /// step it is set, and the jolt of the carriage starting off is met by the grab's grip.
+    /// </summary>
+    public const float SpringResponse = 0.25f;
+    /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
     /// </summary>
@@ -62,8 +68,8 @@ public static class CraneRig
     {
         var app = root.App;
         ConfigureWorld(app.Physics);
-        var metal = new Material("Lit") { name = "crane_metal", color = new Color(0.86f, 0.87f, 0.9f) };
-        var dark = new Material("Lit") { name = "crane_dark", color = new Color(0.35f, 0.36f, 0.4f) };
+        var metal = ClawLook.Steel();
+        var dark = ClawLook.DarkSteel();
 
         var carriageSize = new Vector3(8, 3, 8);
         root.AddComponent(new BoxCollider { size = carriageSize });
@@ -75,7 +81,7 @@ public static class CraneRig
         neck.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });
-        Show(neck, PlayMeshes.Box(neckSize), metal);
+        Show(neck, ClawLook.Hub(ArmDrop - NeckDrop), metal);
         // The neck hangs on a short rope, so arms closing on the floor can lift the claw instead of jamming.
         neck.AddComponent(new RopeJoint
         {
@@ -89,16 +95,19 @@ public static class CraneRig
         var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
         var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
         pegs.AddComponent(new BoxCollider { size = pegSize, center = pegCenter });
-        Show(pegs, PlayMeshes.Box(pegSize, center: pegCenter), dark);
+        Show(pegs, ClawLook.Bar(pegSize, pegCenter), dark);
         // Welded at its own centre: a weld far from a light body's centre of mass oscillates.
         pegs.AddComponent(new FixedJoint { connectedBody = neck.GetComponent<Rigidbody>(), anchor = pegCenter });
 
-        Arm(root, "arm_L", -1, neck);
-        Arm(root, "arm_R", +1, neck);
+        Arm(root, "arm_L", -1, neck, metal);
+        Arm(root, "arm_R", +1, neck, metal);
+        // The arms hang on one plunger: a prize swinging in the claw cannot push one open while the other closes.
+        root.Transform.Find("arm_L")!.GameObject.GetComponent<HingeJoint>()!.mirror = root.Transform.Find("arm_R")!.GameObject.GetComponent<HingeJoint>();
 
         var shaft = app.CreateChild(root, "shaft");
         shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
-        Show(shaft, PlayMeshes.Cylinder(0.6f, 60, 12), dark);
+        Show(shaft, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
+        ShadowSpot.Attach(root, neck);
 
         root.AddComponent(new CS_Crane
         {
@@ -116,7 +125,7 @@ public static class CraneRig
     }
 
     /// <summary>An arm hangs from its hinge at the neck's side: a bar and, at its foot, a finger pointing inward.</summary>
-    static void Arm(GameObject root, string name, int side, GameObject neck)
+    static void Arm(GameObject root, string name, int side, GameObject neck, Material metal)
     {
         var arm = Part(root, name, new Vector3(3 * side, -ArmDrop, 0), ArmMass);
         arm.Layer = side < 0 ? ArmLayerL : ArmLayerR;
@@ -124,16 +133,13 @@ public static class CraneRig
         body.drag = SinkDrag;
         // Weighted inboard of its hinge, an arm without its spring hangs open and lets go.
         body.centerOfMass = new Vector3(-side * ArmCenterIn, -ArmLength / 2, 0);
-        var metal = new Material("Lit") { name = "crane_arm", color = new Color(0.8f, 0.82f, 0.86f) };
         var bar = new Vector3(1, ArmLength, 3);
         var barCenter = new Vector3(0, -ArmLength / 2, 0);
         var finger = new Vector3(1.8f, 1, 3);
         var fingerCenter = new Vector3(-side * 0.7f, -ArmLength + 0.5f, 0);
         arm.AddComponent(new BoxCollider { size = bar, center = barCenter, friction = 0.6f });
         arm.AddComponent(new BoxCollider { size = finger, center = fingerCenter, friction = 0.6f });
-        Show(arm, PlayMeshes.Box(bar, center: barCenter), metal);
-        var tip = arm.App.CreateChild(arm, "finger");
-        Show(tip, PlayMeshes.Box(finger, center: fingerCenter), metal);
+        Show(arm, ClawLook.Arm(side, ArmLength), metal);
 
         // Both hinges turn about +z; the left arm closes toward positive angles, the right toward negative.
         float close = -side;
@@ -142,7 +148,7 @@ public static class CraneRig
             connectedBody = neck.GetComponent<Rigidbody>(), anchor = Vector3.Zero, axis = Vector3.UnitZ,
             useLimits = true,
             limits = side < 0 ? new JointLimits { min = -OpenLimit, max = CloseLimit } : new JointLimits { min = -CloseLimit, max = OpenLimit },
-            useSpring = true, springScale = SpringScale,
+            useSpring = true, springScale = SpringScale, springResponse = SpringResponse,
             spring = new JointSpring { spring = 3000, damper = SpringDamper, targetPosition = close * SpringTarget },
         });
     }

@@ -13,22 +13,25 @@ static class CraneDummy
     public static GameObject Build(GameObject root)
     {
         var dummy = Child(root, "Crane_dummy", new Vector3(-51, CarriageY, -21));
-        var metal = Mat("Lit", new Color(0.86f, 0.87f, 0.9f));
-        var dark = Mat("Lit", new Color(0.35f, 0.36f, 0.4f));
+        var metal = ClawLook.Steel();
         var p = dummy.Transform.position;
-        Block(dummy, "carriage", p, new Vector3(9, 4, 9), metal);
-        Block(dummy, "shaft", p + new Vector3(0, 30, 0), new Vector3(1.2f, 60, 1.2f), dark);
-        Block(dummy, "neck", p + new Vector3(0, -CraneRig.NeckDrop, 0), new Vector3(5, 3, 5), metal);
+        Block(dummy, "carriage", p, new Vector3(8, 3, 8), metal);
+        Shape(dummy, "shaft", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
+        var neck = Shape(dummy, "neck", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity,
+            ClawLook.Hub(CraneRig.ArmDrop - CraneRig.NeckDrop), metal);
         // Arms hang from the live rig's hinges, a little open.
-        const float tilt = 16 * MathF.PI / 180, length = CraneRig.ArmLength;
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var hinge = p + new Vector3(side * 3, -CraneRig.ArmDrop, 0);
-            var arm = Block(dummy, "arm", hinge + new Vector3(side * MathF.Sin(tilt) * length / 2, -MathF.Cos(tilt) * length / 2, 0),
-                new Vector3(1, length, 3), metal);
-            arm.Transform.rotation = MathUtil.Euler(0, 0, side * 16);
-            Block(dummy, "tip", hinge + new Vector3(side * (MathF.Sin(tilt) * length - 0.4f), -MathF.Cos(tilt) * length, 0), new Vector3(2.6f, 1, 3), dark);
-        }
+        foreach (int side in new[] { -1, 1 })
+            Shape(dummy, "arm", p + new Vector3(side * 3, -CraneRig.ArmDrop, 0), MathUtil.Euler(0, 0, side * 16),
+                ClawLook.Arm(side, CraneRig.ArmLength), metal);
+        ShadowSpot.Attach(dummy, neck);
         return dummy;
+    }
+
+    static GameObject Shape(GameObject parent, string name, Vector3 at, Quaternion rotation, Mesh mesh, Material material)
+    {
+        var o = Child(parent, name, at);
+        o.Transform.rotation = rotation;
+        o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
+        return o;
     }
 }

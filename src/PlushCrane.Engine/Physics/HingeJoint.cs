@@ -18,6 +18,9 @@ public sealed class HingeJoint : Joint
     bool sprung;
     JointSpring springValue;
     float scale = 1;
+    float response;
+    /// <summary>The strength the servo acts with now; it follows the spring's strength by <see cref="springResponse"/>.</summary>
+    float acting = float.NaN;
     JHinge? hinge;
 
     public bool useLimits { get => limited; set { limited = value; ApplyLimits(); } }
@@ -32,6 +35,23 @@ public sealed class HingeJoint : Joint
     /// its bodies are heavier than those strengths were chosen for.
     /// </summary>
     public float springScale { get => scale; set { scale = value; ApplySpring(); } }
+
+    /// <summary>
+    /// Seconds of simulated time a weakened spring takes to lose most (1 - 1/e) of the strength it gave up, as an
+    /// actuator whose pull dies away rather than dropping at once; a stronger spring acts at once, and 0 makes a
+    /// weaker one act at once too.
+    /// </summary>
+    public float springResponse { get => response; set { response = Math.Max(0, value); ApplySpring(); } }
+
+    /// <summary>The strength the spring acts with at the moment, on its way to <see cref="spring"/>'s.</summary>
+    public float actingStrength => float.IsNaN(acting) ? springValue.spring : acting;
+
+    /// <summary>
+    /// Another hinge on the same connected body that this one turns as the mirror image of (its angle the negative
+    /// of this one's), as claw prongs on one plunger: they open and close together and cannot both swing one way.
+    /// Set on one of the two.
+    /// </summary>
+    public HingeJoint? mirror { get; set; }
 
     /// <summary>The current angle in degrees.</summary>
     public float angle => hinge is { } h ? (float)h.HingeAngle.Angle.Degree : 0f;
@@ -53,6 +73,17 @@ public sealed class HingeJoint : Joint
 
     protected override void Forget() => hinge = null;
 
+    internal override void Substep(float h)
+    {
+        base.Substep(h);
+        KeepMirrored(h);
+        if (hinge == null || float.IsNaN(acting) || acting == springValue.spring) return;
+        float next = acting + (springValue.spring - acting) * (1 - MathF.Exp(-h / response));
+        // Close enough to stop easing, so a settled spring costs nothing.
+        acting = MathF.Abs(next - springValue.spring) <= 1e-3f * MathF.Max(1, MathF.Abs(springValue.spring)) ? springValue.spring : next;
+        ApplyServo();
+    }
+
     AngularLimit Range() => limited
         ? AngularLimit.FromDegree(Math.Clamp(Math.Min(limitValues.min, limitValues.max), -179f, 179f),
                                   Math.Clamp(Math.Max(limitValues.min, limitValues.max), -179f, 179f))
@@ -66,11 +97,48 @@ public sealed class HingeJoint : Joint
         OwnBody?.WakeUp();
     }
 
-    /// <summary>Maps (strength k, damper c) onto the servo's soft-constraint terms so it acts as k and c.</summary>
     void ApplySpring()
     {
+        // A stronger spring acts at once; only a weaker one eases in.
+        if (response <= 0 || hinge == null || float.IsNaN(acting) || springValue.spring >= acting) acting = springValue.spring;
+        ApplyServo();
+    }
+
+    /// <summary>
+    /// Takes out the two hinges' shared turning (the sum of their spins about the axis, relative to the body they
+    /// hang on) and a part of the sum of their angles, passing the reaction on to that body.
+    /// </summary>
+    void KeepMirrored(float h)
+    {
+        if (mirror is not { hinge: { } other } || hinge == null || BuiltOther is not { } hub || hub != mirror.BuiltOther) return;
+        if (OwnBody?.Body is not { IsActive: true } a || mirror.OwnBody?.Body is not { } b) return;
+        var (_, ax) = WorldFrame();
+        var axis = new JVector(ax.X, ax.Y, ax.Z);
+        ref var da = ref a.Data;
+        ref var db = ref b.Data;
+        ref var dh = ref hub.Data;
+        float spin = JVector.Dot(da.AngularVelocity - dh.AngularVelocity, axis) + JVector.Dot(db.AngularVelocity - dh.AngularVelocity, axis);
+        float error = (float)(hinge.HingeAngle.Angle.Radian + other.HingeAngle.Angle.Radian);
+        float wanted = -MirrorBias * error / h;
+        var ia = JVector.Transform(axis, da.InverseInertiaWorld);
+        var ib = JVector.Transform(axis, db.InverseInertiaWorld);
+        var ih = JVector.Transform(axis, dh.InverseInertiaWorld);
+        float effective = JVector.Dot(axis, ia) + JVector.Dot(axis, ib) + 4 * JVector.Dot(axis, ih);
+        if (effective <= 1e-9f) return;
+        float impulse = (wanted - spin) / effective;
+        da.AngularVelocity += ia * impulse;
+        db.AngularVelocity += ib * impulse;
+        dh.AngularVelocity -= ih * (2 * impulse);
+    }
+
+    /// <summary>Fraction of the mirror's angle error corrected per substep.</summary>
+    const float MirrorBias = 0.05f;
+
+    /// <summary>Maps (acting strength k, damper c) onto the servo's soft-constraint terms so it acts as k and c.</summary>
+    void ApplyServo()
+    {
         if (hinge?.Servo is not { } servo) return;
-        float k = Math.Max(0, springValue.spring * scale), c = Math.Max(0, springValue.damper * scale);
+        float k = Math.Max(0, actingStrength * scale), c = Math.Max(0, springValue.damper * scale);
         if (!sprung || (k <= 0 && c <= 0))
         {
             servo.MaximumTorque = 0;

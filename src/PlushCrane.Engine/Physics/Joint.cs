@@ -43,8 +43,11 @@ public abstract class Joint : Component
     internal bool IsBuilt => parts.Count > 0;
     internal JBody? BuiltOther { get; private set; }
 
+    /// <summary>Work of one substep of length h: the joint's own drag; a joint with a drive may ease it too.</summary>
+    internal virtual void Substep(float h) => DampRelativeTurning(h);
+
     /// <summary>One substep of <see cref="angularDrag"/>, shared between the bodies by their inertia.</summary>
-    internal void DampRelativeTurning(float h)
+    void DampRelativeTurning(float h)
     {
         if (angularDragValue <= 0 || BuiltOther is not { } other || OwnBody?.Body is not { IsActive: true } self) return;
         ref var a = ref other.Data;

@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Gravity = new JVector(0, -9.81f, 0),
         };
         world.BroadPhaseFilter = new PairFilter(this);
-        world.PreSubStep += step => { foreach (var j in joints) j.DampRelativeTurning(step.SubstepDt); };
+        world.PreSubStep += step => { foreach (var j in joints) j.Substep(step.SubstepDt); };
     }
 
     public Vector3 gravity

@@ -89,6 +89,78 @@ public class JointTests
         Assert.True(hinge.angle < 0, $"angle {hinge.angle}");
     }
 
+    /// <summary>
+    /// A spring with a response time moves its acting strength a step of 1 - 1/e per response time down toward a
+    /// weaker one; a stronger one acts at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 1.5f)]
+    public void SpringResponse_EasesTheActingStrengthTowardANewOne(float response, float after)
+    {
+        var (s, _, _, hinge) = HingedBar();
+        hinge.useSpring = true;
+        hinge.springResponse = response;
+        hinge.spring = new JointSpring { spring = 1000, damper = 50, targetPosition = 0 };
+        s.Seconds(1);
+        Assert.Equal(1000, hinge.actingStrength);
+        var sp = hinge.spring;
+        sp.spring = 100;
+        hinge.spring = sp;
+        s.Seconds(after);
+        float expected = response == 0 ? 100 : 100 + 900 * MathF.Exp(-after / response);
+        Assert.InRange(hinge.actingStrength, expected - 15, expected + 15);
+        sp.spring = 2000;
+        hinge.spring = sp;
+        Assert.Equal(2000, hinge.actingStrength);
+    }
+
+    /// <summary>The load a weakened spring can no longer hold turns the bar only as fast as the strength dies away.</summary>
+    [Fact]
+    public void SpringResponse_LetsALoadTurnTheBarGradually()
+    {
+        float AngleAfter(float response, float seconds)
+        {
+            var (s, _, _, hinge) = HingedBar();
+            s.World.gravity = new Vector3(100, 0, 0);
+            hinge.useSpring = true;
+            hinge.springResponse = response;
+            hinge.spring = new JointSpring { spring = 20000, damper = 500, targetPosition = 0 };
+            s.Seconds(1);
+            var sp = hinge.spring;
+            sp.spring = 500;
+            hinge.spring = sp;
+            s.Seconds(seconds);
+            return hinge.angle;
+        }
+        Assert.True(AngleAfter(0, 0.3f) > 2 * AngleAfter(1, 0.3f), "the eased spring still holds most of the load early on");
+        Assert.InRange(AngleAfter(1, 8), AngleAfter(0, 8) - 1.5f, AngleAfter(0, 8) + 1.5f);
+    }
+
+    /// <summary>Two bars on one frame, the second mirrored on the first: a spin given to one is shared as mirror images.</summary>
+    [Fact]
+    public void MirroredHinges_TurnAsMirrorImages()
+    {
+        var s = new PhysicsScene(floor: false);
+        s.World.gravity = Vector3.Zero;
+        var (_, frame) = s.Box("frame", new Vector3(0, 20, 0), new Vector3(2, 2, 2));
+        frame.isKinematic = true;
+        HingeJoint Bar(float x)
+        {
+            var (bar, _) = s.Box("bar", new Vector3(x, 14, 0), new Vector3(1, 10, 1));
+            return bar.AddComponent(new HingeJoint { connectedBody = frame, anchor = new Vector3(0, 5, 0), axis = Vector3.UnitZ });
+        }
+        var left = Bar(-3);
+        var right = Bar(3);
+        left.mirror = right;
+        s.Steps(1);
+        left.GetComponent<Rigidbody>()!.angularVelocity = new Vector3(0, 0, 1);
+        s.Seconds(0.5f);
+        Assert.True(left.angle > 3, $"left {left.angle}");
+        Assert.InRange(right.angle, -left.angle - 1, -left.angle + 1);
+    }
+
     [Fact]
     public void FixedJoint_CarriesTheBody_AndCuttingDropsIt_ReJoiningHoldsTheNewPose()
     {

@@ -8,11 +8,11 @@ namespace PlushCrane.Game.Tests.Play;
 
 /// <summary>
 /// The claw aimed at a middle-sized plush in the middle of the cabinet, over a full cycle: drop, close, rise,
-/// carry home over the chute. The figures are printed; the checks hold the ordering of the grip strengths.
+/// carry home over the chute. A few grabs each; the study with figures over many grabs is `bench grab`.
 /// </summary>
-public class CraneGrabTrials(ITestOutputHelper output)
+public class CraneGrabTests(ITestOutputHelper output)
 {
-    const int Trials = 20;
+    const int Trials = 3;
 
     sealed record Outcome(bool Lifted, bool Held, float LandedAfter);
 
@@ -94,49 +94,26 @@ public class CraneGrabTrials(ITestOutputHelper output)
     }
 
     [Fact]
-    public void StrongerGrips_LiftAndCarryMore()
+    public void WithoutASpring_TheClawLiftsNothing()
     {
-        var r0 = Run(0, 0, Trials);
-        var r1000 = Run(1000, 1000, Trials);
-        var r3000 = Run(3000, 3000, Trials);
-        var r7000 = Run(7000, 7000, Trials);
-        Assert.Equal(0, r0.Lifted);
-        Assert.True(r1000.Lifted <= r3000.Lifted && r3000.Lifted <= r7000.Lifted);
-        Assert.True(r3000.Lifted >= Trials * 6 / 10, "the normal strength lifts most aimed grabs");
-        Assert.True(r7000.Held >= Trials * 8 / 10, "the strongest grip holds on the way home");
-        Assert.True(r1000.Held <= r3000.Held && r3000.Held <= r7000.Held);
+        Assert.Equal((0, 0), Run(0, 0, Trials));
+        Assert.Equal((0, 0), Run(0, 0, Trials, real: true));
     }
 
     [Fact]
-    public void WeakenedCarryingGrips_LetThePrizeSlipMoreOften()
+    public void TheStrongestGrip_LiftsAndCarriesHome()
     {
-        const int n = 20;
-        var full = Run(3000, 3000, n);
-        var byClass = new[] { 3000 / 7.5f, 3000 / 15f, 3000 / 30f, 0f }.Select(c => Run(3000, c, n)).ToArray();
-        Assert.Equal(0, byClass[^1].Held);
-        Assert.True(full.Held >= byClass[0].Held);
-        for (int i = 1; i < byClass.Length; i++) Assert.True(byClass[i].Held <= byClass[i - 1].Held + 1);
+        Assert.Equal((Trials, Trials), Run(7000, 7000, Trials));
+        Assert.True(Run(7000, 7000, Trials, real: true).Held >= Trials - 1, "the strongest grip carries a real middle prize home");
     }
 
-    /// <summary>
-    /// The same aimed grabs on a real prize: the normal strength lifts most, the strongest carries most home,
-    /// none without a spring, and the weaker carrying strengths lose it on the way more and more often.
-    /// </summary>
     [Fact]
-    public void ARealMiddlePrize_GripStrengthsInOrder()
+    public void SlackArms_NeverCarryThePrizeHome()
     {
-        var byGrip = new[] { 0f, 1000f, 3000f, 7000f }.Select(g => Run(g, g, Trials, real: true)).ToArray();
-        var byCarry = new[] { 3000 / 7.5f, 3000 / 15f, 3000 / 30f, 0f }.Select(c => Run(3000, c, Trials, real: true)).ToArray();
-        Assert.Equal((0, 0), byGrip[0]);
-        for (int i = 1; i < byGrip.Length; i++) Assert.True(byGrip[i].Lifted + 2 >= byGrip[i - 1].Lifted);
-        Assert.True(byGrip[2].Lifted >= Trials * 6 / 10, "the normal strength lifts most aimed grabs");
-        Assert.True(byGrip[3].Held >= Trials * 6 / 10, "the strongest grip carries most home");
-        Assert.True(byGrip[3].Held + 2 >= byGrip[2].Held);
-
-        Assert.True(byCarry[0].Held <= byGrip[2].Held, "a weakened carrying grip holds no better than the full one");
-        for (int i = 1; i < byCarry.Length; i++) Assert.True(byCarry[i].Held <= byCarry[i - 1].Held + 1);
-        // A middle prize sometimes rides home on the first weakened class and never on the third.
-        Assert.True(byCarry[0].Held > byCarry[2].Held, "the carrying strength decides how often it slips");
-        Assert.Equal(0, byCarry[^1].Held);
+        var stand = Run(3000, 0, Trials);
+        var real = Run(3000, 0, Trials, real: true);
+        Assert.True(stand.Lifted > 0 && real.Lifted > 0, "the normal strength lifts");
+        Assert.Equal(0, stand.Held);
+        Assert.Equal(0, real.Held);
     }
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests.Play;
+
+/// <summary>The soft spot under the claw lies on whatever is straight below it, floor or prize.</summary>
+public class ClawShadowTests
+{
+    static GameObject Spot(CraneScene s) => s.Crane.transform.Find("claw_shadow")!.GameObject;
+
+    [Fact]
+    public void TheSpot_LiesOnTheFloorBelowTheClaw_AndOnAPrizeWhenOneIsThere()
+    {
+        var s = new CraneScene();
+        s.Crane.InitPosition(new Vector3(20, 58, 10));
+        s.Steps(2);
+        var spot = Spot(s);
+        Assert.True(spot.GetComponent<MeshRenderer>()!.enabled);
+        var onFloor = spot.Transform.position;
+        Assert.InRange(onFloor.X, 19.5f, 20.5f);
+        Assert.InRange(onFloor.Z, 9.5f, 10.5f);
+        Assert.InRange(onFloor.Y, 0.05f, 0.5f);
+        Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitY, spot.Transform.rotation), Vector3.UnitY) > 0.99f);
+
+        StandInPlush.Drop(s.App, new Vector3(35, 4, -5), 0, 1.5f);
+        s.Steps(75);
+        s.Crane.InitPosition(new Vector3(35, 58, -5));
+        s.Steps(2);
+        var onPrize = spot.Transform.position;
+        Assert.InRange(onPrize.X, 34.5f, 35.5f);
+        Assert.InRange(onPrize.Z, -5.5f, -4.5f);
+        Assert.InRange(onPrize.Y, 4f, 10f);
+    }
+
+    [Fact]
+    public void TheSpot_IsHidden_WhenNothingIsBelow()
+    {
+        var s = new CraneScene();
+        s.Crane.InitPosition(new Vector3(120, 58, 0));
+        s.Steps(2);
+        Assert.False(Spot(s).GetComponent<MeshRenderer>()!.enabled);
+    }
+}
