@@ -21,16 +21,25 @@ internal sealed class RaylibGuiBackend : IGuiBackend
     public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
     {
         var tex = textures.Get(texture);
-        if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
+        if (clip is { } c) Scissor(c);
         DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(r.x, r.y, r.width, r.height), Vector2.Zero, 0, ToRl(tint));
         if (clip != null) EndScissorMode();
     }
 
+    public void Prepare(Texture2D texture) => textures.Get(texture);
+
     public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
     {
-        if (clip is { } c) BeginScissorMode((int)c.x, (int)c.y, (int)c.width, (int)c.height);
+        if (clip is { } c) Scissor(c);
         font.DrawCentred(r, text, fontSize, ToRl(color));
         if (clip != null) EndScissorMode();
+    }
+
+    // whole pixels that a group's rectangle touches, so a group's edge does not cut its own border
+    static void Scissor(Rect c)
+    {
+        int x0 = (int)MathF.Floor(c.x), y0 = (int)MathF.Floor(c.y);
+        BeginScissorMode(x0, y0, (int)MathF.Ceiling(c.xMax) - x0, (int)MathF.Ceiling(c.yMax) - y0);
     }
 
     internal static RlColor ToRl(Color c) => new(

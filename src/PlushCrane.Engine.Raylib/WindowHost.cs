@@ -152,6 +152,7 @@ public sealed class WindowHost : IHost
         ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
         SceneRenderer?.Invoke(App);
         ui?.DrawOverlays(App, Renderer?.DrawnCameras ?? Array.Empty<Camera>());
+        Renderer?.DrawOverOverlays(App);
         App.RunGui();
         if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
         {

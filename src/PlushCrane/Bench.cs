@@ -30,6 +30,7 @@ public static class Bench
         Figures(output, $"physics pile of {PileSize} step", pile);
         output.WriteLine($"physics pile of {PileSize} awake bodies: {awake} of {all} bodies");
         BenchGame.Run(output, Line);
+        BenchCatalog.Run(output, Line);
         return 0;
     }
 

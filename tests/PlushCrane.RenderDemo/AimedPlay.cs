@@ -16,15 +16,19 @@ sealed class AimedPlay
     readonly App app;
     readonly WindowHost host;
     readonly string shot;
+    // with a win picture: play on after the lift, save the detail view the win opens, click it shut
+    readonly string? winShot;
+    int winSavedAt = -1, closedSavedAt = -1;
     CS_GameManager? gm;
     Rigidbody? carriage;
     CS_Prize? target;
     Key held = Key.None;
     int plays, savedAt = -1;
 
-    public AimedPlay(string shot)
+    public AimedPlay(string shot, string? winShot = null)
     {
         this.shot = shot;
+        this.winShot = winShot;
         var prefs = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), "plush-crane-aimed-" + Environment.ProcessId), new ConsoleLog());
         app = new App(new AppServices { Prefs = prefs, Random = new RandomSource(6) });
         GameContent.Install(app);
@@ -45,13 +49,24 @@ sealed class AimedPlay
         app.Boot(GameContent.FirstScene);
         host.Run(maxFrames);
         Console.WriteLine(savedAt >= 0 ? $"aimed play: claw carrying {target?.gameObject.Name} saved as {shot} (play {plays})" : $"aimed play: nothing lifted in {plays} plays");
+        if (winShot != null) Console.WriteLine(winSavedAt >= 0 ? $"aimed play: the win's detail view saved as {winShot}" : "aimed play: no win");
+        if (closedSavedAt >= 0) Console.WriteLine($"aimed play: closed with Esc, waiting for the next play {closedSavedAt - winSavedAt} frames after the win");
     }
 
     void Drive(int frame)
     {
-        if (savedAt >= 0)
+        if (savedAt >= 0 && winShot == null)
         {
             if (frame > savedAt + 5) app.Quit();
+            return;
+        }
+        if (winShot != null && WatchTheWin(frame)) return;
+        // a prize the claw knocked in earlier opens the detail view: close it as a player would
+        if (held == Key.Escape) { Release(); return; }
+        if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { open_details: true })
+        {
+            if (held != Key.None) Release();
+            Press(Key.Escape);
             return;
         }
         gm ??= app.Find("GameManager")?.GetComponent<CS_GameManager>();
@@ -81,11 +96,37 @@ sealed class AimedPlay
             case 50 when carriage.position.Z >= aim.Z:
                 Release();
                 break;
-            case 80 or 90 when target.Exists() && aim.Y > 28:
+            case 80 or 90 when savedAt < 0 && target.Exists() && aim.Y > 28:
                 host.TrySaveScreenshot(shot);
                 savedAt = frame;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Saves the first frame with the win's detail view, then closes it with Esc (a click would be moved to
+    /// wherever the window's own pointer is) and saves the next play's waiting state.
+    /// </summary>
+    bool WatchTheWin(int frame)
+    {
+        if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return false;
+        if (winSavedAt < 0)
+        {
+            if (!v.open_details) return false;
+            if (held != Key.None) Release(); // or it would start the next play as soon as the view closes
+            host.TrySaveScreenshot(winShot!);
+            winSavedAt = frame;
+            return true;
+        }
+        if (frame == winSavedAt + 30) host.Feed.KeyDown(Key.Escape);
+        else if (frame == winSavedAt + 32) host.Feed.KeyUp(Key.Escape);
+        else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == 10)
+        {
+            host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + "-closed.png");
+            closedSavedAt = frame;
+        }
+        else if (closedSavedAt >= 0 && frame > closedSavedAt + 5) app.Quit();
+        return true;
     }
 
     CS_Prize? NextTarget()

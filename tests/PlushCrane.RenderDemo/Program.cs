@@ -7,11 +7,13 @@ using PlushCrane.RenderDemo;
 //   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
 //   ... -- --animals [--plush NN] [--vinyl NN] [--yaw DEG] --screenshot FILE   (every animal, plush and vinyl, turned by DEG)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
+//   ... -- --aimed-play FILE --win-shot WIN --frames 9000   (and on to the win: its detail view saved as WIN, then closed)
+//   ... -- --catalog-tour DIR   (pictures of the catalog's pages, detail views and win messages, saved in DIR)
 //   ... -- --gui-art DIR   (every screen image as PNG under DIR, and contact sheets per folder)
 int frames = 120, toys = 0;
 string? shot = null;
 bool animals = false;
-string? aimed = null;
+string? aimed = null, tour = null, winShot = null;
 string plush = "00", vinylVariant = "00";
 float yaw = AnimalLineup.FrontLeft;
 bool uncapped = false;
@@ -26,6 +28,8 @@ for (int i = 0; i < args.Length; i++)
         case "--uncapped": uncapped = true; break;
         case "--animals": animals = true; break;
         case "--aimed-play": aimed = args[++i]; break;
+        case "--catalog-tour": tour = args[++i]; break;
+        case "--win-shot": winShot = args[++i]; break;
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
         case "--gui-art": guiArt = args[++i]; break;
@@ -34,6 +38,11 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
+if (tour != null)
+{
+    new CatalogTour(tour).Run();
+    return 0;
+}
 if (guiArt != null)
 {
     GuiArtSheets.Write(guiArt);
@@ -41,7 +50,7 @@ if (guiArt != null)
 }
 if (aimed != null)
 {
-    new AimedPlay(aimed).Run(frames);
+    new AimedPlay(aimed, winShot).Run(frames);
     return 0;
 }
 var app = new App();

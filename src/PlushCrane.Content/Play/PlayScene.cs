@@ -109,7 +109,7 @@ public static class PlayScene
             fieldOfView = 45,
             nearClipPlane = 2,
             farClipPlane = 900,
-            cullingMask = ~PanelMask,
+            cullingMask = ~(PanelMask | 1 << CS_Prize.DISPLAY_LAYER),
             depth = 0,
             backgroundColor = Backdrop,
         });

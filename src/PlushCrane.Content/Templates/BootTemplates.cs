@@ -1,3 +1,4 @@
+using PlushCrane.Content.Catalog;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Content.Screens;
 using PlushCrane.Engine;
@@ -24,11 +25,7 @@ public static class BootTemplates
         root.AddComponent(new CS_SoundMachine { Pf_AudioSource_box = AudioSource_box });
     });
 
-    public static readonly Template OnScreenCatalog = new("OnScreenCatalog", root =>
-    {
-        root.Tag = "OnScreenCatalog";
-        root.AddComponent(new CS_OnScreenCatalog());
-    });
+    public static readonly Template OnScreenCatalog = new("OnScreenCatalog", CatalogTemplate.Build);
 
     public static readonly Template PrizeManager = new("PrizeManager", root =>
     {

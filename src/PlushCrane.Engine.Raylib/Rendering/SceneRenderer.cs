@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineTexture = PlushCrane.Engine.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace PlushCrane.Engine.Raylib.Rendering;
@@ -51,6 +52,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The cameras drawn in the last frame, in order.</summary>
     internal IReadOnlyList<Camera> DrawnCameras => drawn;
     readonly List<Camera> drawn = new();
+    LightSetup lights;
 
     public void Draw(App app)
     {
@@ -58,15 +60,28 @@ public sealed class SceneRenderer : IDisposable
         draws = triangles = culled = 0;
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
-        int sw = app.Screen.width, sh = app.Screen.height;
         Rlgl.DrawRenderBatchActive();
-        var lights = LightSetup.From(scene.Lights);
-        int cameras = 0;
+        lights = LightSetup.From(scene.Lights);
         drawn.Clear();
+        int cameras = DrawCameras(app, overOverlays: false);
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Draw"/> took it this frame.</summary>
+    public void DrawOverOverlays(App app)
+    {
+        Rlgl.DrawRenderBatchActive();
+        DrawCameras(app, overOverlays: true);
+    }
+
+    int DrawCameras(App app, bool overOverlays)
+    {
+        int sw = app.Screen.width, sh = app.Screen.height, cameras = 0;
         foreach (var cam in scene.Cameras)
-            if (ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                DrawCamera(cam, vp, sh, lights, app.RenderSettings.ambientLight);
+                DrawCamera(cam, vp, sw, sh, lights, app.RenderSettings.ambientLight);
                 cameras++;
                 drawn.Add(cam);
                 if (AfterCamera == null) continue;
@@ -75,8 +90,7 @@ public sealed class SceneRenderer : IDisposable
                 Rlgl.DrawRenderBatchActive();
             }
         Restore2D(sw, sh);
-        if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        return cameras;
     }
 
     static void Restore2D(int sw, int sh)
@@ -87,12 +101,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenH, LightSetup lights, Color ambient)
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient)
     {
-        Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
         BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
         if (cam.clearColor) ClearBackground(RaylibGuiBackend.ToRl(cam.backgroundColor));
         else DepthClear.Run();
+        if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
+        Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
         var view = ViewMath.View(cam);
         var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
@@ -127,6 +142,21 @@ public sealed class SceneRenderer : IDisposable
         }
         Unbind();
         EndScissorMode();
+    }
+
+    // drawn in screen pixels (the whole screen's viewport), cut to the camera's by the scissor
+    void DrawBackdrop(EngineTexture picture, UiImage image, int screenW, int screenH)
+    {
+        Rlgl.Viewport(0, 0, screenW, screenH);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling(); // an earlier camera leaves culling flipped for its models
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        var tex = textures.Get(picture);
+        var r = image.screenRect;
+        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(r.x, r.y, r.width, r.height),
+            Vector2.Zero, 0, RaylibGuiBackend.ToRl(image.color));
+        Rlgl.DrawRenderBatchActive();
     }
 
     // raylib's DrawMesh unbinds the program, textures and vertex array after every call, which makes

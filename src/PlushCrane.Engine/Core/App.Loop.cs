@@ -59,7 +59,7 @@ public sealed partial class App
         foreach (var c in Snapshot())
         {
             if (!c.isActiveAndEnabled || !c.Started) continue;
-            Gui.depth = 0;
+            Gui.BeginComponent();
             c.OnGUI();
         }
         Gui.EndPass();

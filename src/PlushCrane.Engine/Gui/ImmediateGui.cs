@@ -23,6 +23,8 @@ public interface IGuiBackend
     void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip);
     /// <summary>Text centred in the rectangle; "\n" breaks lines.</summary>
     void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip);
+    /// <summary>Makes the texture ready to draw (the window host uploads it), so its first draw costs no more than any other.</summary>
+    void Prepare(Texture2D texture) { }
 }
 
 /// <summary>One texture draw of a GUI pass, as recorded.</summary>
@@ -40,16 +42,22 @@ public sealed class RecordingGuiBackend : IGuiBackend
 }
 
 /// <summary>
-/// The immediate-mode GUI of the OnGUI pass: texture and text draws, groups that offset and clip, and
-/// invisible buttons that report a click (press and release inside the same rectangle). Draws reach the
-/// backend at the end of the pass, ordered by <see cref="depth"/>.
+/// The immediate-mode GUI of the OnGUI pass: texture and text draws, groups that offset, scale and clip,
+/// and invisible buttons with a skin. Rectangles are mapped to pixels by the component's scale (see
+/// <see cref="SetScale"/>); inside a group they are relative to its top-left corner. A press belongs to
+/// the first button under it in the pass where it began, and only that button can fire, when the press
+/// ends inside it. Draws reach the backend at the end of the pass, ordered by <see cref="depth"/>.
 /// </summary>
 public sealed class ImmediateGui
 {
     readonly App app;
-    readonly Stack<(Vector2 Offset, Rect Clip)> groups = new();
+    readonly Stack<(Vector2 Origin, Rect Clip)> groups = new();
     readonly List<(int Depth, GuiDraw? Texture, GuiLabel? Text)> queued = new();
-    Vector2? pressedAt;
+    Vector2 offset, scale = Vector2.One;
+    int nextControl;
+    // the button holding the current press: its order in the pass and its rectangle, so a different
+    // button drawn in the same place of a later pass does not inherit it
+    (int Control, Rect At)? owner;
     // The pass runs after the frame has cleared its input edges, so it reads them as latched at the frame's end.
     (bool Down, bool Up, bool Held, Vector2 At) pointer;
 
@@ -63,19 +71,32 @@ public sealed class ImmediateGui
     public Color color { get; set; } = Color.white;
     /// <summary>Draws made at a lower depth land on top of those at a higher one; 0 at the start of every component's OnGUI.</summary>
     public int depth { get; set; }
+    /// <summary>The skin whose button style plain buttons use; a default one at the start of every component's OnGUI.</summary>
+    public GUISkin skin { get; set; } = DefaultSkin;
+
+    static readonly GUISkin DefaultSkin = new();
 
     internal void BeginPass()
     {
-        groups.Clear();
         queued.Clear();
-        color = Color.white;
-        depth = 0;
+        nextControl = 0;
+        BeginComponent();
         if (Backend is RecordingGuiBackend r)
         {
             r.Draws.Clear();
             r.Labels.Clear();
         }
-        if (pointer.Down) pressedAt = pointer.At;
+    }
+
+    /// <summary>Every component's OnGUI starts from pixels, no group, white, depth 0 and the default skin.</summary>
+    internal void BeginComponent()
+    {
+        groups.Clear();
+        offset = Vector2.Zero;
+        scale = Vector2.One;
+        color = Color.white;
+        depth = 0;
+        skin = DefaultSkin;
     }
 
     internal void EndPass()
@@ -92,7 +113,7 @@ public sealed class ImmediateGui
             LastPass = r.Draws.ToArray();
             LastPassLabels = r.Labels.ToArray();
         }
-        if (pointer.Up || !pointer.Held) pressedAt = null;
+        if (pointer.Up || !pointer.Held) owner = null;
         pointer = pointer with { Down = false, Up = false };
     }
 
@@ -104,25 +125,41 @@ public sealed class ImmediateGui
             new Vector2(input.mousePosition.X, app.Screen.height - input.mousePosition.Y));
     }
 
-    Vector2 Offset => groups.Count == 0 ? Vector2.Zero : groups.Peek().Offset;
+    /// <summary>
+    /// Top-level rectangles of this component's OnGUI are drawn at <paramref name="origin"/> + r × <paramref name="unit"/>
+    /// pixels from now on, and rectangles in groups at the group's corner + r × <paramref name="unit"/>.
+    /// </summary>
+    public void SetScale(Vector2 origin, Vector2 unit)
+    {
+        offset = origin;
+        scale = unit;
+    }
+
+    Vector2 Origin => groups.Count == 0 ? offset : groups.Peek().Origin;
     Rect? Clip => groups.Count == 0 ? null : groups.Peek().Clip;
+
+    /// <summary>The pixel rectangle a rectangle of the current group and scale covers.</summary>
+    public Rect ToPixels(Rect r) => new(Origin.X + r.x * scale.X, Origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
+
+    /// <summary>Readies a texture for drawing ahead of its first draw; may be called outside the GUI pass.</summary>
+    public void Prepare(Texture2D texture) => Backend.Prepare(texture);
 
     public void DrawTexture(Rect r, Texture2D? texture)
     {
         if (texture == null) return;
-        queued.Add((depth, new GuiDraw(r.Offset(Offset.X, Offset.Y), texture, color, Clip), null));
+        queued.Add((depth, new GuiDraw(ToPixels(r), texture, color, Clip), null));
     }
 
-    /// <summary>Text centred in <paramref name="r"/>, in pixels of font height.</summary>
+    /// <summary>Text centred in <paramref name="r"/>; the font size is in units of the current scale's height.</summary>
     public void Label(Rect r, string text, float fontSize, Color textColor)
     {
         if (string.IsNullOrEmpty(text)) return;
-        queued.Add((depth, null, new GuiLabel(r.Offset(Offset.X, Offset.Y), text, fontSize, textColor, Clip)));
+        queued.Add((depth, null, new GuiLabel(ToPixels(r), text, fontSize * scale.Y, textColor, Clip)));
     }
 
     public void BeginGroup(Rect r)
     {
-        var abs = r.Offset(Offset.X, Offset.Y);
+        var abs = ToPixels(r);
         var clip = Clip is { } c ? c.Intersect(abs) : abs;
         groups.Push((new Vector2(abs.x, abs.y), clip));
     }
@@ -132,12 +169,20 @@ public sealed class ImmediateGui
         if (groups.Count > 0) groups.Pop();
     }
 
-    /// <summary>An invisible button: true in the pass where a press that began inside it is released inside it.</summary>
-    public bool Button(Rect r)
+    /// <summary>
+    /// A button with the skin's default style; its picture, if the style has one, is drawn under it.
+    /// True in the pass where the press it owns ends inside it.
+    /// </summary>
+    public bool Button(Rect r) => Button(r, skin.button);
+
+    public bool Button(Rect r, GUIStyle style)
     {
-        var abs = r.Offset(Offset.X, Offset.Y);
-        if (Clip is { } c) abs = abs.Intersect(c);
-        if (!pointer.Up || pressedAt is not { } start) return false;
-        return abs.Contains(start) && abs.Contains(pointer.At);
+        int control = nextControl++;
+        var abs = ToPixels(r);
+        var hit = Clip is { } c ? abs.Intersect(c) : abs;
+        if (pointer.Down && owner == null && hit.Contains(pointer.At)) owner = (control, abs);
+        bool mine = owner is { } o && o.Control == control && o.At == abs;
+        DrawTexture(r, mine && pointer.Held && hit.Contains(pointer.At) ? style.active ?? style.normal : style.normal);
+        return mine && pointer.Up && hit.Contains(pointer.At);
     }
 }

@@ -17,6 +17,10 @@ public sealed class Camera : Component
     public float depth { get; set; }
     public bool clearColor { get; set; } = true;
     public Color backgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f);
+    /// <summary>Drawn after the overlay UI instead of before it (still under the immediate GUI), for a view that covers the screens.</summary>
+    public bool overOverlays { get; set; }
+    /// <summary>A picture drawn behind this camera's models, within its viewport, while the image's object is active.</summary>
+    public UiImage? backdrop { get; set; }
 
     public Rect ViewportOn(ScreenInfo screen) => pixelRect ?? new Rect(0, 0, screen.width, screen.height);
 }

@@ -131,12 +131,15 @@ public partial class CS_Prize : Component
             transform.localScale = new Vector3(k, k, k);
             SetTexture(row.texture, NormalMapName(row));
         }
-        foreach (var child in transform.Children)
-        {
-            child.GameObject.Layer = DISPLAY_LAYER;
-            foreach (var grandchild in child.Children) grandchild.GameObject.Layer = DISPLAY_LAYER;
-        }
+        // the whole skeleton, however deep its bones hang, so only the catalog's camera shows it
+        OnDisplayLayer(transform);
         if (theType == 0) BecomeDummy();
+    }
+
+    static void OnDisplayLayer(Transform t)
+    {
+        t.GameObject.Layer = DISPLAY_LAYER;
+        foreach (var child in t.Children) OnDisplayLayer(child);
     }
 
     public void SetTexture(string theTexturePath, string theNormalPath)

@@ -25,12 +25,16 @@ public sealed class PlayHarness : IDisposable
 
     public void Frames(int n) => Game.RunFrames(n);
 
-    /// <summary>Runs until the game state is reached; fails after the given real seconds.</summary>
+    /// <summary>
+    /// Runs until the game state is reached, closing the detail view a win opens as a player would;
+    /// fails after the given real seconds.
+    /// </summary>
     public void WaitFor(int state, float seconds = 30)
     {
         for (int i = 0; i < seconds * 60; i++)
         {
             if (M.gameState == state) return;
+            if (V.open_details) CloseDetails();
             Frames(1);
         }
         Assert.Fail($"state {state} not reached, still in {M.gameState}");
@@ -42,6 +46,26 @@ public sealed class PlayHarness : IDisposable
         foreach (var k in keys) Feed.KeyDown(k);
         Frames(1);
         foreach (var k in keys) Feed.KeyUp(k);
+        Frames(1);
+    }
+
+    /// <summary>Wins seen by <see cref="WaitFor"/>, in order: the row, state and size the detail view opened with.</summary>
+    public List<(int Index, int State, int Size)> Wins { get; } = new();
+
+    /// <summary>Clicks the detail view's close button.</summary>
+    public void CloseDetails()
+    {
+        var c = App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        Wins.Add((c.pDetailedPrizeIndex, c.pDetailedState, c.pDetailedSize));
+        Click(616, 184);
+    }
+
+    /// <summary>Presses and releases the pointer at a point of the logical screen, a frame each.</summary>
+    public void Click(float x, float y)
+    {
+        Feed.TouchDown(0, Px(x, y));
+        Frames(1);
+        Feed.TouchUp(0);
         Frames(1);
     }
 

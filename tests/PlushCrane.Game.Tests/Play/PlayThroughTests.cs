@@ -75,7 +75,6 @@ public class PlayThroughTests(ITestOutputHelper output)
         using var play = new PlayHarness(1, coins: 10, seed: 6, before: v => v.ever_camera_move = true);
         play.WaitFor(10);
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
-        var catalog = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => PrizeGeometry.Centre(p).X).ToList();
 
         // A play may also knock in a prize an earlier one left lying across the opening: every prize that left
@@ -101,8 +100,10 @@ public class PlayThroughTests(ITestOutputHelper output)
         var last = won.Single(w => play.Game.Log.Lines.Last(l => l.Message.Contains("prize goaled")).Message
             .EndsWith($"index {w.pPrizeIndex} size {w.pSize}", StringComparison.Ordinal));
         Assert.Equal(last.pPrizeIndex, play.V.latestPrizeID);
-        Assert.Equal((last.pPrizeIndex, last.pSize), (catalog.pRequestedDetails!.Value.Index, catalog.pRequestedDetails.Value.Size));
-        if (won.Count == 1) Assert.Equal(11, catalog.pRequestedDetails.Value.State); // the first prize of a new kind
+        Assert.Equal((last.pPrizeIndex, last.pSize), (play.Wins[^1].Index, play.Wins[^1].Size));
+        if (won.Count == 1) Assert.Equal(11, play.Wins[^1].State); // the first prize of a new kind
+        Assert.False(play.V.open_details);
+        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
         Assert.Equal(10 - plays, play.V.coins);
 
         // the collection the win saved is on disk, not only in the store's memory (the cabinet keys are

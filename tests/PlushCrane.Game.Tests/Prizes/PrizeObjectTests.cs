@@ -100,8 +100,9 @@ public class PrizeObjectTests
         Assert.Equal(0.7f * 1.5f, prize.transform.localScale.X, 5);
         Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.boneRoot!.Layer);
         Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head")!.GameObject.Layer);
-        Assert.Equal(0, prize.transform.Find("boneRoot/head/col_head")!.GameObject.Layer); // three levels down
-        Assert.Equal(0, prize.gameObject.Layer);
+        // the whole skeleton, however deep, so no part of it shows in the play or title camera
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head/col_head")!.GameObject.Layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.gameObject.Layer);
         Assert.True(prize.GetComponent<Rigidbody>()!.isKinematic);
     }
 

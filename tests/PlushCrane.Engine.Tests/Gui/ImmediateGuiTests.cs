@@ -1,0 +1,190 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests;
+
+public class ImmediateGuiTests
+{
+    /// <summary>A component whose OnGUI is whatever the test says, recording which buttons fired.</summary>
+    sealed class Panel : Component
+    {
+        public Action<ImmediateGui, List<string>> Draw = (_, _) => { };
+        public readonly List<string> Fired = new();
+        protected internal override void OnGUI() => Draw(App.Gui, Fired);
+    }
+
+    sealed class Screen : IDisposable
+    {
+        public readonly App App = new(new AppServices { Log = new MemoryLog() });
+        public readonly HeadlessHost Host;
+        public readonly Panel Panel;
+        int frame;
+
+        public Screen()
+        {
+            Host = new HeadlessHost(App);
+            Panel = App.CreateObject("panel").AddComponent(new Panel());
+            Step();
+        }
+
+        public void Step() => Host.Step(frame++);
+        public void Down(float x, float y) { Host.Feed.TouchDown(0, new Vector2(x, y)); Step(); }
+        public void Move(float x, float y) { Host.Feed.TouchMove(0, new Vector2(x, y)); Step(); }
+        public void Up() { Host.Feed.TouchUp(0); Step(); }
+        public void Dispose() => App.Shutdown();
+    }
+
+    static void Button(ImmediateGui gui, List<string> fired, string name, Rect r)
+    {
+        if (gui.Button(r)) fired.Add(name);
+    }
+
+    [Fact]
+    public void AButtonFiresOnceWhenThePressBeginsAndEndsOnIt()
+    {
+        using var s = new Screen();
+        s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
+        s.Down(20, 20);
+        s.Move(60, 40);
+        Assert.Empty(s.Panel.Fired);
+        s.Up();
+        s.Step();
+        Assert.Equal(new[] { "a" }, s.Panel.Fired);
+    }
+
+    [Theory]
+    [InlineData(200, 200, 20, 20)] // began outside, ended on it
+    [InlineData(20, 20, 200, 200)] // began on it, dragged off before letting go
+    public void APressThatLeavesOrComesFromElsewhereDoesNotFire(float x0, float y0, float x1, float y1)
+    {
+        using var s = new Screen();
+        s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
+        s.Down(x0, y0);
+        s.Move(x1, y1);
+        s.Up();
+        Assert.Empty(s.Panel.Fired);
+    }
+
+    [Fact]
+    public void AButtonDrawnOnlyInTheReleaseFrameDoesNotFire()
+    {
+        using var s = new Screen();
+        bool shown = false;
+        s.Panel.Draw = (g, f) => { if (shown) Button(g, f, "late", new Rect(10, 10, 100, 50)); };
+        s.Down(20, 20);
+        shown = true;
+        s.Up();
+        Assert.Empty(s.Panel.Fired);
+    }
+
+    [Fact]
+    public void AButtonInTheSamePlaceButAnotherPlaceInTheOrderDoesNotInheritThePress()
+    {
+        using var s = new Screen();
+        bool extra = false;
+        s.Panel.Draw = (g, f) =>
+        {
+            if (extra) Button(g, f, "new", new Rect(300, 300, 10, 10));
+            Button(g, f, "a", new Rect(10, 10, 100, 50));
+        };
+        s.Down(20, 20);
+        extra = true;
+        s.Up();
+        Assert.Empty(s.Panel.Fired);
+    }
+
+    [Fact]
+    public void OverlappingButtonsGiveThePressToTheFirstOnly()
+    {
+        using var s = new Screen();
+        s.Panel.Draw = (g, f) =>
+        {
+            Button(g, f, "first", new Rect(0, 0, 100, 100));
+            Button(g, f, "second", new Rect(50, 50, 100, 100));
+        };
+        s.Down(75, 75);
+        s.Up();
+        Assert.Equal(new[] { "first" }, s.Panel.Fired);
+    }
+
+    [Fact]
+    public void APressAndReleaseBetweenTwoFramesStillClicksOnce()
+    {
+        using var s = new Screen();
+        s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
+        s.Host.Feed.TouchDown(0, new Vector2(20, 20));
+        s.Host.Feed.TouchUp(0);
+        s.Step(); // the feed hands the press to this frame and the release to the next
+        s.Step();
+        s.Step();
+        Assert.Equal(new[] { "a" }, s.Panel.Fired);
+    }
+
+    [Fact]
+    public void GroupsOffsetScaleAndClipTheirContents()
+    {
+        using var s = new Screen();
+        var tex = Texture2D.Solid(Color.white);
+        s.Panel.Draw = (g, f) =>
+        {
+            g.SetScale(new Vector2(100, 50), new Vector2(2, 3));
+            g.DrawTexture(new Rect(10, 10, 20, 20), tex);
+            g.BeginGroup(new Rect(10, 10, 40, 40));
+            g.DrawTexture(new Rect(30, 0, 20, 20), tex);
+            Button(g, f, "inside", new Rect(30, 0, 20, 20));
+            g.EndGroup();
+        };
+        s.Step();
+        var draws = s.App.Gui.LastPass;
+        Assert.Equal(new Rect(120, 80, 40, 60), draws[0].Rect);
+        Assert.Null(draws[0].Clip);
+        Assert.Equal(new Rect(180, 80, 40, 60), draws[1].Rect);
+        Assert.Equal(new Rect(120, 80, 80, 120), draws[1].Clip);
+        // the button's part outside the group is cut away: a press there is not on the button
+        s.Down(210, 90);
+        s.Up();
+        Assert.Empty(s.Panel.Fired);
+        s.Down(190, 90);
+        s.Up();
+        Assert.Equal(new[] { "inside" }, s.Panel.Fired);
+    }
+
+    [Fact]
+    public void EveryComponentStartsInPixelsWithTheDefaultSkin()
+    {
+        using var s = new Screen();
+        var tex = Texture2D.Solid(Color.white);
+        var skin = new GUISkin().Add(new GUIStyle("btn_0"));
+        s.Panel.Draw = (g, _) =>
+        {
+            g.SetScale(new Vector2(5, 5), new Vector2(4, 4));
+            g.skin = skin;
+            g.BeginGroup(new Rect(1, 1, 10, 10));
+        };
+        var other = s.App.CreateObject("other").AddComponent(new Panel());
+        GUISkin? seen = null;
+        other.Draw = (g, _) => { seen = g.skin; g.DrawTexture(new Rect(1, 2, 3, 4), tex); };
+        s.Step();
+        s.Step();
+        Assert.Equal(new Rect(1, 2, 3, 4), s.App.Gui.LastPass.Single().Rect);
+        Assert.NotSame(skin, seen);
+    }
+
+    [Fact]
+    public void AStyleShowsItsHeldPictureOnlyWhileItsPressIsHeldOverIt()
+    {
+        using var s = new Screen();
+        var up = Texture2D.Solid(Color.white, "up");
+        var held = Texture2D.Solid(Color.black, "held");
+        var skin = new GUISkin().Add(new GUIStyle("btn_0") { normal = up, active = held });
+        s.Panel.Draw = (g, f) => { g.skin = skin; if (g.Button(new Rect(0, 0, 50, 50), skin.GetStyle("btn_0"))) f.Add("b"); };
+        string Shown() => s.App.Gui.LastPass.Single().Texture.name;
+        s.Step();
+        Assert.Equal("up", Shown());
+        s.Down(10, 10);
+        Assert.Equal("held", Shown());
+        s.Move(100, 100);
+        Assert.Equal("up", Shown());
+        Assert.Same(skin.button, skin.GetStyle("no such style"));
+    }
+}

@@ -1,0 +1,282 @@
+using System.Numerics;
+using PlushCrane.Engine;
+
+namespace PlushCrane.Game.Tests;
+
+/// <summary>The catalog and the detail view in the headless game, driven by clicks and keys.</summary>
+public class CatalogFlowTests
+{
+    sealed class Catalog : IDisposable
+    {
+        public readonly GameHarness Game;
+
+        public Catalog(int? scene = null)
+        {
+            Game = new GameHarness();
+            if (scene == 1) Game.GoTo("ScenePlay");
+        }
+
+        public App App => Game.App;
+        public CS_ValueHolder V => Game.ValueHolder;
+        public CS_OnScreenCatalog C => App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        public CS_PrizeManager Pm => App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
+        public List<CS_Prize> Shown => Pm.prizeArray_catalog.Where(o => o.Exists()).Select(o => o.GetComponent<CS_Prize>()!).ToList();
+        public IEnumerable<string> Sounds => ((RecordingAudioBackend)App.Audio.Backend).Events
+            .Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
+
+        public void Frames(int n) => Game.RunFrames(n);
+
+        public void Click(float x, float y)
+        {
+            Game.Host.Feed.TouchDown(0, new Vector2(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY));
+            Frames(1);
+            Game.Host.Feed.TouchUp(0);
+            Frames(1);
+        }
+
+        public void Tap(Key k)
+        {
+            Game.Host.Feed.KeyDown(k);
+            Frames(1);
+            Game.Host.Feed.KeyUp(k);
+            Frames(1);
+        }
+
+        public void Own(int row, int own, int crownMax = 0, int crownMin = 0)
+        {
+            ref var r = ref V.prizeTable[row];
+            (r.own, r.crown_max, r.crown_min, r.size_max, r.size_min) = (own, crownMax, crownMin, r.size, r.size);
+        }
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    // logical centres of the buttons
+    static readonly Vector2 CatalogClose = new(728, 176), NextPage = new(580, 176), PrevPage = new(108, 176);
+    static readonly Vector2 DetailClose = new(616, 184), Exchange = new(576, 576), BackToCatalog = new(576, 688);
+    static readonly Vector2 DetailPrev = new(176, 176), DetailNext = new(504, 176);
+    static Vector2 CellDetail(int cell) => new(cell % 3 * 256 + 16 + 128, (cell < 3 ? 144 : 496) + 104 + 312);
+
+    [Fact]
+    public void TheCatalogOpensOnThePageOfTheRowWithItsPrizesAndClosesBackToTheScene()
+    {
+        using var t = new Catalog();
+        var ambient = t.App.RenderSettings.ambientLight;
+        t.Own(8, 1);
+        t.C.ShowCatalog(8);
+        t.Frames(1);
+        var c = t.C;
+        int page = CatalogPages.PageOf(c.pPageIndexArray, 8);
+        var (first, end) = CatalogPages.RowsOf(c.pPageIndexArray, page, t.V.prizeTable.Length);
+        Assert.Equal(page, c.pPage);
+        Assert.True(t.V.open_catalog);
+        Assert.Equal(0f, t.App.Time.timeScale);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), t.App.RenderSettings.ambientLight);
+        Assert.Equal(Enumerable.Range(first, end - first), t.Shown.Select(p => p.pPrizeIndex));
+        Assert.Equal(Enumerable.Range(first, end - first).Select(r => r == 8 ? 0 : 5), t.Shown.Select(p => p.pType));
+        Assert.True(c.pCamera!.gameObject.ActiveInHierarchy);
+        Assert.Equal(new Rect(16 * t.V.Hi_w + t.V.offsetX, 104 * t.V.Hi_h + t.V.offsetY, 768 * t.V.Hi_w, 872 * t.V.Hi_h), c.pCamera.pixelRect);
+        Assert.Contains("catalog", t.Sounds);
+        // a won prize of the page sits higher by catalogOffsetY, unwon ones on the grid
+        Assert.Equal(c.CellPosition(8 - first, true), t.Shown.Single(p => p.pPrizeIndex == 8).defaultCatalogPosition);
+
+        t.Click(CatalogClose.X, CatalogClose.Y);
+        Assert.False(t.V.open_catalog);
+        Assert.Equal(1f, t.App.Time.timeScale);
+        Assert.Equal(ambient, t.App.RenderSettings.ambientLight);
+        Assert.False(c.pCamera.gameObject.ActiveInHierarchy);
+        Assert.Empty(t.Shown);
+        Assert.Contains("If_close", t.Sounds);
+    }
+
+    [Fact]
+    public void PagesSlideBothWaysAndWrapAtTheEnds()
+    {
+        using var t = new Catalog();
+        t.C.ShowCatalog(0);
+        t.Frames(1);
+        int last = t.C.pPageIndexArray.Count - 1;
+        t.Click(PrevPage.X, PrevPage.Y);
+        Assert.True(t.C.pTransition);
+        Assert.Equal(last, t.C.pPage);
+        Assert.Empty(t.Shown);
+        t.Frames(30); // a slide takes about 0.36 s of real time
+        Assert.False(t.C.pTransition);
+        Assert.Equal(t.V.prizeTable.Length - t.C.pPageIndexArray[last], t.Shown.Count);
+        t.Tap(Key.Right);
+        t.Frames(30);
+        Assert.Equal(0, t.C.pPage);
+        t.Tap(Key.Right);
+        t.Frames(30);
+        t.Click(NextPage.X, NextPage.Y);
+        t.Frames(30);
+        Assert.Equal(2, t.C.pPage);
+        Assert.Equal(0f, t.App.Time.timeScale);
+    }
+
+    [Fact]
+    public void APageWithoutAWonRowShowsOnlyPlaceholdersAndTheQuestionLabel()
+    {
+        using var t = new Catalog();
+        t.C.ShowCatalog(0);
+        t.Frames(1);
+        Assert.All(t.Shown, p => Assert.Equal(5, p.pType));
+        Assert.NotNull(t.C.pLtKd);
+        Assert.Same(t.App.Resources.Load<Texture2D>("GUI/catalog/kind/hatena"), t.C.pLtKd);
+        t.Own(1, 3);
+        t.C.SetPage(0);
+        Assert.Same(t.App.Resources.Load<Texture2D>($"GUI/catalog/kind/e/{t.V.prizeTable[1].kind:00}"), t.C.pLtKd);
+    }
+
+    [Fact]
+    public void ACellsDetailButtonOpensItsPrizeAndTheSceneLightComesBackAfterBothWindows()
+    {
+        using var t = new Catalog();
+        var ambient = t.App.RenderSettings.ambientLight;
+        t.Own(4, 2);
+        t.C.ShowCatalog(4);
+        t.Frames(1);
+        var cell = CellDetail(4 - t.C.pPageIndexArray[t.C.pPage]);
+        t.Click(cell.X, cell.Y);
+        Assert.True(t.V.open_details);
+        Assert.False(t.V.open_catalog);
+        Assert.Equal((4, 0), (t.C.pDetailedPrizeIndex, t.C.pDetailedState));
+        Assert.Equal(4, t.Shown.Single().pPrizeIndex);
+        t.Click(BackToCatalog.X, BackToCatalog.Y);
+        Assert.True(t.V.open_catalog);
+        t.Tap(Key.Escape);
+        Assert.False(t.V.open_catalog || t.V.open_details);
+        Assert.Equal(ambient, t.App.RenderSettings.ambientLight);
+    }
+
+    [Fact]
+    public void TheDetailViewStepsThroughTheTableAndRefusesPastEitherEnd()
+    {
+        using var t = new Catalog();
+        t.C.ShowDetails(0, 0, 0, 0);
+        t.Frames(1);
+        t.Click(DetailPrev.X, DetailPrev.Y);
+        Assert.Equal(0, t.C.pDetailedPrizeIndex);
+        Assert.Contains("If_error", t.Sounds);
+        t.Click(DetailNext.X, DetailNext.Y);
+        t.Tap(Key.Right);
+        Assert.Equal(2, t.C.pDetailedPrizeIndex);
+        Assert.Equal(2, t.Shown.Single().pPrizeIndex);
+        t.Tap(Key.Left);
+        Assert.Equal(1, t.C.pDetailedPrizeIndex);
+        int lastRow = t.V.prizeTable.Length - 1;
+        t.C.ShowDetails(lastRow, 0, 0, 0);
+        int errors = t.Sounds.Count(s => s == "If_error");
+        t.Tap(Key.Right);
+        Assert.Equal(lastRow, t.C.pDetailedPrizeIndex);
+        Assert.Equal(errors + 1, t.Sounds.Count(s => s == "If_error"));
+    }
+
+    [Fact]
+    public void ExchangingGivesCoinsLowersTheCountAndStoresIt_TheLastCopyTurnsBackIntoAQuestionMark()
+    {
+        using var t = new Catalog();
+        const int row = 20;
+        t.Own(row, 2, crownMax: 2);
+        var r = t.V.prizeTable[row];
+        t.V.ownKindNum = 5;
+        t.V.vinylNum = 3;
+        int coins = t.V.coins;
+        t.C.ShowDetails(row, 0, 0, 0);
+        t.Frames(1);
+
+        t.Click(Exchange.X, Exchange.Y);
+        Assert.Equal(coins + r.price, t.V.coins);
+        Assert.Equal(1, t.V.prizeTable[row].own);
+        using (var disk = PreferenceStore.Open(t.Game.DataDir, new MemoryLog()))
+        {
+            Assert.Equal(t.Game.Prefs.GetString("prize_own"), disk.GetString("prize_own"));
+            Assert.Equal(coins + r.price, disk.GetInt("coins"));
+        }
+        Assert.Equal(0, t.Shown.Single().pType);
+        Assert.Equal(5, t.V.ownKindNum);
+
+        t.Click(Exchange.X, Exchange.Y);
+        Assert.Equal(coins + 2 * r.price, t.V.coins);
+        Assert.Equal(0, t.V.prizeTable[row].own);
+        Assert.Equal(5, t.Shown.Single().pType);
+        Assert.Equal((4, r.style == 1 ? 2 : 3), (t.V.ownKindNum, t.V.vinylNum));
+        Assert.Equal((2, r.size_max), (t.V.prizeTable[row].crown_max, t.V.prizeTable[row].size_max)); // records stay
+
+        int purchases = t.Sounds.Count(s => s == "If_purchase");
+        t.Click(Exchange.X, Exchange.Y);
+        Assert.Equal(coins + 2 * r.price, t.V.coins);
+        Assert.Equal(0, t.V.prizeTable[row].own);
+        Assert.Equal(purchases, t.Sounds.Count(s => s == "If_purchase"));
+    }
+
+    [Fact]
+    public void AWinOpensTheDetailViewStillAndPlaysTheJingle_ClosingResumesThePlayAtItsSpeed()
+    {
+        using var play = new PlayHarness(1);
+        play.WaitFor(10);
+        var c = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        int row = 30;
+        play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
+        play.Frames(1);
+        Assert.True(play.V.open_details);
+        Assert.Equal((row, 11), (c.pDetailedPrizeIndex, c.pDetailedState));
+        Assert.Equal(0f, play.App.Time.timeScale);
+        var rec = (RecordingAudioBackend)play.App.Audio.Backend;
+        Assert.Contains(rec.Events, e => e.Kind == AudioEventKind.Play && e.Clip == "jgl_prizeGet");
+        Assert.DoesNotContain(play.App.Gui.LastPass, d => d.Texture == c.detail_bt_modoru);
+        Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_newprize);
+
+        play.Feed.KeyDown(Key.Escape);
+        play.Frames(1);
+        play.Feed.KeyUp(Key.Escape);
+        Assert.False(play.V.open_details);
+        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
+
+        play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
+        play.Frames(1);
+        Assert.Equal(10, c.pDetailedState);
+        Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_gotprize);
+    }
+
+    [Fact]
+    public void APrizeNeverWonShowsNoRecordSizes()
+    {
+        using var t = new Catalog();
+        // the record rows' digits, in pixels of the 800 x 1200 screen (detail group at 112, 112)
+        bool Records() => t.App.Gui.LastPass.Any(d => d.Rect.y is 623 or 683 && d.Rect.x >= 112 + 206);
+        t.C.ShowDetails(9, 0, 0, 0);
+        t.Frames(1);
+        Assert.False(Records());
+        t.Own(9, 1);
+        t.Frames(1);
+        Assert.True(Records());
+    }
+
+    [Fact]
+    public void ClosingOverThePauseMenuLeavesThePlayStill()
+    {
+        using var t = new Catalog(scene: 1);
+        t.V.open_menu_pause = true;
+        t.App.Time.timeScale = 0;
+        t.C.ShowCatalog(0);
+        t.Frames(1);
+        t.Tap(Key.Escape);
+        Assert.False(t.V.open_catalog);
+        Assert.Equal(0f, t.App.Time.timeScale);
+    }
+
+    [Fact]
+    public void TheAnchorTurnsOnRealTimeWhileTheGameStandsStill()
+    {
+        using var t = new Catalog();
+        t.C.ShowCatalog(0);
+        t.Frames(1);
+        var anchor = t.C.pAnimeTransform!;
+        var before = anchor.rotation;
+        t.Frames(60);
+        Assert.Equal(0f, t.App.Time.timeScale);
+        Assert.True(Quaternion.Dot(before, anchor.rotation) < 0.9999f, "the anchor did not move");
+        Assert.All(t.Shown, p => Assert.Equal(anchor.rotation, p.transform.rotation));
+    }
+}
