@@ -185,7 +185,7 @@ public class CS_GUI_Display : Component
     {
         if (gValueHolder is not { } v) return;
         var (size, text) = LanguageTexts.RewardCountdown(v.CheckRewardTimer(), v.language);
-        SetText(cutIn_money, "bt_reward/EJT", text, size);
+        SetFittedText(cutIn_money, "bt_reward/EJT", text, size);
     }
 
     /// <summary>Closes the cut-in on top as its close button would (for Esc); false when none was up.</summary>

@@ -152,6 +152,20 @@ public class MenuScreenTests
         Assert.False(IsShown(mark));
     }
 
+    /// <summary>A reward taken at noon, then the pause menu opened in that language the given seconds later.</summary>
+    static GameHarness PauseMenuAfterAReward(int language, int secondsLater)
+    {
+        var g = new GameHarness(now: Noon);
+        var v = g.ValueHolder;
+        v.RewardBasedVideoRewarded();
+        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_CLOSE_REWARD);
+        v.language = language;
+        g.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        g.Menu().ToggleMenu();
+        g.RunFrames(1);
+        return g;
+    }
+
     [Theory]
     [InlineData(0, 1198, "Wait 2\nSeconds")]
     [InlineData(0, 1199, "Wait 1\nSecond")]
@@ -160,15 +174,22 @@ public class MenuScreenTests
     [InlineData(1, 1200, "広告を\n見る")]
     public void The_reward_button_counts_down_while_the_pause_menu_is_open(int language, int secondsLater, string text)
     {
-        using var g = new GameHarness(now: Noon);
-        var v = g.ValueHolder;
-        v.RewardBasedVideoRewarded();
-        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_CLOSE_REWARD);
-        v.language = language;
-        g.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
-        g.Menu().ToggleMenu();
-        g.RunFrames(1);
+        using var g = PauseMenuAfterAReward(language, secondsLater);
         Assert.Equal(text, UiTaps.TextOf(g.Menu().menu, "bt_reward/EJT"));
+    }
+
+    [Theory]
+    [InlineData(0, 15, true)]
+    [InlineData(1, 15, true)]
+    [InlineData(0, 1198, false)]
+    public void A_long_countdown_shrinks_to_stay_inside_the_reward_button(int language, int secondsLater, bool shrinks)
+    {
+        using var g = PauseMenuAfterAReward(language, secondsLater);
+        var obj = g.Menu().menu!.Transform.Find("bt_reward/EJT")!.GameObject;
+        var label = obj.GetComponent<UiText>()!;
+        float room = UiSystem.SizeOf(obj).X;
+        Assert.All(label.text.Split('\n'), line => Assert.True(g.App.Ui.TextMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
+        Assert.Equal(shrinks, label.fontSize < 28);
     }
 
     [Fact]
