@@ -214,7 +214,7 @@ public class CatalogFlowTests
     public void AWinOpensTheDetailViewStillAndPlaysTheJingle_ClosingResumesThePlayAtItsSpeed()
     {
         using var play = new PlayHarness(1);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var c = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         int row = 30;
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);

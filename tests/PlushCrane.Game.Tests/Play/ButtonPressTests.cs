@@ -34,8 +34,8 @@ public class ButtonPressTests
     public void AKeyTapGivesOneThenTwoThenZero()
     {
         using var play = new PlayHarness(1);
-        play.WaitFor(10);
-        play.M.SetGameState(40); // no state work on start here
+        play.WaitFor(GameState.Waiting);
+        play.M.SetGameState(GameState.BetweenMoves); // no state work on start here
         play.Feed.KeyDown(Key.Space);
         play.RunFrames(1);
         Assert.Equal(1, play.M.bt_start_state);

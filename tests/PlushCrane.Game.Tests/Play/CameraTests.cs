@@ -8,7 +8,7 @@ public class CameraTests
     static PlayHarness Waiting()
     {
         var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         return play;
     }
 
@@ -164,7 +164,7 @@ public class CameraTests
     public void TheFirstDragIsStoredOnce()
     {
         using var play = new PlayHarness(0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.open_cutIn_camera = 0;
         Assert.False(play.V.ever_camera_move);
         Drag(play, 5, 0, 5);

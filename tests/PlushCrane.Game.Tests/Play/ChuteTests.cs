@@ -10,10 +10,10 @@ public class ChuteTests
     public void ABodyDroppedOverTheActiveChuteFallsIntoTheGoal(int gameType)
     {
         using var play = new PlayHarness(gameType);
-        play.WaitFor(10);
-        float x = gameType == 0 ? 47.5f : -47.5f;
+        play.WaitFor(GameState.Waiting);
+        float x = CabinetLayout.Side(gameType) * CabinetLayout.ChuteX;
         var prize = play.App.CreateObject("prize");
-        prize.Transform.position = new System.Numerics.Vector3(x, 20, -17);
+        prize.Transform.position = new System.Numerics.Vector3(x, 20, CabinetLayout.ChuteZ);
         var body = new Rigidbody { mass = 1 };
         prize.AddComponent(body);
         prize.AddComponent(new SphereCollider { radius = 4 });
@@ -27,7 +27,7 @@ public class ChuteTests
     public void ABodyOnTheFloorBesideTheChuteStaysInTheCabinet()
     {
         using var play = new PlayHarness(1);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var prize = play.App.CreateObject("prize");
         prize.Transform.position = new System.Numerics.Vector3(-20, 10, 0);
         prize.AddComponent(new Rigidbody { mass = 1 });

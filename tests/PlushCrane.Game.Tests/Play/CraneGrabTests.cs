@@ -49,7 +49,7 @@ public class CraneGrabTests(ITestOutputHelper output)
         var aim = where();
         s.Crane.InitPosition(new Vector3(aim.X, CraneRig.CarriageY, aim.Z));
         SetGrip(s, grip);
-        s.Crane.SetOperation("down");
+        s.Crane.SetOperation(CraneOperation.Down);
         // The game ends the drop by time; the claw is long at rest by then, so stop once it is.
         int still = 0, steps = 0;
         for (; steps < 600 && still < 25; steps++)
@@ -58,17 +58,17 @@ public class CraneGrabTests(ITestOutputHelper output)
             still = steps > 50 && MathF.Abs(s.Carriage.velocity.Y) < 0.05f ? still + 1 : 0;
         }
         float landed = (steps - still) * Time.FixedStep;
-        s.Crane.SetOperation("catch");
-        s.RunUntilReport(80, 400);
-        s.Crane.SetOperation("up");
-        s.RunUntilReport(90, 1000);
+        s.Crane.SetOperation(CraneOperation.Catch);
+        s.RunUntilReport(GameState.Rising, 400);
+        s.Crane.SetOperation(CraneOperation.Up);
+        s.RunUntilReport(GameState.Returning, 1000);
         bool lifted = where().Y > 14;
-        s.Crane.SetOperation("return");
+        s.Crane.SetOperation(CraneOperation.Return);
         SetGrip(s, carry);
-        s.RunUntilReport(100, 1000);
+        s.RunUntilReport(GameState.Opening, 1000);
         s.RunFrames(25);
         var p = where();
-        bool held = p.Y > 20 && MathF.Abs(p.X - 51) < 10 && MathF.Abs(p.Z + 21) < 10;
+        bool held = p.Y > 20 && MathF.Abs(p.X - CabinetLayout.CraneHomeX) < 10 && MathF.Abs(p.Z - CabinetLayout.CraneHomeZ) < 10;
         return new Outcome(lifted, held, landed);
     }
 

@@ -21,11 +21,11 @@ public class CraneOpeningTests
         s.RunFrames(50);
         var open = hinges.Select(h => h.angle).ToArray();
         foreach (var h in hinges) h.spring = h.spring with { spring = grip };
-        s.Crane.SetOperation("catch");
-        Assert.True(s.RunUntilReport(80, 400) > 0);
+        s.Crane.SetOperation(CraneOperation.Catch);
+        Assert.True(s.RunUntilReport(GameState.Rising, 400) > 0);
         var closed = hinges.Select(h => h.angle).ToArray();
-        s.Crane.SetOperation("open");
-        Assert.True(s.RunUntilReport(10, 1000) > 0);
+        s.Crane.SetOperation(CraneOperation.Open);
+        Assert.True(s.RunUntilReport(GameState.Waiting, 1000) > 0);
         s.RunFrames(10);
         for (int i = 0; i < 2; i++)
         {

@@ -41,7 +41,7 @@ sealed class CraneScene
             Manager = gm.AddComponent(new CS_GameManager());
             Manager.enabled = false;
         }
-        var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
+        var home = CabinetLayout.CraneHome(gameType, CraneRig.CarriageY);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
         RunFrames(1);
     }
@@ -57,15 +57,18 @@ sealed class CraneScene
     public Rigidbody Carriage => Crane.GetComponent<Rigidbody>()!;
     public float PegScale => Crane.pegs!.Transform.localScale.X;
 
+    /// <summary>The manager's state while no report waits: the crane never reports a refill.</summary>
+    const int NoReport = GameState.Refilled;
+
     /// <summary>Fixed steps; every state the crane reports in a step is collected.</summary>
     public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++)
         {
             App.RunFrames(1, Time.FixedStep);
-            if (Manager is not { gameState: not 0 } m) continue;
+            if (Manager is not { gameState: not NoReport } m) continue;
             Reports.Add(m.gameState);
-            m.gameState = 0;
+            m.gameState = NoReport;
         }
     }
 

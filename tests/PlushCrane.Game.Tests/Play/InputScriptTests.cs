@@ -84,7 +84,7 @@ public class InputScriptTests
     public void AScriptedFingerTapsTheViewOfAHeadlessGame()
     {
         using var play = new PlayHarness(0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var (script, _) = InputScript.Parse($"""
             {Now(play, 0.02f)} touch down 0 100 500
             {Now(play, 0.1f)} touch move 0 400 500

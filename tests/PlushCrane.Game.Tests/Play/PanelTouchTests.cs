@@ -8,8 +8,8 @@ public class PanelTouchTests
     static PlayHarness OnPage(int page)
     {
         var play = new PlayHarness(1);
-        play.WaitFor(10);
-        play.M.SetGameState(40); // a state whose frame work ignores start, refill and fast-forward
+        play.WaitFor(GameState.Waiting);
+        play.M.SetGameState(GameState.BetweenMoves); // a state whose frame work ignores start, refill and fast-forward
         play.M.conPaneState = page;
         play.RunFrames(150);
         return play;
@@ -41,7 +41,7 @@ public class PanelTouchTests
         play.Feed.TouchMove(0, h);
         play.RunFrames(2);
         Assert.Equal(0, play.M.bt_H_state);
-        Assert.Equal(40, play.M.gameState);
+        Assert.Equal(GameState.BetweenMoves, play.M.gameState);
         play.Feed.TouchMove(0, ff);
         play.RunFrames(1);
         Assert.Equal(1, play.M.bt_FF_state);

@@ -35,7 +35,7 @@ public class UiRoutingTests
     public void ADragThatBeginsOnAScreenElementDoesNotTurnTheCamera(bool panelShown, bool turns)
     {
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         Panel(play).SetActive(panelShown);
         var before = play.M.camera_root_h!.Transform.localEulerAngles.Y;
         Drag(play, 350, 500);
@@ -47,7 +47,7 @@ public class UiRoutingTests
     public void TheWheelOverAScreenElementDoesNotZoom()
     {
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         Panel(play);
         float before = play.M.gCamera!.Transform.localPosition.Z;
         play.Feed.PointerMove(play.Px(400, 500));

@@ -42,7 +42,7 @@ public class ResizeTests
     public void In_play_the_layout_viewports_and_panel_follow_and_START_still_starts_a_play(int w, int h)
     {
         using var play = new PlayHarness(1, coins: 10);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.ever_camera_move = play.V.ever_camera_zoom = true;
         Resize(play.Game, w, h);
         var v = play.V;
@@ -71,7 +71,7 @@ public class ResizeTests
         play.RunFrames(1);
         play.Feed.TouchUp(0);
         play.RunFrames(1);
-        Assert.Equal(11, play.M.gameState);
+        Assert.Equal(GameState.Paid, play.M.gameState);
     }
 
     [Fact]
@@ -80,8 +80,8 @@ public class ResizeTests
         foreach (int gameType in new[] { 0, 1 })
         {
             using var play = new PlayHarness(gameType);
-            play.WaitFor(10);
-            play.M.SetGameState(40);
+            play.WaitFor(GameState.Waiting);
+            play.M.SetGameState(GameState.BetweenMoves);
             play.M.conPaneState = 1;
             play.RunFrames(200);
             var sub = play.M.gSubCamera!.GetComponent<Camera>()!;
