@@ -85,7 +85,7 @@ public static class Bench
         // The bench plays the game manager's part itself; the real one only receives the crane's reports.
         var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
         manager.enabled = false;
-        var crane = app.Instantiate(CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21), Quaternion.Identity)
+        var crane = app.Instantiate(CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY), Quaternion.Identity)
             .GetComponent<CS_Crane>()!;
         Fill(app, 8);
 
@@ -162,21 +162,21 @@ public static class Bench
             timer++;
             switch (phase)
             {
-                case 0: crane.SetOperation("ready"); Next("goX"); break;
-                case 1: if (timer > 120 + 60 * (round % 4)) Next("goZ"); break;
-                case 2: if (timer > 150 + 50 * (round % 3)) Next("down"); break;
-                case 3: if (timer > 600) Next("catch"); break;
-                case 4: if (Reported(80)) Next("up"); break;
-                case 5: if (Reported(90)) Next("return"); break;
-                case 6: if (Reported(100)) Next("open"); break;
-                case 7: if (Reported(10)) { phase = 0; round++; } break;
+                case 0: crane.SetOperation(CraneOperation.Ready); Next(CraneOperation.GoX); break;
+                case 1: if (timer > 120 + 60 * (round % 4)) Next(CraneOperation.GoZ); break;
+                case 2: if (timer > 150 + 50 * (round % 3)) Next(CraneOperation.Down); break;
+                case 3: if (timer > 600) Next(CraneOperation.Catch); break;
+                case 4: if (Reported(GameState.Rising)) Next(CraneOperation.Up); break;
+                case 5: if (Reported(GameState.Returning)) Next(CraneOperation.Return); break;
+                case 6: if (Reported(GameState.Opening)) Next(CraneOperation.Open); break;
+                case 7: if (Reported(GameState.Waiting)) { phase = 0; round++; } break;
             }
         }
 
         bool Reported(int state)
         {
             if (manager.gameState != state) return false;
-            manager.gameState = 0;
+            manager.gameState = GameState.Refilled; // the crane never reports a refill: read as "nothing yet"
             return true;
         }
 

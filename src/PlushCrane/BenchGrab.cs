@@ -56,7 +56,7 @@ static class BenchGrab
         // Only the crane's counterpart: switched off, it neither reads input nor runs its own states.
         var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
         manager.enabled = false;
-        var crane = app.Instantiate(CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21), Quaternion.Identity).GetComponent<CS_Crane>()!;
+        var crane = app.Instantiate(CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY), Quaternion.Identity).GetComponent<CS_Crane>()!;
         var carriage = crane.GetComponent<Rigidbody>()!;
 
         // A bear of scale 1.3 made the way a fill makes it: heavy while it lands, then light and calmed.
@@ -73,23 +73,23 @@ static class BenchGrab
         var aim = PayoutSession.Centre(bear);
         crane.InitPosition(new Vector3(aim.X, CraneRig.CarriageY, aim.Z));
         SetGrip(crane, grip);
-        crane.SetOperation("down");
+        crane.SetOperation(CraneOperation.Down);
         // The game ends the drop by time; the claw is long at rest by then, so stop once it is.
         for (int steps = 0, still = 0; steps < 600 && still < 25; steps++)
         {
             Steps(app, 1);
             still = steps > 50 && MathF.Abs(carriage.velocity.Y) < 0.05f ? still + 1 : 0;
         }
-        crane.SetOperation("catch");
+        crane.SetOperation(CraneOperation.Catch);
         StepsUntil(app, manager, 80, 400);
-        crane.SetOperation("up");
+        crane.SetOperation(CraneOperation.Up);
         StepsUntil(app, manager, 90, 1000);
         bool lifted = bear.Exists() && PayoutSession.Centre(bear).Y > 14;
-        crane.SetOperation("return");
+        crane.SetOperation(CraneOperation.Return);
         SetGrip(crane, carry);
         float sag0 = crane.neck!.Transform.position.Y - PayoutSession.Centre(bear).Y, t = 0;
         float? sagAt = null, dropAt = null;
-        for (int i = 0; i < 1000 && manager.gameState != 100; i++)
+        for (int i = 0; i < 1000 && manager.gameState != GameState.Opening; i++)
         {
             Steps(app, 1);
             t += Time.FixedStep / Speed;
@@ -100,7 +100,7 @@ static class BenchGrab
         }
         Steps(app, 25);
         var p = bear.Exists() ? PayoutSession.Centre(bear) : Vector3.Zero;
-        bool held = lifted && p.Y > 20 && MathF.Abs(p.X - 51) < 10 && MathF.Abs(p.Z + 21) < 10;
+        bool held = lifted && p.Y > 20 && MathF.Abs(p.X - CabinetLayout.CraneHomeX) < 10 && MathF.Abs(p.Z - CabinetLayout.CraneHomeZ) < 10;
         app.Shutdown();
         return new Outcome(lifted, held, lifted && !held && dropAt is { } d ? d - (sagAt ?? d) : null, lifted && !held ? dropAt : null);
     }

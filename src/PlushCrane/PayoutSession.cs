@@ -99,7 +99,7 @@ sealed class PayoutSession : IDisposable
             // A cut-in that waits for the player (the empty cabinet's bonus, a camera hint, too few coins) is
             // closed by its close button, as a player would.
             app.FindObjectOfType<CS_GUI_Display>()?.CloseTopCutIn();
-            bool ready = Manager.gameState == 10 && CabinetPrizes().Count > 0;
+            bool ready = Manager.gameState == GameState.Waiting && CabinetPrizes().Count > 0;
             waited = ready ? waited + 1 : 0;
             if (ready && (Resting() || waited > 60 * PatienceSeconds)) return true;
             Frames(1);
@@ -132,7 +132,7 @@ sealed class PayoutSession : IDisposable
         Vector3 aim;
         if (bot.StartsWith("aimed", StringComparison.Ordinal))
         {
-            var chute = new Vector3(-dir * 47.5f, 0, crane.min_z);
+            var chute = new Vector3(-dir * CabinetLayout.ChuteX, 0, crane.min_z);
             var target = prizes.OrderBy(p => Vector2.Distance(new Vector2(Centre(p).X, Centre(p).Z), new Vector2(chute.X, chute.Z))).First();
             aim = Centre(target);
         }
@@ -163,7 +163,7 @@ sealed class PayoutSession : IDisposable
         float sag0 = 0, returnTime = 0;
         float? sagAt = null, dropAt = null;
         bool liftedLost = false;
-        for (int f = 0; f < 60 * 120 && Manager.gameState != 10; f++)
+        for (int f = 0; f < 60 * 120 && Manager.gameState != GameState.Waiting; f++)
         {
             Frames(1);
             int s = Manager.gameState;

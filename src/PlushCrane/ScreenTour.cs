@@ -79,7 +79,7 @@ public sealed class ScreenTour
             while (Game == null || Canvas.pGUI_Display == null) yield return 1;
             yield return 20;
             yield return Shot(lang, "hud-setting-prizes");
-            while (Game!.gameState != 10) yield return 1;
+            while (Game!.gameState != GameState.Waiting) yield return 1;
             yield return 40;
             v.open_cutIn_bonus = 0; // a new day's bonus is the game's; the tour shows each kind below
             yield return 5;

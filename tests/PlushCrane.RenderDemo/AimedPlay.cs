@@ -75,28 +75,28 @@ sealed class AimedPlay
         var aim = target.Exists() ? Centre(target!) : Vector3.Zero;
         switch (gm.gameState)
         {
-            case 10 when held == Key.None && plays < 6:
+            case GameState.Waiting when held == Key.None && plays < 6:
                 target = NextTarget();
                 if (target == null) { app.Quit(); return; }
                 plays++;
                 Press(Key.Space);
                 break;
-            case 10 or 11 when held == Key.Space:
+            case GameState.Waiting or GameState.Paid when held == Key.Space:
                 Release();
                 break;
-            case 20 when held == Key.None:
+            case GameState.Ready when held == Key.None:
                 Press(Key.D);
                 break;
-            case 30 when carriage.position.X >= aim.X:
+            case GameState.MovingAcross when carriage.position.X >= aim.X:
                 Release();
                 break;
-            case 40 when held == Key.None:
+            case GameState.BetweenMoves when held == Key.None:
                 Press(Key.W);
                 break;
-            case 50 when carriage.position.Z >= aim.Z:
+            case GameState.MovingBack when carriage.position.Z >= aim.Z:
                 Release();
                 break;
-            case 80 or 90 when savedAt < 0 && target.Exists() && aim.Y > 28:
+            case GameState.Rising or GameState.Returning when savedAt < 0 && target.Exists() && aim.Y > 28:
                 host.TrySaveScreenshot(shot);
                 savedAt = frame;
                 break;
@@ -120,7 +120,7 @@ sealed class AimedPlay
         }
         if (frame == winSavedAt + 30) host.Feed.KeyDown(Key.Escape);
         else if (frame == winSavedAt + 32) host.Feed.KeyUp(Key.Escape);
-        else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == 10)
+        else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == GameState.Waiting)
         {
             host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + "-closed.png");
             closedSavedAt = frame;

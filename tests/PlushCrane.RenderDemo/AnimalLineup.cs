@@ -5,7 +5,7 @@ using PlushCrane.Engine;
 namespace PlushCrane.RenderDemo;
 
 /// <summary>
-/// Every animal in two rows of plush and two of vinyl, to judge at a glance whether each reads as its kind;
+/// Every animal in rows of seven, plush above and vinyl below, to judge at a glance whether each reads as its kind;
 /// a yaw of 0, 90 or 180 shows them from the front, the side or behind.
 /// </summary>
 static class AnimalLineup
@@ -13,6 +13,7 @@ static class AnimalLineup
     public const string Name = "animals";
     /// <summary>The default view: the animals turned to show their front and left side.</summary>
     public const float FrontLeft = -35;
+    const int PerRow = 7;
 
     public static void Register(App app, string plushVariant, string vinylVariant, float yaw = FrontLeft)
     {
@@ -21,8 +22,9 @@ static class AnimalLineup
         {
             a.Physics.gravity = Vector3.Zero;
             a.RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f);
+            int rowsPerLook = (PrizeKinds.Count + PerRow - 1) / PerRow, rows = 2 * rowsPerLook;
             var cam = a.CreateObject("cam");
-            cam.Transform.position = new Vector3(0, 0, 230);
+            cam.Transform.position = new Vector3(0, 0, 230 * MathF.Max(1, rows / 4f));
             cam.Transform.rotation = MathUtil.Euler(0, 180, 0);
             cam.AddComponent(new Camera { fieldOfView = 40, backgroundColor = new Color(0.85f, 0.88f, 0.92f) });
             var sun = a.CreateObject("sun");
@@ -31,14 +33,14 @@ static class AnimalLineup
             var vinyl = a.Resources.Load<Material>(PrizeAssetProvider.VinylMaterial)!;
             for (int v = 0; v < 2; v++)
                 for (int k = 0; k < PrizeKinds.Names.Length; k++)
-                    Place(a, vinyl, k, v == 1, v * 2 + k / 7, k % 7, v == 0 ? plushVariant : vinylVariant, yaw);
+                    Place(a, vinyl, k, v == 1, (rows - 1) * 15f - (v * rowsPerLook + k / PerRow) * 30f, k % PerRow, v == 0 ? plushVariant : vinylVariant, yaw);
         });
     }
 
-    static void Place(App a, Material vinyl, int kind, bool isVinyl, int row, int col, string variant, float yaw)
+    static void Place(App a, Material vinyl, int kind, bool isVinyl, float y, int col, string variant, float yaw)
     {
         var root = a.CreateObject(PrizeKinds.Names[kind]);
-        root.Transform.position = new Vector3(-(col - 3) * 27f, 45 - row * 30f, 0);
+        root.Transform.position = new Vector3(-(col - PerRow / 2) * 27f, y, 0);
         root.Transform.rotation = MathUtil.Euler(10, yaw, 0);
         var model = AnimalModels.Build(root, kind);
         var tex = a.Resources.Load<Texture2D>("Texture/" + (isVinyl ? "vinyl/" : "") + PrizeKinds.Stems[kind] + variant);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 using static PlushCrane.Content.SceneParts;
 
 namespace PlushCrane.Content;
@@ -12,7 +13,7 @@ static class CraneDummy
 
     public static GameObject Build(GameObject root)
     {
-        var dummy = Child(root, "Crane_dummy", new Vector3(-51, CarriageY, -21));
+        var dummy = Child(root, "Crane_dummy", CabinetLayout.CraneHome(1, CarriageY));
         var metal = ClawLook.Steel();
         var p = dummy.Transform.position;
         Block(dummy, "carriage", p, new Vector3(8, 3, 8), metal);

@@ -13,7 +13,7 @@ namespace PlushCrane.Content;
 public static class PlayScene
 {
     /// <summary>The column over the practice chute, floor to lid, that stays closed while a fresh fill falls.</summary>
-    public static readonly Vector3 OutletColumnCentre = new(47.5f, 54.5f, -17), OutletColumnSize = new(27, 131, 27);
+    public static readonly Vector3 OutletColumnCentre = new(CabinetLayout.ChuteX, 54.5f, CabinetLayout.ChuteZ), OutletColumnSize = new(27, 131, 27);
 
     public const int PanelMask = 1 << ControlPanelBuilder.Layer;
 
@@ -52,13 +52,13 @@ public static class PlayScene
         Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27));
         Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27));
 
-        var goal = Child(root, "goal", new Vector3(47.5f, -30, -17));
+        var goal = Child(root, "goal", new Vector3(CabinetLayout.ChuteX, -30, CabinetLayout.ChuteZ));
         goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
         goal.AddComponent(new CS_Goal());
 
         var dummy = CraneDummy.Build(root);
         // The crane wakes with the scene, so it and the game manager find each other by name.
-        root.App.CreateChild(root, CraneRig.Template, new Vector3(51, CraneRig.CarriageY, -21));
+        root.App.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY));
         var (cameraRootH, cameraRootV, mainCamera) = CameraRig(root);
         var subCamera = PanelCamera(root);
         var (p, c) = ControlPanelBuilder.Build(root);
@@ -99,7 +99,7 @@ public static class PlayScene
     static (GameObject H, GameObject V, GameObject Camera) CameraRig(GameObject root)
     {
         // low enough that the whole floor shows above the control panel, with the carriage at the top
-        var h = Child(root, "camera_root_h", new Vector3(30, 40, 0));
+        var h = Child(root, "camera_root_h", new Vector3(CabinetLayout.CameraX, 40, 0));
         var v = Child(h, "camera_root_v", h.Transform.position);
         var cam = root.App.CreateChild(v, "Main Camera");
         cam.Tag = "MainCamera";

@@ -108,7 +108,7 @@ public static class MenuTemplate
         Art(pop, "panel", 0, 0, "panel_popup", new System.Numerics.Vector2(640, 600), theTouches: true);
         Label(pop, "EJT", 0, 240, 560, 96, 34, Color.white);
         var column = Node(pop, "column_0", 0, 40);
-        Label(column, "EJT", 0, 0, 580, 250, 24, L.Ink, TextAnchor.MiddleLeft);
+        Label(column, "EJT", 0, 0, 540, 250, 24, L.Ink, TextAnchor.MiddleLeft);
         Button(pop, "bt_close", 0, -220, CS_GUI_Menu.CODE_CLOSE_NETWORK, "button_blue", "OK", 40, "mark");
     }
 }

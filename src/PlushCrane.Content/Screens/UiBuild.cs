@@ -54,7 +54,7 @@ public static class UiBuild
         obj.AddComponent(new UiButton { code = theCode });
         var size = UiSystem.SizeOf(obj);
         // the reward button carries a picture on its left: its label keeps to the right
-        float inset = theImage == "button_reward" ? 60 : 0;
+        float inset = theImage == "button_reward" ? 72 : 0;
         if (theText != null) Label(obj, theLabelName, inset / 2, 2, size.X - 28 - inset, size.Y - 16, theTextSize, ScreenLook.ButtonText, theText: theText);
         return obj;
     }

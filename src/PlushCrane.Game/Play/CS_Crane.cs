@@ -15,15 +15,15 @@ public class CS_Crane : Component
     public GameObject? arm_L;
     public GameObject? arm_R;
     public GameObject? shaft;
-    public string mode_function = "idol";
+    public string mode_function = CraneOperation.Idol;
     public CS_ValueHolder? gValueHolder;
     public CS_GameManager? gGameManager;
-    public int center_x = 30;
-    public int range_x = 21;
-    public int max_x = 51;
-    public int min_x = 9;
-    public int max_z = 27;
-    public int min_z = -21;
+    public int center_x = CabinetLayout.CentreX;
+    public int range_x = CabinetLayout.RangeX;
+    public int max_x = CabinetLayout.CraneHomeX;
+    public int min_x = CabinetLayout.CraneMinX;
+    public int max_z = CabinetLayout.CraneMaxZ;
+    public int min_z = CabinetLayout.CraneHomeZ;
     public float dist_neck;
     public float dist_arms;
     public float defaultY;
@@ -43,13 +43,13 @@ public class CS_Crane : Component
         gGameManager = Find("GameManager")?.GetComponent<CS_GameManager>();
         if (gGameManager == null) Log.Warn("WARNING*Crane CANNOT find GameManager!!!!");
 
-        max_z = 27;
-        min_z = -21;
+        max_z = CabinetLayout.CraneMaxZ;
+        min_z = CabinetLayout.CraneHomeZ;
         speed_h = 4;
-        center_x = 30;
-        range_x = 21;
-        max_x = 51;
-        min_x = 9;
+        center_x = CabinetLayout.CentreX;
+        range_x = CabinetLayout.RangeX;
+        max_x = CabinetLayout.CraneHomeX;
+        min_x = CabinetLayout.CraneMinX;
 
         carriage = GetComponent<Rigidbody>();
         float y = carriage?.position.Y ?? transform.position.Y;
@@ -86,7 +86,7 @@ public class CS_Crane : Component
     public void Reset()
     {
         InitPosition(Home);
-        SetOperation("idol");
+        SetOperation(CraneOperation.Idol);
     }
 
     /// <summary>Puts the whole rig at rest, unrotated, at the given carriage position.</summary>
@@ -137,10 +137,10 @@ public class CS_Crane : Component
         mode_function = theOperation;
         switch (theOperation)
         {
-            case "ready":
+            case CraneOperation.Ready:
                 InitPosition(Home);
                 break;
-            case "down":
+            case CraneOperation.Down:
                 if (carriage != null)
                 {
                     carriage.isKinematic = false;
@@ -154,11 +154,11 @@ public class CS_Crane : Component
                     b.angularVelocity = Vector3.Zero;
                 }
                 break;
-            case "catch":
+            case CraneOperation.Catch:
                 if (carriage != null) carriage.isKinematic = true;
                 if (Body(neck) is { } free) free.constraints = RigidbodyConstraints.None;
                 break;
-            case "return":
+            case CraneOperation.Return:
                 if (carriage != null) carriage.constraints = RigidbodyConstraints.None;
                 float moving = gValueHolder?.GetMovingSpringValue() ?? float.NaN;
                 if (!float.IsNaN(moving))
@@ -175,12 +175,12 @@ public class CS_Crane : Component
         float dt = Time.fixedDeltaTime;
         switch (mode_function)
         {
-            case "goX": TravelX(dt); break;
-            case "goZ": TravelZ(dt); break;
-            case "catch": Narrow(dt); break;
-            case "up": Rise(dt); break;
-            case "return": Return(dt); break;
-            case "open": Widen(dt); break;
+            case CraneOperation.GoX: TravelX(dt); break;
+            case CraneOperation.GoZ: TravelZ(dt); break;
+            case CraneOperation.Catch: Narrow(dt); break;
+            case CraneOperation.Up: Rise(dt); break;
+            case CraneOperation.Return: Return(dt); break;
+            case CraneOperation.Open: Widen(dt); break;
         }
         FollowShaft();
     }
@@ -224,7 +224,7 @@ public class CS_Crane : Component
         float next = s.X - 0.2f * dt;
         bool closed = next <= 0.1f;
         pegs.Transform.localScale = new Vector3(closed ? 0.1f : next, s.Y, s.Z);
-        if (closed) gGameManager?.SetGameState(80);
+        if (closed) gGameManager?.SetGameState(GameState.Rising);
     }
 
     void Rise(float dt)
@@ -235,7 +235,7 @@ public class CS_Crane : Component
         bool top = p.Y >= defaultY;
         if (top) p.Y = defaultY;
         MoveCarriage(p);
-        if (top) gGameManager?.SetGameState(90);
+        if (top) gGameManager?.SetGameState(GameState.Returning);
     }
 
     void Return(float dt)
@@ -258,7 +258,7 @@ public class CS_Crane : Component
             else arrived = false;
         }
         MoveCarriage(p);
-        if (arrived) gGameManager?.SetGameState(100);
+        if (arrived) gGameManager?.SetGameState(GameState.Opening);
     }
 
     void Widen(float dt)
@@ -269,7 +269,7 @@ public class CS_Crane : Component
         float next = s.X + rate * dt;
         bool open = next >= 1.0f;
         pegs.Transform.localScale = new Vector3(open ? 1.0f : next, s.Y, s.Z);
-        if (open) gGameManager?.SetGameState(10);
+        if (open) gGameManager?.SetGameState(GameState.Waiting);
     }
 
     void FollowShaft()

@@ -96,15 +96,15 @@ public partial class CS_GameManager
     {
         switch (gameState)
         {
-            case 10:
+            case GameState.Waiting:
                 if (bt_start_state == 1) StartPlay();
                 else if (bt_reset_state == 1) BuyRefill();
                 else if (conPaneState == 0 && Input.GetKeyDown(Key.Tab)) SwitchCabinet();
                 break;
-            case 20 when bt_H_state == 1: SetGameState(30); break;
-            case 30 when bt_H_state == 0: SetGameState(40); break;
-            case 40 when bt_V_state == 1: SetGameState(50); break;
-            case 50 when bt_V_state == 0: SetGameState(60); break;
+            case GameState.Ready when bt_H_state == 1: SetGameState(GameState.MovingAcross); break;
+            case GameState.MovingAcross when bt_H_state == 0: SetGameState(GameState.BetweenMoves); break;
+            case GameState.BetweenMoves when bt_V_state == 1: SetGameState(GameState.MovingBack); break;
+            case GameState.MovingBack when bt_V_state == 0: SetGameState(GameState.Lowering); break;
         }
     }
 
@@ -112,6 +112,6 @@ public partial class CS_GameManager
     void SwitchCabinet()
     {
         gSoundMachine?.PlaySE(If_start);
-        SetGameState(200);
+        SetGameState(GameState.SwitchingCabinet);
     }
 }

@@ -29,7 +29,7 @@ public partial class CS_GameManager
         v.SaveValue("playcount_noprize");
         Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
-        SetGameState(11);
+        SetGameState(GameState.Paid);
         return true;
     }
 

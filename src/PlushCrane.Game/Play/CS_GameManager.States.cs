@@ -12,24 +12,24 @@ public partial class CS_GameManager
         pTimer = 0;
         switch (theState)
         {
-            case 0:
+            case GameState.Refilled:
                 gSoundMachine?.StopJingle();
                 gSoundMachine?.PlayJingle(jgl_reset);
                 conPaneState = 0;
                 Lamps(start: 0, reset: 3, h: 0, v: 0, ff: 0);
                 break;
-            case 7:
+            case GameState.Settling:
                 Time.timeScale = 2f * GameSpeed;
                 break;
-            case 8:
+            case GameState.Calming:
                 gPrizeManager?.ReleasePrizes(GameType);
                 gPrizeManager?.RestrainPrizes(GameType);
                 break;
-            case 10:
+            case GameState.Waiting:
                 Time.timeScale = GameSpeed;
                 gSoundMachine?.StopBGM();
                 gSoundMachine?.PlaySE(jgl_idol);
-                Crane?.SetOperation("idol");
+                Crane?.SetOperation(CraneOperation.Idol);
                 SwitchColliders(OutletBarrier, false);
                 SwitchColliders(OutletBarrier2, false);
                 SwitchColliders(kyoutai_futa, false);
@@ -40,51 +40,51 @@ public partial class CS_GameManager
                 pBonusCheckTimer = 0.5f;
                 gPrizeManager?.SavePrizes(GameType);
                 break;
-            case 11:
+            case GameState.Paid:
                 Time.timeScale = GameSpeed;
                 Lamp(bt_start, 3);
                 gPrizeManager?.CheckColliders(true);
                 break;
-            case 20:
+            case GameState.Ready:
                 gSoundMachine?.PlayBGM(bgm_ready);
                 conPaneState = 1;
-                Crane?.SetOperation("ready");
+                Crane?.SetOperation(CraneOperation.Ready);
                 Lamps(start: 0, reset: 0, h: 2, v: 0, ff: 0);
                 break;
-            case 30:
+            case GameState.MovingAcross:
                 gSoundMachine?.PlayBGM(bgm_go);
-                Crane?.SetOperation("goX");
+                Crane?.SetOperation(CraneOperation.GoX);
                 Lamp(bt_H, 4);
                 break;
-            case 40:
-                Crane?.SetOperation("stopX");
+            case GameState.BetweenMoves:
+                Crane?.SetOperation(CraneOperation.StopX);
                 Lamp(bt_H, 0);
                 Lamp(bt_V, 2);
                 break;
-            case 50:
-                Crane?.SetOperation("goZ");
+            case GameState.MovingBack:
+                Crane?.SetOperation(CraneOperation.GoZ);
                 Lamp(bt_V, 4);
                 break;
-            case 60:
+            case GameState.Lowering:
                 gSoundMachine?.PlayBGM(bgm_catch);
-                Crane?.SetOperation("down");
+                Crane?.SetOperation(CraneOperation.Down);
                 Lamp(bt_V, 0);
                 pCollisionCheckTimer = 0;
                 break;
-            case 70:
-                Crane?.SetOperation("catch");
+            case GameState.Closing:
+                Crane?.SetOperation(CraneOperation.Catch);
                 break;
-            case 80:
-                Crane?.SetOperation("up");
+            case GameState.Rising:
+                Crane?.SetOperation(CraneOperation.Up);
                 Lamp(bt_FF, 1);
                 break;
-            case 90:
-                Crane?.SetOperation("return");
+            case GameState.Returning:
+                Crane?.SetOperation(CraneOperation.Return);
                 break;
-            case 100:
-                Crane?.SetOperation("open");
+            case GameState.Opening:
+                Crane?.SetOperation(CraneOperation.Open);
                 break;
-            case 200:
+            case GameState.SwitchingCabinet:
                 gPrizeManager?.SavePrizes(GameType);
                 gSoundMachine?.StopBGM();
                 gSoundMachine?.PlayJingle(jgl_reset);
@@ -98,14 +98,14 @@ public partial class CS_GameManager
         pTimer += dt;
         switch (gameState)
         {
-            case 0 when pTimer > 10: SetGameState(7); break;
-            case 7 when pTimer > 3: SetGameState(8); break;
-            case 8 when pTimer > 2:
+            case GameState.Refilled when pTimer > 10: SetGameState(GameState.Settling); break;
+            case GameState.Settling when pTimer > 3: SetGameState(GameState.Calming); break;
+            case GameState.Calming when pTimer > 2:
                 gPrizeManager?.RestrainPrizes(GameType);
                 gPrizeManager?.CheckColliders(false);
-                SetGameState(10);
+                SetGameState(GameState.Waiting);
                 break;
-            case 10 when !IsModalOpen():
+            case GameState.Waiting when !IsModalOpen():
                 pBonusCheckTimer -= dt;
                 if (pBonusCheckTimer <= 0)
                 {
@@ -113,11 +113,11 @@ public partial class CS_GameManager
                     CheckBonus();
                 }
                 break;
-            case 11 when pTimer > 2: SetGameState(20); break;
-            case 60 when pTimer >= 12: SetGameState(70); break;
-            case 200: SlideToOtherCabinet(dt); break;
+            case GameState.Paid when pTimer > 2: SetGameState(GameState.Ready); break;
+            case GameState.Lowering when pTimer >= 12: SetGameState(GameState.Closing); break;
+            case GameState.SwitchingCabinet: SlideToOtherCabinet(dt); break;
         }
-        if (gameState is 60 or 70 or 80 or 90)
+        if (gameState is GameState.Lowering or GameState.Closing or GameState.Rising or GameState.Returning)
         {
             pCollisionCheckTimer += dt;
             if (pCollisionCheckTimer >= 1)
@@ -136,15 +136,18 @@ public partial class CS_GameManager
             || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus != 0 || v.open_cutIn_camera != 0);
     }
 
+    /// <summary>Units a second of the camera's slide: from one cabinet to the other in two seconds.</summary>
+    const float CabinetSlideSpeed = 30;
+
     void SlideToOtherCabinet(float dt)
     {
         if (camera_root_h == null || gValueHolder == null) return;
         var t = camera_root_h.Transform;
         var p = t.position;
-        p.X += (gValueHolder.gameType == 1 ? 30f : -30f) * dt;
+        p.X += -CabinetLayout.Side(gValueHolder.gameType) * CabinetSlideSpeed * dt;
         t.position = p;
-        if (p.X >= 30) gValueHolder.gameType = 0;
-        else if (p.X <= -30) gValueHolder.gameType = 1;
+        if (p.X >= CabinetLayout.CameraX) gValueHolder.gameType = 0;
+        else if (p.X <= -CabinetLayout.CameraX) gValueHolder.gameType = 1;
         else return;
         SetUpGame();
     }
@@ -154,10 +157,10 @@ public partial class CS_GameManager
         int type = GameType;
         SwitchColliders(kyoutai_R, type == 0);
         SwitchColliders(kyoutai_L, type != 0);
-        float side = type == 0 ? 1f : -1f;
-        MoveX(camera_root_h, 30f * side);
-        MoveX(goal, 47.5f * side);
-        MoveX(OutletBarrier, 47.5f * side);
+        float side = CabinetLayout.Side(type);
+        MoveX(camera_root_h, CabinetLayout.CameraX * side);
+        MoveX(goal, CabinetLayout.ChuteX * side);
+        MoveX(OutletBarrier, CabinetLayout.ChuteX * side);
         if (Crane_dummy != null && Crane != null)
         {
             var y = Crane_dummy.Transform.position.Y;
@@ -229,7 +232,7 @@ public partial class CS_GameManager
         SwitchColliders(OutletBarrier, true);
         SwitchColliders(kyoutai_futa, true);
         gPrizeManager?.Reset();
-        SetGameState(0);
+        SetGameState(GameState.Refilled);
     }
 
     /// <summary>Restores the active cabinet's saved prizes.</summary>
@@ -241,7 +244,7 @@ public partial class CS_GameManager
         SwitchColliders(OutletBarrier2, true);
         SwitchColliders(kyoutai_futa, true);
         gPrizeManager?.Reload();
-        SetGameState(7);
+        SetGameState(GameState.Settling);
     }
 
     /// <summary>Switches the colliders of an object and all its children.</summary>

@@ -185,7 +185,7 @@ public class CS_GUI_Display : Component
     {
         if (gValueHolder is not { } v) return;
         var (size, text) = LanguageTexts.RewardCountdown(v.CheckRewardTimer(), v.language);
-        SetText(cutIn_money, "bt_reward/EJT", text, size);
+        SetFittedText(cutIn_money, "bt_reward/EJT", text, size);
     }
 
     /// <summary>Closes the cut-in on top as its close button would (for Esc); false when none was up.</summary>
@@ -207,12 +207,12 @@ public class CS_GUI_Display : Component
         {
             case CODE_SWITCH when SwitchWanted:
                 gSoundMachine?.PlaySE(gm.If_start);
-                gm.SetGameState(200);
+                gm.SetGameState(GameState.SwitchingCabinet);
                 break;
             case CODE_MONEY_PRACTICE when moneyUp:
                 v.open_cutIn_money = false;
                 Show(cutIn_money, false);
-                if (v.gameType == 1) gm.SetGameState(200);
+                if (v.gameType == 1) gm.SetGameState(GameState.SwitchingCabinet);
                 break;
             case CODE_MONEY_CLOSE when moneyUp:
                 v.open_cutIn_money = false;

@@ -170,7 +170,7 @@ public class CS_GUI_Menu : Component
     {
         if (gValueHolder is not { } v) return;
         var (size, text) = LanguageTexts.RewardCountdown(v.CheckRewardTimer(), v.language);
-        SetText(menu, "bt_reward/EJT", text, size);
+        SetFittedText(menu, "bt_reward/EJT", text, size);
     }
 
     public void RefreshCoins()

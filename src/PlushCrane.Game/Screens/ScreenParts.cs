@@ -30,6 +30,19 @@ public static class ScreenParts
         if (theSize > 0) label.fontSize = theSize;
     }
 
+    /// <summary>
+    /// Writes a text at its font size, or smaller where one of its lines would run wider than the label:
+    /// a long countdown ("Wait 1185") stays on its line inside the button.
+    /// </summary>
+    public static void SetFittedText(GameObject? theRoot, string thePath, string theText, int theSize)
+    {
+        if (Child(theRoot, thePath) is not { } obj || obj.GetComponent<UiText>() is not { } label) return;
+        float room = UiSystem.SizeOf(obj).X;
+        float widest = theText.Split('\n').Max(line => obj.App.Ui.TextMeasurer.Width(line, theSize));
+        label.text = theText;
+        label.fontSize = room > 0 && widest > room ? theSize * room / widest : theSize;
+    }
+
     /// <summary>Writes a table of texts in one language.</summary>
     public static void SetTexts(GameObject? theRoot, IEnumerable<EJText> theTexts, int theLanguage)
     {

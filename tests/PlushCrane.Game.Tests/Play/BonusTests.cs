@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class BonusTests
 {
@@ -9,8 +9,8 @@ public class BonusTests
     public void TheFirstCheckOnlyRecordsToday()
     {
         using var play = new PlayHarness(1, now: Today);
-        play.WaitFor(10);
-        play.Frames(60);
+        play.WaitFor(GameState.Waiting);
+        play.RunFrames(60);
         Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusCoin"));
         Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusPrize"));
         Assert.Equal(0, play.V.open_cutIn_bonus);
@@ -29,8 +29,8 @@ public class BonusTests
             v.lastDay_bonusCoin = Day(Today.AddDays(-coinDaysAgo));
             v.lastDay_bonusPrize = Day(Today.AddDays(-prizeDaysAgo));
         });
-        play.WaitFor(10);
-        play.Frames(40);
+        play.WaitFor(GameState.Waiting);
+        play.RunFrames(40);
         Assert.Equal(window, play.V.open_cutIn_bonus);
         Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
     }
@@ -47,27 +47,27 @@ public class BonusTests
             v.ever_camera_move = true;
             if (gameType == 0) v.playcount_0 = 1; else v.playcount_1 = 1;
         });
-        play.WaitFor(10);
-        play.Frames(40);
+        play.WaitFor(GameState.Waiting);
+        play.RunFrames(40);
         Assert.Equal(4, play.V.open_cutIn_bonus);
         play.App.Time.timeScale = 0;
         play.M.ClosingBonusWindow();
         Assert.Equal(bonus, play.V.coins);
         Assert.Equal(bonus, play.Game.Prefs.GetInt("coins"));
         Assert.Equal(0, play.V.open_cutIn_bonus);
-        Assert.Equal(0, play.M.gameState);
+        Assert.Equal(GameState.Refilled, play.M.gameState);
         Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
     }
 
     [Theory]
-    [InlineData(1, 5, 10)]
-    [InlineData(2, 0, 0)]
-    [InlineData(3, 5, 0)]
-    [InlineData(7, 0, 10)]
+    [InlineData(1, 5, GameState.Waiting)]
+    [InlineData(2, 0, GameState.Refilled)]
+    [InlineData(3, 5, GameState.Refilled)]
+    [InlineData(7, 0, GameState.Waiting)]
     public void ClosingTheDailyWindowsGrantsWhatTheySay(int window, int coins, int stateAfter)
     {
         using var play = new PlayHarness(1, coins: 0, now: Today, before: v => v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today));
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.open_cutIn_bonus = window;
         play.M.ClosingBonusWindow();
         Assert.Equal(coins, play.V.coins);
@@ -79,14 +79,14 @@ public class BonusTests
     public void BonusChecksPauseUnderAModalWindowAndResumeWithTheRemainingCountdown()
     {
         using var play = new PlayHarness(0, now: Today);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.open_menu_pause = true;
         float left = play.M.pBonusCheckTimer;
-        play.Frames(120);
+        play.RunFrames(120);
         Assert.Equal(left, play.M.pBonusCheckTimer);
         Assert.Equal(0, play.V.lastDay_bonusCoin);
         play.V.open_menu_pause = false;
-        play.Frames(30);
+        play.RunFrames(30);
         Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
         // later checks come every second
         Assert.InRange(play.M.pBonusCheckTimer, 0.01f, 1f);
@@ -110,7 +110,7 @@ public class BonusTests
             v.ever_camera_move = moved;
             v.ever_camera_zoom = zoomed;
         });
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         Assert.Equal(hint, play.V.open_cutIn_camera);
     }
 }

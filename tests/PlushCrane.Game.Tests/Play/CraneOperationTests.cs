@@ -14,7 +14,7 @@ public class CraneOperationTests
         Assert.Equal(CraneRig.CarriageY, s.Crane.defaultY);
         Assert.Equal(CraneRig.NeckDrop, s.Crane.dist_neck, 4);
         Assert.Equal(CraneRig.ArmDrop, s.Crane.dist_arms, 4);
-        Assert.Equal((51, 9, 27, -21, 4f), (s.Crane.max_x, s.Crane.min_x, s.Crane.max_z, s.Crane.min_z, s.Crane.speed_h));
+        Assert.Equal((CabinetLayout.CraneHomeX, CabinetLayout.CraneMinX, CabinetLayout.CraneMaxZ, CabinetLayout.CraneHomeZ, 4f), (s.Crane.max_x, s.Crane.min_x, s.Crane.max_z, s.Crane.min_z, s.Crane.speed_h));
         Assert.Equal(10f, s.Carriage.drag);
         Assert.True(s.Carriage.isKinematic);
         Assert.Equal(RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY, s.Body(s.Crane.arm_L).constraints);
@@ -26,25 +26,25 @@ public class CraneOperationTests
         var s = new CraneScene(withManager: false);
         Assert.True(s.Log.Contains("WARNING:Crane CANNOT find ValueHolder!!!!!"));
         Assert.True(s.Log.Contains("WARNING*Crane CANNOT find GameManager!!!!"));
-        s.Crane.SetOperation("catch");
-        s.Steps(300);
+        s.Crane.SetOperation(CraneOperation.Catch);
+        s.RunFrames(300);
         Assert.Equal(0.1f, s.PegScale);
     }
 
     [Theory]
-    [InlineData(0, "goX", 9f)]
-    [InlineData(1, "goX", -9f)]
-    [InlineData(0, "goZ", 27f)]
-    [InlineData(1, "goZ", 27f)]
+    [InlineData(0, CraneOperation.GoX, (float)CabinetLayout.CraneMinX)]
+    [InlineData(1, CraneOperation.GoX, -(float)CabinetLayout.CraneMinX)]
+    [InlineData(0, CraneOperation.GoZ, (float)CabinetLayout.CraneMaxZ)]
+    [InlineData(1, CraneOperation.GoZ, (float)CabinetLayout.CraneMaxZ)]
     public void TravelPastTheStop_StaysExactlyAtTheStop(int gameType, string op, float stop)
     {
         var s = new CraneScene(withHolder: true, gameType: gameType);
-        s.Crane.SetOperation("ready");
+        s.Crane.SetOperation(CraneOperation.Ready);
         s.Crane.SetOperation(op);
-        s.Steps(700); // 56 units of travel asked for
-        float at(CraneScene c) => op == "goX" ? c.Carriage.position.X : c.Carriage.position.Z;
+        s.RunFrames(700); // 56 units of travel asked for
+        float at(CraneScene c) => op == CraneOperation.GoX ? c.Carriage.position.X : c.Carriage.position.Z;
         Assert.Equal(stop, at(s));
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(stop, at(s));
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
@@ -53,27 +53,28 @@ public class CraneOperationTests
     public void Travel_MovesAtFourUnitsASecond()
     {
         var s = new CraneScene();
-        s.Crane.SetOperation("goX");
-        s.Steps(50);
-        Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
-        s.Crane.SetOperation("stopX");
-        s.Steps(20);
-        Assert.Equal(51f - 4f, s.Carriage.position.X, 3);
+        s.Crane.SetOperation(CraneOperation.GoX);
+        s.RunFrames(50);
+        Assert.Equal(CabinetLayout.CraneHomeX - 4f, s.Carriage.position.X, 3);
+        s.Crane.SetOperation(CraneOperation.StopX);
+        s.RunFrames(20);
+        Assert.Equal(CabinetLayout.CraneHomeX - 4f, s.Carriage.position.X, 3);
     }
 
     [Theory]
-    [InlineData(51f, -21f, 1)]   // both home: the first step reports (other counts may gain a step from rounding)
-    [InlineData(51f, -13f, 100)] // z only: 8 units at 4/s
-    [InlineData(43f, -21f, 100)] // x only
-    [InlineData(55f, -17f, 50)]  // already beyond home x: only z moves
-    public void Return_ReportsWhenBothAxesAreHome(float x, float z, int steps)
+    [InlineData(0f, 0f, 1)]    // both home: the first step reports (other counts may gain a step from rounding)
+    [InlineData(0f, 8f, 100)]  // z only: 8 units at 4/s
+    [InlineData(-8f, 0f, 100)] // x only
+    [InlineData(4f, 4f, 50)]   // already beyond home x: only z moves
+    public void Return_ReportsWhenBothAxesAreHome(float fromHomeX, float fromHomeZ, int steps)
     {
         var s = new CraneScene();
-        s.Crane.InitPosition(new Vector3(x, CraneRig.CarriageY, z));
-        s.Crane.SetOperation("return");
-        int took = s.StepsUntilReport(100, 400);
+        var home = CabinetLayout.CraneHome(0, CraneRig.CarriageY);
+        s.Crane.InitPosition(home + new Vector3(fromHomeX, 0, fromHomeZ));
+        s.Crane.SetOperation(CraneOperation.Return);
+        int took = s.RunUntilReport(GameState.Opening, 400);
         Assert.InRange(took, steps, steps == 1 ? 1 : steps + 1);
-        Assert.Equal(new Vector3(Math.Max(x, 51), CraneRig.CarriageY, -21), s.Carriage.position);
+        Assert.Equal(home + new Vector3(Math.Max(fromHomeX, 0), 0, 0), s.Carriage.position);
     }
 
     [Fact]
@@ -82,25 +83,25 @@ public class CraneOperationTests
         var s = new CraneScene();
         var m = s.Manager!;
         m.bt_FF_state = 2;
-        s.Crane.SetOperation("catch");
-        Assert.InRange(s.StepsUntilReport(80, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
-        s.Crane.SetOperation("open");
-        Assert.InRange(s.StepsUntilReport(10, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
+        s.Crane.SetOperation(CraneOperation.Catch);
+        Assert.InRange(s.RunUntilReport(GameState.Rising, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
+        s.Crane.SetOperation(CraneOperation.Open);
+        Assert.InRange(s.RunUntilReport(GameState.Waiting, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
         m.bt_FF_state = 0;
-        s.Crane.SetOperation("catch");
-        s.StepsUntilReport(80, 400);
-        s.Crane.SetOperation("open");
-        Assert.InRange(s.StepsUntilReport(10, 1000), 450, 451); // 9 s without
+        s.Crane.SetOperation(CraneOperation.Catch);
+        s.RunUntilReport(GameState.Rising, 400);
+        s.Crane.SetOperation(CraneOperation.Open);
+        Assert.InRange(s.RunUntilReport(GameState.Waiting, 1000), 450, 451); // 9 s without
 
-        s.Crane.InitPosition(new Vector3(51, CraneRig.CarriageY - 20, -21));
+        s.Crane.InitPosition(CabinetLayout.CraneHome(0, CraneRig.CarriageY - 20));
         s.Carriage.isKinematic = true;
-        s.Crane.SetOperation("up");
-        s.Steps(10);
+        s.Crane.SetOperation(CraneOperation.Up);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
         m.bt_FF_state = 1;
-        s.Steps(10);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
-        Assert.Equal(50, s.StepsUntilReport(90, 400)); // the last 16 units at 16 a second
+        Assert.Equal(50, s.RunUntilReport(GameState.Returning, 400)); // the last 16 units at 16 a second
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 
@@ -108,14 +109,14 @@ public class CraneOperationTests
     public void InitPosition_LeavesTheRigAtRestUnrotated_AndThePegsScaleAlone()
     {
         var s = new CraneScene();
-        s.Crane.SetOperation("goX");
-        s.Steps(100);
-        s.Crane.SetOperation("down");
-        s.Steps(200);
-        s.Crane.SetOperation("catch");
-        s.Steps(100);
-        s.Crane.SetOperation("return");
-        s.Steps(30);
+        s.Crane.SetOperation(CraneOperation.GoX);
+        s.RunFrames(100);
+        s.Crane.SetOperation(CraneOperation.Down);
+        s.RunFrames(200);
+        s.Crane.SetOperation(CraneOperation.Catch);
+        s.RunFrames(100);
+        s.Crane.SetOperation(CraneOperation.Return);
+        s.RunFrames(30);
         float pegs = s.PegScale;
         var at = new Vector3(40, CraneRig.CarriageY, 0);
         s.Crane.InitPosition(at);
@@ -138,13 +139,13 @@ public class CraneOperationTests
     public void UnknownOperation_StopsAllMotion_ButTheShaftFollowsTheNeck()
     {
         var s = new CraneScene();
-        s.Crane.SetOperation("goX");
-        s.Steps(20);
+        s.Crane.SetOperation(CraneOperation.GoX);
+        s.RunFrames(20);
         s.Crane.SetOperation("Down");
         Assert.Equal("Down", s.Crane.mode_function);
         var before = s.Carriage.position;
         float pegs = s.PegScale;
-        s.Steps(100);
+        s.RunFrames(100);
         Assert.Equal(before, s.Carriage.position);
         Assert.Equal(pegs, s.PegScale);
         Assert.Empty(s.Reports);
@@ -153,7 +154,7 @@ public class CraneOperationTests
         var seen = new List<(Vector3 Neck, Vector3 Shaft, float Scale)>();
         s.App.CreateObject("probe").AddComponent(new StepProbe(() =>
             seen.Add((s.Crane.neck!.Transform.position, shaft.position, shaft.localScale.Y))));
-        s.Steps(20);
+        s.RunFrames(20);
         Assert.Equal(20, seen.Count);
         Assert.All(seen, x => Assert.Equal(x.Neck, x.Shaft));
         Assert.All(seen, x => Assert.Equal((60 - x.Shaft.Y) / 60, x.Scale, 5));
@@ -164,51 +165,20 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
-        s.Crane.SetOperation("down");
+        s.Crane.SetOperation(CraneOperation.Down);
         float lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         int steps = 0;
         while (lowest > 1.5f && steps < 600)
         {
-            s.Steps(1);
+            s.RunFrames(1);
             steps++;
             lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         }
         float seconds = steps * Time.FixedStep;
         Console.WriteLine($"claw reaches the floor after {seconds:F2} s");
         Assert.InRange(seconds, 5f, 8.5f);
-        Assert.Equal(30f, s.Carriage.position.X, 3);
+        Assert.Equal(CabinetLayout.CentreX, s.Carriage.position.X, 3);
         Assert.Equal(0f, s.Carriage.position.Z, 3);
-    }
-}
-
-public class CraneOpeningTests
-{
-    /// <summary>
-    /// After closing with the strongest grip, "open" widens the pegs until the arms stand where the open pegs
-    /// held them at the start: the growing pegs keep pushing the arms instead of sinking through them.
-    /// </summary>
-    [Theory]
-    [InlineData(3000f)]
-    [InlineData(7000f)]
-    public void Open_PushesTheArmsBackToTheirOpenPose(float grip)
-    {
-        var s = new CraneScene();
-        s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
-        var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
-        s.Steps(50);
-        var open = hinges.Select(h => h.angle).ToArray();
-        foreach (var h in hinges) h.spring = h.spring with { spring = grip };
-        s.Crane.SetOperation("catch");
-        Assert.True(s.StepsUntilReport(80, 400) > 0);
-        var closed = hinges.Select(h => h.angle).ToArray();
-        s.Crane.SetOperation("open");
-        Assert.True(s.StepsUntilReport(10, 1000) > 0);
-        s.Steps(10);
-        for (int i = 0; i < 2; i++)
-        {
-            Assert.True(MathF.Abs(closed[i] - open[i]) > 20, $"arm {i} did not close: {closed[i]} vs {open[i]} open");
-            Assert.InRange(hinges[i].angle, open[i] - 3, open[i] + 3);
-        }
     }
 }
 

@@ -41,9 +41,9 @@ sealed class CraneScene
             Manager = gm.AddComponent(new CS_GameManager());
             Manager.enabled = false;
         }
-        var home = new Vector3(gameType == 1 ? -51 : 51, CraneRig.CarriageY, -21);
+        var home = CabinetLayout.CraneHome(gameType, CraneRig.CarriageY);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
-        Steps(1);
+        RunFrames(1);
     }
 
     void Solid(string name, Vector3 at, Vector3 size)
@@ -57,25 +57,28 @@ sealed class CraneScene
     public Rigidbody Carriage => Crane.GetComponent<Rigidbody>()!;
     public float PegScale => Crane.pegs!.Transform.localScale.X;
 
+    /// <summary>The manager's state while no report waits: the crane never reports a refill.</summary>
+    const int NoReport = GameState.Refilled;
+
     /// <summary>Fixed steps; every state the crane reports in a step is collected.</summary>
-    public void Steps(int n)
+    public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++)
         {
             App.RunFrames(1, Time.FixedStep);
-            if (Manager is not { gameState: not 0 } m) continue;
+            if (Manager is not { gameState: not NoReport } m) continue;
             Reports.Add(m.gameState);
-            m.gameState = 0;
+            m.gameState = NoReport;
         }
     }
 
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
-    public int StepsUntilReport(int state, int limit)
+    public int RunUntilReport(int state, int limit)
     {
         for (int i = 1; i <= limit; i++)
         {
             int before = Reports.Count;
-            Steps(1);
+            RunFrames(1);
             if (Reports.Skip(before).Contains(state)) return i;
         }
         return -1;

@@ -19,9 +19,9 @@ public class FillTests
         var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var prizes = (gameType == 0 ? pm.prizeArray_0 : pm.prizeArray_1)!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
         Assert.NotEmpty(prizes);
-        Assert.Equal(0, h.M.gameState);
+        Assert.Equal(GameState.Refilled, h.M.gameState);
 
-        h.WaitFor(10, 60);
+        h.WaitFor(GameState.Waiting, 60);
         Assert.False(h.Game.Log.Contains("prize goaled"));
         float side = gameType == 0 ? 1 : -1;
         foreach (var prize in prizes)
@@ -34,7 +34,7 @@ public class FillTests
             }
         }
 
-        h.Frames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
+        h.RunFrames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
         Assert.False(h.Game.Log.Contains("prize goaled"));
         Assert.All(prizes, p => Assert.True(p.Exists()));
         Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
@@ -50,13 +50,13 @@ public class FillTests
         using var h = new PlayHarness(1, seed: seed);
         var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var prizes = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
-        h.WaitFor(8, 60);
+        h.WaitFor(GameState.Calming, 60);
         var pieces = prizes.SelectMany(p => p.pColliderChildren).ToArray();
         var start = pieces.Select(piece => piece.Transform.position.Y).ToArray();
         float rise = 0;
         for (int i = 0; i < 150; i++)
         {
-            h.Frames(1);
+            h.RunFrames(1);
             for (int k = 0; k < pieces.Length; k++) rise = Math.Max(rise, pieces[k].Transform.position.Y - start[k]);
         }
         // A pile shifts and a limb may swing up a little; thrown pieces went up tens of units.

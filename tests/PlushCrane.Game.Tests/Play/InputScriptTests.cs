@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class InputScriptTests
 {
@@ -84,7 +84,7 @@ public class InputScriptTests
     public void AScriptedFingerTapsTheViewOfAHeadlessGame()
     {
         using var play = new PlayHarness(0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var (script, _) = InputScript.Parse($"""
             {Now(play, 0.02f)} touch down 0 100 500
             {Now(play, 0.1f)} touch move 0 400 500
@@ -92,7 +92,7 @@ public class InputScriptTests
             """);
         script!.Attach(play.Game.Host);
         float before = play.M.camera_root_h!.Transform.localEulerAngles.Y;
-        play.Frames(20);
+        play.RunFrames(20);
         Assert.NotEqual(before, play.M.camera_root_h.Transform.localEulerAngles.Y);
     }
 

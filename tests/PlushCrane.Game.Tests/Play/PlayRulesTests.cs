@@ -1,6 +1,6 @@
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class PlayRulesTests
 {
@@ -8,15 +8,15 @@ public class PlayRulesTests
     public void APracticePlayStartsWithNoCoinsButAPracticeRefillAsksForCoins()
     {
         using var play = new PlayHarness(gameType: 0, coins: 0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.Tap(Key.R);
-        Assert.Equal(10, play.M.gameState);
+        Assert.Equal(GameState.Waiting, play.M.gameState);
         Assert.True(play.V.open_cutIn_money);
 
         play.V.open_cutIn_money = false;
         play.Game.Prefs.DeleteKey("coins");
         play.Tap(Key.Space);
-        Assert.Equal(11, play.M.gameState);
+        Assert.Equal(GameState.Paid, play.M.gameState);
         Assert.Equal(0, play.V.coins);
         Assert.True(play.Game.Prefs.HasKey("coins"));
         Assert.Equal(0, play.Game.Prefs.GetInt("coins", -1));
@@ -28,9 +28,9 @@ public class PlayRulesTests
     public void StartAndRefillInOneFrameStartAPlayOnly()
     {
         using var play = new PlayHarness(gameType: 1, coins: 20);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.Tap(Key.Space, Key.R);
-        Assert.Equal(11, play.M.gameState);
+        Assert.Equal(GameState.Paid, play.M.gameState);
         Assert.Equal(19, play.V.coins);
         Assert.Equal(1, play.Game.Prefs.GetInt("playcount_1"));
     }
@@ -43,18 +43,18 @@ public class PlayRulesTests
     public void FeesAreTakenOnlyWhenTheCoinsCoverThem(int gameType, Key key, int coins, int left)
     {
         using var play = new PlayHarness(gameType, coins);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.Tap(key);
         Assert.Equal(left, play.V.coins);
         Assert.Equal(left == coins, play.V.open_cutIn_money);
-        Assert.Equal(left == coins ? 10 : key == Key.R ? 0 : 11, play.M.gameState);
+        Assert.Equal(left == coins ? GameState.Waiting : key == Key.R ? GameState.Refilled : GameState.Paid, play.M.gameState);
     }
 
     [Fact]
     public void APaidStartCountsInstructionsAndPlaysWithoutAPrize()
     {
         using var play = new PlayHarness(1, 5, before: v => { v.instcount = 2; v.playcount_noprize = 4; });
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.Tap(Key.Enter);
         Assert.Equal(1, play.Game.Prefs.GetInt("instcount"));
         Assert.Equal(5, play.Game.Prefs.GetInt("playcount_noprize"));
@@ -64,39 +64,39 @@ public class PlayRulesTests
     public void APlayWalksThroughTheStatesAsTheButtonsAreHeldAndLetGo()
     {
         using var play = new PlayHarness(1, 3);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.Tap(Key.Space);
-        play.WaitFor(20, 5);
+        play.WaitFor(GameState.Ready, 5);
         Assert.Equal(1, play.M.conPaneState);
         play.Feed.KeyDown(Key.Right);
-        play.Frames(1);
-        Assert.Equal(30, play.M.gameState);
-        play.Frames(30);
-        Assert.Equal(30, play.M.gameState);
+        play.RunFrames(1);
+        Assert.Equal(GameState.MovingAcross, play.M.gameState);
+        play.RunFrames(30);
+        Assert.Equal(GameState.MovingAcross, play.M.gameState);
         play.Feed.KeyUp(Key.Right);
-        play.Frames(1);
-        Assert.Equal(40, play.M.gameState);
+        play.RunFrames(1);
+        Assert.Equal(GameState.BetweenMoves, play.M.gameState);
         play.Feed.KeyDown(Key.W);
-        play.Frames(2);
-        Assert.Equal(50, play.M.gameState);
+        play.RunFrames(2);
+        Assert.Equal(GameState.MovingBack, play.M.gameState);
         play.Feed.KeyUp(Key.W);
-        play.Frames(1);
-        Assert.Equal(60, play.M.gameState);
-        play.WaitFor(70, 12 / play.V.timeScale + 0.5f);
+        play.RunFrames(1);
+        Assert.Equal(GameState.Lowering, play.M.gameState);
+        play.WaitFor(GameState.Closing, 12 / play.V.timeScale + 0.5f);
     }
 
     [Fact]
     public void TheFirstRefillRunsThroughFallingSettlingAndCalmingIntoWaiting()
     {
         using var play = new PlayHarness(0);
-        Assert.Equal(0, play.M.gameState);
+        Assert.Equal(GameState.Refilled, play.M.gameState);
         // the lamps set on entering the scene survive the buttons' own first frame
         Assert.Equal(3, play.M.bt_reset!.GetComponent<CS_Blinker>()!.pState);
         float speed = play.V.timeScale;
-        play.WaitFor(7, 10 / speed + 0.2f);
+        play.WaitFor(GameState.Settling, 10 / speed + 0.2f);
         Assert.Equal(2 * speed, play.App.Time.timeScale, 3);
-        play.WaitFor(8, 3 / (2 * speed) + 0.2f);
-        play.WaitFor(10, 2 / speed + 0.2f);
+        play.WaitFor(GameState.Calming, 3 / (2 * speed) + 0.2f);
+        play.WaitFor(GameState.Waiting, 2 / speed + 0.2f);
         Assert.Equal(speed, play.App.Time.timeScale, 3);
         Assert.Equal(1, play.M.bt_start!.GetComponent<CS_Blinker>()!.pState);
         Assert.Equal(1, play.M.bt_reset!.GetComponent<CS_Blinker>()!.pState);

@@ -12,7 +12,7 @@ public class PlayThroughTests(ITestOutputHelper output)
     public void AScriptedPlay_PaysOneCoin_RunsEveryStateOnce_AndSavesTheCounters()
     {
         using var play = new PlayHarness(1, coins: 10);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var prefs = play.Game.Prefs;
         int inst = play.V.instcount;
         // The lines --input reads: start, across for 1.5 s, back for 1.5 s; the rest runs by itself.
@@ -31,24 +31,28 @@ public class PlayThroughTests(ITestOutputHelper output)
         var carriage = play.App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
         var states = new List<int> { play.M.gameState };
         var far = carriage.position;
-        for (int f = 0; f < 60 * 40 && !(states.Count > 1 && play.M.gameState == 10); f++)
+        for (int f = 0; f < 60 * 40 && !(states.Count > 1 && play.M.gameState == GameState.Waiting); f++)
         {
-            play.Frames(1);
+            play.RunFrames(1);
             if (play.M.gameState != states[^1]) states.Add(play.M.gameState);
             far = Vector3.Max(far, carriage.position);
-            if (play.M.gameState == 11)
+            if (play.M.gameState == GameState.Paid)
             {
                 Assert.Equal(9, play.V.coins);
                 Assert.Equal(9, prefs.GetInt("coins"));
             }
         }
 
-        Assert.Equal(new[] { 10, 11, 20, 30, 40, 50, 60, 70, 80, 90, 100, 10 }, states);
+        Assert.Equal(new[]
+        {
+            GameState.Waiting, GameState.Paid, GameState.Ready, GameState.MovingAcross, GameState.BetweenMoves, GameState.MovingBack,
+            GameState.Lowering, GameState.Closing, GameState.Rising, GameState.Returning, GameState.Opening, GameState.Waiting,
+        }, states);
         Assert.True(script.Finished);
-        Assert.InRange(far.X, -51 + 15, -51 + 21); // 1.5 s of real time at three times game speed, 4 units a second
-        Assert.InRange(far.Z, -21 + 15, -21 + 21);
+        Assert.InRange(far.X, -CabinetLayout.CraneHomeX + 15, -CabinetLayout.CraneHomeX + 21); // 1.5 s of real time at three times game speed, 4 units a second
+        Assert.InRange(far.Z, CabinetLayout.CraneHomeZ + 15, CabinetLayout.CraneHomeZ + 21);
         var home = carriage.position;
-        Assert.Equal((-51f, -21f), (home.X, home.Z));
+        Assert.Equal((-(float)CabinetLayout.CraneHomeX, (float)CabinetLayout.CraneHomeZ), (home.X, home.Z));
 
         Assert.Equal(9, play.V.coins);
         Assert.Equal(9, prefs.GetInt("coins"));
@@ -73,7 +77,7 @@ public class PlayThroughTests(ITestOutputHelper output)
     {
         // a player who has turned the camera before, so no camera hint holds up the second play
         using var play = new PlayHarness(1, coins: 10, seed: 6, before: v => v.ever_camera_move = true);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => PrizeGeometry.Centre(p).X).ToList();
 
@@ -123,19 +127,19 @@ public class PlayThroughTests(ITestOutputHelper output)
     {
         var carriage = play.App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
         play.Tap(Key.Space);
-        play.WaitFor(20);
-        Hold(play, Key.D, () => carriage.position.X < aim.X, 20, 30);
-        play.WaitFor(40);
-        Hold(play, Key.W, () => carriage.position.Z < aim.Z, 40, 50);
-        play.WaitFor(60);
-        play.WaitFor(10, 60);
+        play.WaitFor(GameState.Ready);
+        Hold(play, Key.D, () => carriage.position.X < aim.X, GameState.Ready, GameState.MovingAcross);
+        play.WaitFor(GameState.BetweenMoves);
+        Hold(play, Key.W, () => carriage.position.Z < aim.Z, GameState.BetweenMoves, GameState.MovingBack);
+        play.WaitFor(GameState.Lowering);
+        play.WaitFor(GameState.Waiting, 60);
     }
 
     /// <summary>Holds the key from the state that waits for it while the move falls short.</summary>
     static void Hold(PlayHarness play, Key key, Func<bool> falling_short, int waiting, int moving)
     {
         play.Feed.KeyDown(key);
-        for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.Frames(1);
+        for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.RunFrames(1);
         play.Feed.KeyUp(key);
     }
 }

@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class PrizeGoaledTests
 {
@@ -7,7 +7,7 @@ public class PrizeGoaledTests
     static PlayHarness Waiting(Action<CS_ValueHolder>? before = null)
     {
         var play = new PlayHarness(1, before: before);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         return play;
     }
 

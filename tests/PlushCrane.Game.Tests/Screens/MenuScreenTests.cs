@@ -27,7 +27,7 @@ public class MenuScreenTests
     public void The_counter_follows_a_paid_play_a_refill_a_bonus_and_a_reward_within_the_frame()
     {
         using var play = new PlayHarness(1, coins: 20, now: Noon);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         play.V.ever_camera_move = play.V.ever_camera_zoom = true;
         var menu = play.Game.Menu();
         MenuProbe.UseDistinctDigits(menu);
@@ -35,9 +35,9 @@ public class MenuScreenTests
         PlayHudTests.PlayOnce(play, () => Assert.Equal("19", MenuProbe.ShownCoins(menu)));
         play.Tap(Key.R);
         Assert.Equal("9", MenuProbe.ShownCoins(menu));
-        play.WaitFor(10, 60);
+        play.WaitFor(GameState.Waiting, 60);
         play.V.open_cutIn_bonus = 1;
-        play.Frames(1);
+        play.RunFrames(1);
         play.Game.Tap(play.Game.Display()!.cutIn_bonus, "bt_close");
         Assert.Equal("14", MenuProbe.ShownCoins(menu));
         play.V.RewardBasedVideoRewarded();
@@ -152,6 +152,20 @@ public class MenuScreenTests
         Assert.False(IsShown(mark));
     }
 
+    /// <summary>A reward taken at noon, then the pause menu opened in that language the given seconds later.</summary>
+    static GameHarness PauseMenuAfterAReward(int language, int secondsLater)
+    {
+        var g = new GameHarness(now: Noon);
+        var v = g.ValueHolder;
+        v.RewardBasedVideoRewarded();
+        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_CLOSE_REWARD);
+        v.language = language;
+        g.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        g.Menu().ToggleMenu();
+        g.RunFrames(1);
+        return g;
+    }
+
     [Theory]
     [InlineData(0, 1198, "Wait 2\nSeconds")]
     [InlineData(0, 1199, "Wait 1\nSecond")]
@@ -160,15 +174,22 @@ public class MenuScreenTests
     [InlineData(1, 1200, "広告を\n見る")]
     public void The_reward_button_counts_down_while_the_pause_menu_is_open(int language, int secondsLater, string text)
     {
-        using var g = new GameHarness(now: Noon);
-        var v = g.ValueHolder;
-        v.RewardBasedVideoRewarded();
-        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_CLOSE_REWARD);
-        v.language = language;
-        g.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
-        g.Menu().ToggleMenu();
-        g.RunFrames(1);
+        using var g = PauseMenuAfterAReward(language, secondsLater);
         Assert.Equal(text, UiTaps.TextOf(g.Menu().menu, "bt_reward/EJT"));
+    }
+
+    [Theory]
+    [InlineData(0, 15, true)]
+    [InlineData(1, 15, true)]
+    [InlineData(0, 1198, false)]
+    public void A_long_countdown_shrinks_to_stay_inside_the_reward_button(int language, int secondsLater, bool shrinks)
+    {
+        using var g = PauseMenuAfterAReward(language, secondsLater);
+        var obj = g.Menu().menu!.Transform.Find("bt_reward/EJT")!.GameObject;
+        var label = obj.GetComponent<UiText>()!;
+        float room = UiSystem.SizeOf(obj).X;
+        Assert.All(label.text.Split('\n'), line => Assert.True(g.App.Ui.TextMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
+        Assert.Equal(shrinks, label.fontSize < 28);
     }
 
     [Fact]
@@ -198,7 +219,7 @@ public class MenuScreenTests
     public void Language_switches_the_menu_the_HUD_and_the_cabinet_labels_and_twice_restores_them()
     {
         using var play = new PlayHarness(1, coins: 0);
-        play.WaitFor(10);
+        play.WaitFor(GameState.Waiting);
         var g = play.Game;
         var menu = g.Menu();
         var hud = g.Display()!;
