@@ -26,7 +26,7 @@ public sealed class GuiArtProvider : IResourceProvider
         if (!images.TryGetValue(path, out var image)) return null;
         if (paintedAhead.TryRemove(path, out var ready)) return ready;
         paintings.AddOrUpdate(path, 1, (_, n) => n + 1);
-        return GuiRender.ToTexture(image);
+        return GuiRender.ToTextureAhead(image);
     }
 
     /// <summary>

@@ -44,6 +44,8 @@ internal sealed class UiRenderer : IDisposable
             var tint = RaylibGuiBackend.ToRl(d.color);
             if (d.texture != null)
             {
+                // still being painted on a worker: it shows a frame later rather than hold this one
+                if (!d.texture.IsPainted) continue;
                 var tex = textures.Get(d.texture);
                 DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
             }

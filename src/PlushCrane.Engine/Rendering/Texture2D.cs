@@ -20,9 +20,12 @@ public sealed class Texture2D
     /// the same texture as one painted in place. Hosts ask <see cref="IsPainted"/> first and leave it out of a frame
     /// rather than wait.
     /// </summary>
-    public static Texture2D Painted(int width, int height, string name, Func<Texture2D> paint)
+    /// A <paramref name="pixelsPerUnit"/> given here is known at once (layouts ask for it before drawing); the
+    /// painting must agree with it.
+    public static Texture2D Painted(int width, int height, string name, Func<Texture2D> paint, float? pixelsPerUnit = null)
     {
         var t = new Texture2D(width, height, null, name);
+        if (pixelsPerUnit is { } known) { t.perUnit = known; t.perUnitKnown = true; }
         t.painting = Task.Run(paint);
         return t;
     }
@@ -32,6 +35,7 @@ public sealed class Texture2D
     TextureWrap wrap = TextureWrap.Repeat;
     bool mips = true;
     float perUnit = 1f;
+    bool perUnitKnown;
 
     public int width { get; }
     public int height { get; }
@@ -53,6 +57,7 @@ public sealed class Texture2D
         if (!task.IsCompletedSuccessfully) { PaintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
         var done = task.Result;
         if (done.width != width || done.height != height) { PaintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
+        if (perUnitKnown && done.pixelsPerUnit != perUnit) { PaintingError = $"painted at {done.pixelsPerUnit} pixels per unit, not {perUnit}"; return; }
         pixels = done.Pixels;
         wrap = done.wrapMode;
         mips = done.mipmaps;
@@ -60,7 +65,7 @@ public sealed class Texture2D
     }
 
     /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
-    public float pixelsPerUnit { get { Settle(); return perUnit; } set { Settle(); perUnit = value; } }
+    public float pixelsPerUnit { get { if (!perUnitKnown) Settle(); return perUnit; } set { Settle(); perUnit = value; } }
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
     public int Version { get; private set; }
 
