@@ -32,4 +32,19 @@ public class PaintedTextureTests
         Assert.All(t.Pixels, b => Assert.Equal(0, b));
         Assert.Contains(wrongSize ? "8x8" : "no paint", t.PaintingError);
     }
+
+    [Fact]
+    public void A_pixels_per_unit_given_ahead_is_known_before_the_painting_and_checked_after()
+    {
+        using var go = new ManualResetEventSlim();
+        var agreeing = Texture2D.Painted(4, 4, "art", () => { go.Wait(); return new Texture2D(4, 4) { pixelsPerUnit = 2 }; }, pixelsPerUnit: 2);
+        var disagreeing = Texture2D.Painted(4, 4, "art", () => new Texture2D(4, 4) { pixelsPerUnit = 1 }, pixelsPerUnit: 2);
+        Assert.Equal(2f, agreeing.pixelsPerUnit);
+        Assert.False(agreeing.IsPainted);
+        go.Set();
+        _ = agreeing.Pixels;
+        Assert.Null(agreeing.PaintingError);
+        _ = disagreeing.Pixels;
+        Assert.Contains("pixels per unit", disagreeing.PaintingError);
+    }
 }

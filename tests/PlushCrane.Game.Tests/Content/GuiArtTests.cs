@@ -119,6 +119,11 @@ public sealed class GuiArtTests : IDisposable
     {
         var image = GuiImages.All.Single(i => i.Path == "GUI/catalog/j/mes_newprize");
         Assert.Equal(GuiRender.ToTexture(image).Pixels, GuiRender.ToTexture(image).Pixels);
+        // painted on a worker, as the game asks for it: the same pixels
+        var ahead = GuiRender.ToTextureAhead(image);
+        Assert.Equal(GuiRender.PixelsPerUnit, ahead.pixelsPerUnit);
+        Assert.Equal(GuiRender.ToTexture(image).Pixels, ahead.Pixels);
+        Assert.Equal(TextureWrap.Clamp, ahead.wrapMode);
     }
 
     [Fact]
