@@ -5,22 +5,6 @@ using PlushCrane.RenderDemo;
 
 namespace PlushCrane.Engine.Raylib.Tests;
 
-/// <summary>Runs only where there is an X display (for example under xvfb-run).</summary>
-public sealed class DisplayFactAttribute : FactAttribute
-{
-    public DisplayFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "needs a display (run under xvfb-run)";
-    }
-}
-
-/// <summary>raylib has one window per process: tests that open it run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
-{
-    public const string Name = "window";
-}
-
 [Collection(WindowCollection.Name)]
 public class WindowDrawingTests
 {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Animation;
+
+using Animation = PlushCrane.Engine.Animation;
 
 public class AnimationTests
 {

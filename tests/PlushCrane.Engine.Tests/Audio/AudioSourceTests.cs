@@ -1,6 +1,6 @@
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Audio;
 
 public class AudioSourceTests
 {

@@ -1,4 +1,4 @@
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Core;
 
 public class ScreenInfoTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Core;
 
 public class TransformTests
 {

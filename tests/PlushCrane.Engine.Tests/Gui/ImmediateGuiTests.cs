@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Gui;
 
 public class ImmediateGuiTests
 {
@@ -24,13 +24,17 @@ public class ImmediateGuiTests
         {
             Host = new HeadlessHost(App);
             Panel = App.CreateObject("panel").AddComponent(new Panel());
-            Step();
+            RunFrames(1);
         }
 
-        public void Step() => Host.Step(frame++);
-        public void Down(float x, float y) { Host.Feed.TouchDown(0, new Vector2(x, y)); Step(); }
-        public void Move(float x, float y) { Host.Feed.TouchMove(0, new Vector2(x, y)); Step(); }
-        public void Up() { Host.Feed.TouchUp(0); Step(); }
+        public void RunFrames(int n)
+        {
+            for (int i = 0; i < n; i++) Host.Step(frame++);
+        }
+
+        public void Down(float x, float y) { Host.Feed.TouchDown(0, new Vector2(x, y)); RunFrames(1); }
+        public void Move(float x, float y) { Host.Feed.TouchMove(0, new Vector2(x, y)); RunFrames(1); }
+        public void Up() { Host.Feed.TouchUp(0); RunFrames(1); }
         public void Dispose() => App.Shutdown();
     }
 
@@ -48,7 +52,7 @@ public class ImmediateGuiTests
         s.Move(60, 40);
         Assert.Empty(s.Panel.Fired);
         s.Up();
-        s.Step();
+        s.RunFrames(1);
         Assert.Equal(new[] { "a" }, s.Panel.Fired);
     }
 
@@ -114,9 +118,9 @@ public class ImmediateGuiTests
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
         s.Host.Feed.TouchDown(0, new Vector2(20, 20));
         s.Host.Feed.TouchUp(0);
-        s.Step(); // the feed hands the press to this frame and the release to the next
-        s.Step();
-        s.Step();
+        s.RunFrames(1); // the feed hands the press to this frame and the release to the next
+        s.RunFrames(1);
+        s.RunFrames(1);
         Assert.Equal(new[] { "a" }, s.Panel.Fired);
     }
 
@@ -134,7 +138,7 @@ public class ImmediateGuiTests
             Button(g, f, "inside", new Rect(30, 0, 20, 20));
             g.EndGroup();
         };
-        s.Step();
+        s.RunFrames(1);
         var draws = s.App.Gui.LastPass;
         Assert.Equal(new Rect(120, 80, 40, 60), draws[0].Rect);
         Assert.Null(draws[0].Clip);
@@ -164,8 +168,8 @@ public class ImmediateGuiTests
         var other = s.App.CreateObject("other").AddComponent(new Panel());
         GUISkin? seen = null;
         other.Draw = (g, _) => { seen = g.skin; g.DrawTexture(new Rect(1, 2, 3, 4), tex); };
-        s.Step();
-        s.Step();
+        s.RunFrames(1);
+        s.RunFrames(1);
         Assert.Equal(new Rect(1, 2, 3, 4), s.App.Gui.LastPass.Single().Rect);
         Assert.NotSame(skin, seen);
     }
@@ -179,7 +183,7 @@ public class ImmediateGuiTests
         var skin = new GUISkin().Add(new GUIStyle("btn_0") { normal = up, active = held });
         s.Panel.Draw = (g, f) => { g.skin = skin; if (g.Button(new Rect(0, 0, 50, 50), skin.GetStyle("btn_0"))) f.Add("b"); };
         string Shown() => s.App.Gui.LastPass.Single().Texture.name;
-        s.Step();
+        s.RunFrames(1);
         Assert.Equal("up", Shown());
         s.Down(10, 10);
         Assert.Equal("held", Shown());

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Input;
 
 public class InputFeedTapTests
 {
@@ -72,9 +72,9 @@ public class InputFeedTapTests
         w.Button("b", null, 0, 0, 100, 60, 42, clicks);
         w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
         w.Host.Feed.TouchUp(0);
-        w.Step();
-        w.Step();
-        w.Step();
+        w.RunFrames(1);
+        w.RunFrames(1);
+        w.RunFrames(1);
         Assert.Equal(new[] { 42 }, clicks);
     }
 

@@ -24,7 +24,7 @@ public class JointTests
         var (s, _, bar, hinge) = HingedBar();
         hinge.useSpring = true;
         hinge.spring = new JointSpring { spring = 300, damper = 150, targetPosition = target };
-        s.Seconds(4);
+        s.RunFor(4);
         Assert.Equal(target, hinge.angle, 0);
         // A positive angle is a rotation about +z, which swings the hanging bar's foot toward +x.
         var foot = bar.Transform.TransformPoint(new Vector3(0, -5, 0));
@@ -46,7 +46,7 @@ public class JointTests
             hinge.useSpring = true;
             hinge.springScale = sc;
             hinge.spring = new JointSpring { spring = k, damper = 50, targetPosition = 0 };
-            s.Seconds(4);
+            s.RunFor(4);
             return hinge.angle;
         }
         float scaled = Balanced(strength, scale), plain = Balanced(strength * scale, 1), weak = Balanced(strength, 1);
@@ -62,7 +62,7 @@ public class JointTests
         hinge.limits = new JointLimits { min = -10, max = 20 };
         hinge.useSpring = true;
         hinge.spring = new JointSpring { spring = 5000, damper = 50, targetPosition = 90 };
-        s.Seconds(2);
+        s.RunFor(2);
         Assert.InRange(hinge.angle, 19f, 21.5f);
     }
 
@@ -72,17 +72,17 @@ public class JointTests
         var (s, _, _, hinge) = HingedBar();
         hinge.useSpring = true;
         hinge.spring = new JointSpring { spring = 400, damper = 40, targetPosition = 40 };
-        s.Seconds(3);
+        s.RunFor(3);
         var sp = hinge.spring;
         sp.spring = 0;
         sp.damper = 0;
         hinge.spring = sp;
-        s.Steps(1);
+        s.RunFrames(1);
         var bar = hinge.GetComponent<Rigidbody>()!;
         bar.angularVelocity = new Vector3(0, 0, -1);
-        s.Seconds(0.1f);
+        s.RunFor(0.1f);
         float spin = bar.angularVelocity.Z;
-        s.Seconds(2);
+        s.RunFor(2);
         // Nothing pulls it back toward 40 degrees: it keeps turning at the speed it had.
         Assert.True(spin < -0.2f);
         Assert.InRange(bar.angularVelocity.Z, spin * 1.05f, spin * 0.95f); // only the angular drag
@@ -103,12 +103,12 @@ public class JointTests
         hinge.useSpring = true;
         hinge.springResponse = response;
         hinge.spring = new JointSpring { spring = 1000, damper = 50, targetPosition = 0 };
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(1000, hinge.actingStrength);
         var sp = hinge.spring;
         sp.spring = 100;
         hinge.spring = sp;
-        s.Seconds(after);
+        s.RunFor(after);
         float expected = response == 0 ? 100 : 100 + 900 * MathF.Exp(-after / response);
         Assert.InRange(hinge.actingStrength, expected - 15, expected + 15);
         sp.spring = 2000;
@@ -127,11 +127,11 @@ public class JointTests
             hinge.useSpring = true;
             hinge.springResponse = response;
             hinge.spring = new JointSpring { spring = 20000, damper = 500, targetPosition = 0 };
-            s.Seconds(1);
+            s.RunFor(1);
             var sp = hinge.spring;
             sp.spring = 500;
             hinge.spring = sp;
-            s.Seconds(seconds);
+            s.RunFor(seconds);
             return hinge.angle;
         }
         Assert.True(AngleAfter(0, 0.3f) > 2 * AngleAfter(1, 0.3f), "the eased spring still holds most of the load early on");
@@ -154,9 +154,9 @@ public class JointTests
         var left = Bar(-3);
         var right = Bar(3);
         left.mirror = right;
-        s.Steps(1);
+        s.RunFrames(1);
         left.GetComponent<Rigidbody>()!.angularVelocity = new Vector3(0, 0, 1);
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.True(left.angle > 3, $"left {left.angle}");
         Assert.InRange(right.angle, -left.angle - 1, -left.angle + 1);
     }
@@ -170,17 +170,17 @@ public class JointTests
         holder.isKinematic = true;
         var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
         var joint = load.AddComponent(new FixedJoint { connectedBody = holder });
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(47f, load.Transform.position.Y, 1);
 
         joint.connectedBody = null; // joined to the world where it is now
         holder.MovePosition(new Vector3(0, 60, 0));
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(47f, load.Transform.position.Y, 1);
 
         joint.connectedBody = holder; // re-joined at the current pose, 13 below
         holder.MovePosition(new Vector3(0, 70, 0));
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(57f, load.Transform.position.Y, 1);
         Assert.Equal(0f, load.Transform.position.X, 2);
     }
@@ -192,10 +192,10 @@ public class JointTests
         s.World.gravity = new Vector3(0, -20, 0);
         var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
         var joint = load.AddComponent(new FixedJoint());
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.Equal(47f, load.Transform.position.Y, 1);
         s.App.Destroy(joint);
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.True(load.Transform.position.Y < 45);
     }
 
@@ -205,7 +205,7 @@ public class JointTests
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(-30, 0, 0); // pulls sideways, across the hanging limb
         var (limb, _, _) = s.HangingLimb(swing: 30);
-        s.Seconds(3);
+        s.RunFor(3);
         float swing = MathF.Acos(Vector3.Dot(limb.Transform.up, Vector3.UnitY)) * MathUtil.Rad2Deg;
         Assert.InRange(swing, 27f, 33f);
         Assert.Equal(28f, limb.Transform.TransformPoint(new Vector3(0, 3, 0)).Y, 1);
@@ -220,7 +220,7 @@ public class JointTests
         a.isKinematic = true;
         var (b, _) = s.Box("b", new Vector3(0, 8, 0), new Vector3(2, 2, 2)); // overlapping a
         b.AddComponent(new HingeJoint { connectedBody = a, anchor = new Vector3(0, 2, 0), axis = Vector3.UnitZ });
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(8f, b.Transform.position.Y, 2);
     }
 
@@ -233,11 +233,11 @@ public class JointTests
         top.isKinematic = true;
         var (load, body) = s.Box("load", new Vector3(0, 26, 0), new Vector3(2, 2, 2));
         load.AddComponent(new RopeJoint { connectedBody = top, anchor = new Vector3(0, 1, 0), axis = Vector3.UnitY, length = 3, slack = 2 });
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(26f, load.Transform.position.Y, 1);
         body.useGravity = false;
         body.velocity = new Vector3(0, 3, 0);
-        s.Seconds(1.2f);
+        s.RunFor(1.2f);
         Assert.InRange(load.Transform.position.Y, 27.8f, 28.1f); // rises until the slack is used up
         Assert.Equal(Quaternion.Identity, load.Transform.rotation);
     }

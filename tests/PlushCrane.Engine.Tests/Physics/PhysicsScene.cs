@@ -54,7 +54,7 @@ sealed class PhysicsScene
     }
 
     /// <summary>Runs fixed steps through the app's loop (FixedUpdate, then the physics step).</summary>
-    public void Steps(int n) => App.RunFrames(n, Time.FixedStep);
+    public void RunFrames(int n) => App.RunFrames(n, Time.FixedStep);
 
-    public void Seconds(float s) => Steps((int)MathF.Round(s / Time.FixedStep));
+    public void RunFor(float s) => RunFrames((int)MathF.Round(s / Time.FixedStep));
 }

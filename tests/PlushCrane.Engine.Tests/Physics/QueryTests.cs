@@ -58,7 +58,7 @@ public class QueryTests
         var (solid, _) = s.Box("solid", new Vector3(5, 3, 0), new Vector3(2, 2, 2), layer: 0);
         s.World.IgnoreLayerCollision(4, 9, true);
         Assert.True(s.World.GetIgnoreLayerCollision(9, 4));
-        s.Seconds(2);
+        s.RunFor(2);
         Assert.True(ghost.Transform.position.Y < -5);
         Assert.InRange(solid.Transform.position.Y, 0.95f, 1.02f);
     }
@@ -77,14 +77,14 @@ public class QueryTests
         compound.AddComponent(new SphereCollider { radius = 0.5f });
         var (sleeper, _) = s.Ball("sleeper", new Vector3(0, 0, 30), 1);
         rb.velocity = new Vector3(10, 0, 0);
-        s.Seconds(3.5f); // through the zone and out the other side
+        s.RunFor(3.5f); // through the zone and out the other side
         Assert.Equal(new[] { "ball", "part" }, log.Names.Order());
         rb.position = new Vector3(0, 0, 0);
         rb.velocity = Vector3.Zero;
-        s.Steps(5);
+        s.RunFrames(5);
         Assert.Equal(4, log.Names.Count);
         sleeper.Transform.position = new Vector3(3, 0, 0); // a body at rest that is moved in
-        s.Steps(3);
+        s.RunFrames(3);
         Assert.Equal(5, log.Names.Count);
         Assert.Equal("sleeper", log.Names[^1]);
         Assert.Single(s.App.Objects, o => o.Name == "zone");

@@ -10,7 +10,7 @@ public class RigidbodyTests
     {
         var s = new PhysicsScene();
         var (box, _) = s.Box("box", new Vector3(0, 10, 0), new Vector3(2, 2, 2));
-        s.Seconds(3);
+        s.RunFor(3);
         Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
     }
 
@@ -21,17 +21,17 @@ public class RigidbodyTests
         var (pad, rb) = s.Box("pad", new Vector3(0, 1, 0), new Vector3(2, 2, 6));
         rb.isKinematic = true;
         var (box, boxBody) = s.Box("box", new Vector3(2.6f, 1, 0), new Vector3(2, 2, 2));
-        s.Steps(10);
+        s.RunFrames(10);
         float x = 0;
         var mover = pad.AddComponent(new EachStep(() => { x += 4 * Time.FixedStep; rb.MovePosition(new Vector3(x, 1, 0)); }));
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(x, pad.Transform.position.X);
         Assert.Equal(x, rb.position.X);
         // Pushed by a moving body, not shoved out by overlap correction: it carries the pad's speed.
         Assert.InRange(boxBody.velocity.X, 3.5f, 4.5f);
         Assert.True(box.Transform.position.X - pad.Transform.position.X >= 1.9f);
         mover.enabled = false;
-        s.Steps(1);
+        s.RunFrames(1);
         Assert.Equal(Vector3.Zero, rb.velocity);
     }
 
@@ -44,7 +44,7 @@ public class RigidbodyTests
         dragged.drag = 10;
         var (floating, noGravity) = s.Ball("floating", new Vector3(10, 100, 0), 1);
         noGravity.useGravity = false;
-        s.Seconds(3);
+        s.RunFor(3);
         Assert.InRange(dragged.velocity.Y, -2.05f, -1.95f); // terminal speed g / drag
         Assert.Equal(100f, floating.Transform.position.Y, 3);
     }
@@ -57,7 +57,7 @@ public class RigidbodyTests
         rb.constraints = RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
         rb.velocity = new Vector3(5, 0, 5);
         rb.angularVelocity = new Vector3(3, 3, 3);
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(0f, box.Transform.position.X, 4);
         Assert.Equal(0f, box.Transform.position.Z, 4);
         Assert.Equal(Quaternion.Identity, box.Transform.rotation);
@@ -72,7 +72,7 @@ public class RigidbodyTests
         rb.centerOfMass = new Vector3(0, -2, 0);
         rb.angularDrag = 2; // settle instead of rocking for long
         weeble.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.2f);
-        s.Seconds(8);
+        s.RunFor(8);
         Assert.Equal(new Vector3(0, -2, 0), rb.centerOfMass);
         Assert.True(weeble.Transform.up.Y > 0.9f, $"up {weeble.Transform.up}");
     }
@@ -82,14 +82,14 @@ public class RigidbodyTests
     {
         var s = new PhysicsScene();
         var (box, rb) = s.Box("box", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
-        s.Seconds(1);
+        s.RunFor(1);
         rb.detectCollisions = false;
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.True(box.Transform.position.Y < -2);
         rb.detectCollisions = true;
         rb.position = new Vector3(0, 5, 0);
         rb.velocity = Vector3.Zero;
-        s.Seconds(2);
+        s.RunFor(2);
         Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
     }
 
@@ -98,13 +98,13 @@ public class RigidbodyTests
     {
         var s = new PhysicsScene(floor: false);
         var (ball, rb) = s.Ball("ball", new Vector3(0, 50, 0), 1);
-        s.Seconds(1);
+        s.RunFor(1);
         rb.isKinematic = true;
         float y = ball.Transform.position.Y;
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(y, ball.Transform.position.Y);
         rb.isKinematic = false;
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.True(ball.Transform.position.Y < y - 0.5f);
     }
 }

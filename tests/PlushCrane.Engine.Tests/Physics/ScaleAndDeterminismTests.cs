@@ -18,12 +18,12 @@ public class ScaleAndDeterminismTests
         head.AddComponent(new SphereCollider { radius = 1 });
         head.AddComponent(new Rigidbody());
         head.AddComponent(new FixedJoint { connectedBody = root.GetComponent<Rigidbody>() });
-        s.Seconds(1);
+        s.RunFor(1);
 
         foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = null;
         root.Transform.localScale = new Vector3(2, 2, 2);
         foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = root.GetComponent<Rigidbody>();
-        s.Seconds(2);
+        s.RunFor(2);
         Assert.InRange(root.Transform.position.Y, 1.95f, 2.05f); // the doubled box rests on the floor
         Assert.True(s.World.Raycast(new Vector3(0, 50, 0), Vector3.UnitY * -1, out var hit, 100));
         Assert.Equal("head", hit.collider!.name);
@@ -37,10 +37,10 @@ public class ScaleAndDeterminismTests
         var (post, postBody) = s.Box("post", new Vector3(0, 4, 0), new Vector3(2, 8, 2));
         postBody.isKinematic = true;
         var (box, _) = s.Box("box", new Vector3(0, 9, 0), new Vector3(2, 2, 2));
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.InRange(box.Transform.position.Y, 8.9f, 9.05f);
         post.GetComponent<BoxCollider>()!.size = new Vector3(2, 4, 2); // now only 6 high
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.InRange(box.Transform.position.Y, 6.9f, 7.05f);
     }
 
@@ -68,7 +68,7 @@ public class ScaleAndDeterminismTests
             if (i % 2 == 0) s.Box("b" + i, p, new Vector3(2, 1.5f, 3));
             else s.Ball("s" + i, p, 1.2f);
         }
-        s.Seconds(4);
+        s.RunFor(4);
         ulong hash = 14695981039346656037;
         void Add(float f) { hash = (hash ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211; }
         foreach (var o in s.App.Objects)

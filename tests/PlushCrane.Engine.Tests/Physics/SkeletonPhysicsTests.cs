@@ -15,9 +15,9 @@ public class SkeletonPhysicsTests
         joint.angularDrag = jointDrag;
         body.angularDrag = 0;
         body.sleepThreshold = 0;
-        s.Steps(1);
+        s.RunFrames(1);
         body.angularVelocity = new Vector3(0, 0, 6);
-        s.Steps(1); // the ball socket turns the spin into a swing about the joint
+        s.RunFrames(1); // the ball socket turns the spin into a swing about the joint
         return (s, body);
     }
 
@@ -29,7 +29,7 @@ public class SkeletonPhysicsTests
     {
         var (s, limb) = SpinningLimb(drag);
         float start = limb.angularVelocity.Length();
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.InRange(limb.angularVelocity.Length() / start, low, high);
     }
 
@@ -42,10 +42,10 @@ public class SkeletonPhysicsTests
         var (bObj, b) = s.Box("b", new Vector3(0, 27, 0), new Vector3(2, 2, 2));
         bObj.AddComponent(new CharacterJoint { connectedBody = a, anchor = new Vector3(0, 1.5f, 0), axis = Vector3.UnitY, angularDrag = 50 });
         foreach (var r in new[] { a, b }) { r.angularDrag = 0; r.drag = 0; r.sleepThreshold = 0; }
-        s.Steps(1);
+        s.RunFrames(1);
         // The pair spins as one about the joint's axis, which the joint allows only together.
         a.angularVelocity = b.angularVelocity = new Vector3(0, 2, 0);
-        s.Seconds(0.5f);
+        s.RunFor(0.5f);
         Assert.InRange(a.angularVelocity.Y, 1.8f, 2.2f);
         Assert.InRange(b.angularVelocity.Y, 1.8f, 2.2f);
     }
@@ -62,13 +62,13 @@ public class SkeletonPhysicsTests
         var high = highObj.GetComponent<Collider>()!;
         s.World.IgnoreCollision(low, high);
         Assert.True(s.World.GetIgnoreCollision(high, low));
-        s.Seconds(1.5f);
+        s.RunFor(1.5f);
         // "high" fell through "low" onto the floor; "third" still lands on them.
         Assert.Equal(1f, highObj.Transform.position.Y, 0);
         Assert.True(thirdObj.Transform.position.Y > 2.5f);
 
         s.App.Destroy(low);
-        s.Steps(1);
+        s.RunFrames(1);
         Assert.False(s.World.GetIgnoreCollision(high, low));
     }
 
@@ -78,9 +78,9 @@ public class SkeletonPhysicsTests
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
         var (limb, body, _) = s.HangingLimb(swing: 40);
-        s.Steps(5);
+        s.RunFrames(5);
         body.centerOfMass = new Vector3(0, 2, 0);
-        s.Seconds(1);
+        s.RunFor(1);
         Assert.Equal(25f, limb.Transform.position.Y, 2);
         Assert.Equal(0f, limb.Transform.position.X, 2);
     }

@@ -1,7 +1,7 @@
 using System.Text;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Storage;
 
 /// <summary>Files no save of ours writes: whatever they hold, opening the store never throws and never loses the file.</summary>
 public sealed class BadStoreFileTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {

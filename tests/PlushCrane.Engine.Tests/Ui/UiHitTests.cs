@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Ui;
 
 public class UiHitTests
 {

@@ -1,4 +1,4 @@
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Ui;
 
 public class UiPressTests
 {

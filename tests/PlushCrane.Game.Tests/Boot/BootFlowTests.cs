@@ -1,6 +1,6 @@
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Boot;
 
 public class BootFlowTests
 {

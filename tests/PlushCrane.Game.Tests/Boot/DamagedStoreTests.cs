@@ -1,6 +1,6 @@
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Boot;
 
 public class DamagedStoreTests
 {

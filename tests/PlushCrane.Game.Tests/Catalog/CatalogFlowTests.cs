@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Catalog;
 
 /// <summary>The catalog and the detail view in the headless game, driven by clicks and keys.</summary>
 public class CatalogFlowTests
@@ -24,22 +24,22 @@ public class CatalogFlowTests
         public IEnumerable<string> Sounds => ((RecordingAudioBackend)App.Audio.Backend).Events
             .Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
 
-        public void Frames(int n) => Game.RunFrames(n);
+        public void RunFrames(int n) => Game.RunFrames(n);
 
         public void Click(float x, float y)
         {
             Game.Host.Feed.TouchDown(0, new Vector2(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY));
-            Frames(1);
+            RunFrames(1);
             Game.Host.Feed.TouchUp(0);
-            Frames(1);
+            RunFrames(1);
         }
 
         public void Tap(Key k)
         {
             Game.Host.Feed.KeyDown(k);
-            Frames(1);
+            RunFrames(1);
             Game.Host.Feed.KeyUp(k);
-            Frames(1);
+            RunFrames(1);
         }
 
         public void Own(int row, int own, int crownMax = 0, int crownMin = 0)
@@ -64,7 +64,7 @@ public class CatalogFlowTests
         var ambient = t.App.RenderSettings.ambientLight;
         t.Own(8, 1);
         t.C.ShowCatalog(8);
-        t.Frames(1);
+        t.RunFrames(1);
         var c = t.C;
         int page = CatalogPages.PageOf(c.pPageIndexArray, 8);
         var (first, end) = CatalogPages.RowsOf(c.pPageIndexArray, page, t.V.prizeTable.Length);
@@ -94,22 +94,22 @@ public class CatalogFlowTests
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);
-        t.Frames(1);
+        t.RunFrames(1);
         int last = t.C.pPageIndexArray.Count - 1;
         t.Click(PrevPage.X, PrevPage.Y);
         Assert.True(t.C.pTransition);
         Assert.Equal(last, t.C.pPage);
         Assert.Empty(t.Shown);
-        t.Frames(30); // a slide takes about 0.36 s of real time
+        t.RunFrames(30); // a slide takes about 0.36 s of real time
         Assert.False(t.C.pTransition);
         Assert.Equal(t.V.prizeTable.Length - t.C.pPageIndexArray[last], t.Shown.Count);
         t.Tap(Key.Right);
-        t.Frames(30);
+        t.RunFrames(30);
         Assert.Equal(0, t.C.pPage);
         t.Tap(Key.Right);
-        t.Frames(30);
+        t.RunFrames(30);
         t.Click(NextPage.X, NextPage.Y);
-        t.Frames(30);
+        t.RunFrames(30);
         Assert.Equal(2, t.C.pPage);
         Assert.Equal(0f, t.App.Time.timeScale);
     }
@@ -119,7 +119,7 @@ public class CatalogFlowTests
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);
-        t.Frames(1);
+        t.RunFrames(1);
         Assert.All(t.Shown, p => Assert.Equal(5, p.pType));
         Assert.NotNull(t.C.pLtKd);
         Assert.Same(t.App.Resources.Load<Texture2D>("GUI/catalog/kind/hatena"), t.C.pLtKd);
@@ -135,7 +135,7 @@ public class CatalogFlowTests
         var ambient = t.App.RenderSettings.ambientLight;
         t.Own(4, 2);
         t.C.ShowCatalog(4);
-        t.Frames(1);
+        t.RunFrames(1);
         var cell = CellDetail(4 - t.C.pPageIndexArray[t.C.pPage]);
         t.Click(cell.X, cell.Y);
         Assert.True(t.V.open_details);
@@ -154,7 +154,7 @@ public class CatalogFlowTests
     {
         using var t = new Catalog();
         t.C.ShowDetails(0, 0, 0, 0);
-        t.Frames(1);
+        t.RunFrames(1);
         t.Click(DetailPrev.X, DetailPrev.Y);
         Assert.Equal(0, t.C.pDetailedPrizeIndex);
         Assert.Contains("If_error", t.Sounds);
@@ -183,7 +183,7 @@ public class CatalogFlowTests
         t.V.vinylNum = 3;
         int coins = t.V.coins;
         t.C.ShowDetails(row, 0, 0, 0);
-        t.Frames(1);
+        t.RunFrames(1);
 
         t.Click(Exchange.X, Exchange.Y);
         Assert.Equal(coins + r.price, t.V.coins);
@@ -218,7 +218,7 @@ public class CatalogFlowTests
         var c = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         int row = 30;
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.True(play.V.open_details);
         Assert.Equal((row, 11), (c.pDetailedPrizeIndex, c.pDetailedState));
         Assert.Equal(0f, play.App.Time.timeScale);
@@ -228,13 +228,13 @@ public class CatalogFlowTests
         Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_newprize);
 
         play.Feed.KeyDown(Key.Escape);
-        play.Frames(1);
+        play.RunFrames(1);
         play.Feed.KeyUp(Key.Escape);
         Assert.False(play.V.open_details);
         Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
 
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(10, c.pDetailedState);
         Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_gotprize);
     }
@@ -246,10 +246,10 @@ public class CatalogFlowTests
         // the record rows' digits, in pixels of the 800 x 1200 screen (detail group at 112, 112)
         bool Records() => t.App.Gui.LastPass.Any(d => d.Rect.y is 623 or 683 && d.Rect.x >= 112 + 206);
         t.C.ShowDetails(9, 0, 0, 0);
-        t.Frames(1);
+        t.RunFrames(1);
         Assert.False(Records());
         t.Own(9, 1);
-        t.Frames(1);
+        t.RunFrames(1);
         Assert.True(Records());
     }
 
@@ -260,7 +260,7 @@ public class CatalogFlowTests
         t.V.open_menu_pause = true;
         t.App.Time.timeScale = 0;
         t.C.ShowCatalog(0);
-        t.Frames(1);
+        t.RunFrames(1);
         t.Tap(Key.Escape);
         Assert.False(t.V.open_catalog);
         Assert.Equal(0f, t.App.Time.timeScale);
@@ -271,10 +271,10 @@ public class CatalogFlowTests
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);
-        t.Frames(1);
+        t.RunFrames(1);
         var anchor = t.C.pAnimeTransform!;
         var before = anchor.rotation;
-        t.Frames(60);
+        t.RunFrames(60);
         Assert.Equal(0f, t.App.Time.timeScale);
         Assert.True(Quaternion.Dot(before, anchor.rotation) < 0.9999f, "the anchor did not move");
         Assert.All(t.Shown, p => Assert.Equal(anchor.rotation, p.transform.rotation));

@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Catalog;
 
 public class CatalogNumberTests
 {

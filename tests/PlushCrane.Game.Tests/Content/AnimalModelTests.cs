@@ -3,7 +3,7 @@ using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests.PrizeContent;
+namespace PlushCrane.Game.Tests.Content;
 
 public class AnimalModelTests(ITestOutputHelper output)
 {

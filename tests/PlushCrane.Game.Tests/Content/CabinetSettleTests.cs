@@ -4,7 +4,7 @@ using PlushCrane.Engine;
 using PlushCrane.Game.Tests.Play;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests.PrizeContent;
+namespace PlushCrane.Game.Tests.Content;
 
 /// <summary>
 /// Real prizes dropped into the practice cabinet at the game's gravity, from the heights a fill uses, and
@@ -57,15 +57,15 @@ public class CabinetSettleTests(ITestOutputHelper output)
         var w = new Watch(prize);
         float ignored = 0;
         // The fill's 13 s, heavy; the last two seconds show whether a heavy prize lies still.
-        c.Steps(550, () => w.Look(ref ignored));
-        c.Steps(100, () => w.Look(ref w.LateHeavy));
+        c.RunFrames(550, () => w.Look(ref ignored));
+        c.RunFrames(100, () => w.Look(ref w.LateHeavy));
         c.Manager.ReleasePrizes(0);
         c.Manager.RestrainPrizes(0);
-        c.Steps(100, () => w.Look(ref ignored));
+        c.RunFrames(100, () => w.Look(ref ignored));
         c.Manager.RestrainPrizes(0);
         c.Manager.CheckColliders(false);
-        c.Steps(100, () => w.Look(ref ignored));
-        c.Steps(50, () => w.Look(ref w.Settled, name: true));
+        c.RunFrames(100, () => w.Look(ref ignored));
+        c.RunFrames(50, () => w.Look(ref w.Settled, name: true));
 
         output.WriteLine($"{PrizeKinds.Names[kind],-9} drop {drop}: largest speed after settling {w.Settled:F3} u/s ({w.Who}); " +
             $"late in the heavy fall {w.LateHeavy:F2} u/s; fastest {w.Fastest:F1} u/s; lowest collider centre {w.Lowest:F2}; " +

@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Content.Catalog;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Content;
 
 public class CatalogClipsTests
 {

@@ -1,7 +1,7 @@
 using PlushCrane.Content.Prizes;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests.PrizeContent;
+namespace PlushCrane.Game.Tests.Content;
 
 public class PrizeAssetProviderTests
 {

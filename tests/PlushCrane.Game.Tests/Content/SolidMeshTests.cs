@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Content;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests.PrizeContent;
+namespace PlushCrane.Game.Tests.Content;
 
 public class SolidMeshTests
 {

@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Core;
 
 public class PrizeTableTests
 {

@@ -4,7 +4,7 @@ using System.Text;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Core;
 
 /// <summary>
 /// Thousands of seeded mutations of a real save, through the store and the value holder's creation, and

@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Core;
 
 /// <summary>Stored settings and collection entries that cannot mean anything are brought into range at creation.</summary>
 public class StoredRangeTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Platform;
 
 public sealed class DesktopHostTests : IDisposable
 {

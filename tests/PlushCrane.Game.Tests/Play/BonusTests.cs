@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class BonusTests
 {
@@ -10,7 +10,7 @@ public class BonusTests
     {
         using var play = new PlayHarness(1, now: Today);
         play.WaitFor(GameState.Waiting);
-        play.Frames(60);
+        play.RunFrames(60);
         Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusCoin"));
         Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusPrize"));
         Assert.Equal(0, play.V.open_cutIn_bonus);
@@ -30,7 +30,7 @@ public class BonusTests
             v.lastDay_bonusPrize = Day(Today.AddDays(-prizeDaysAgo));
         });
         play.WaitFor(GameState.Waiting);
-        play.Frames(40);
+        play.RunFrames(40);
         Assert.Equal(window, play.V.open_cutIn_bonus);
         Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
     }
@@ -48,7 +48,7 @@ public class BonusTests
             if (gameType == 0) v.playcount_0 = 1; else v.playcount_1 = 1;
         });
         play.WaitFor(GameState.Waiting);
-        play.Frames(40);
+        play.RunFrames(40);
         Assert.Equal(4, play.V.open_cutIn_bonus);
         play.App.Time.timeScale = 0;
         play.M.ClosingBonusWindow();
@@ -82,11 +82,11 @@ public class BonusTests
         play.WaitFor(GameState.Waiting);
         play.V.open_menu_pause = true;
         float left = play.M.pBonusCheckTimer;
-        play.Frames(120);
+        play.RunFrames(120);
         Assert.Equal(left, play.M.pBonusCheckTimer);
         Assert.Equal(0, play.V.lastDay_bonusCoin);
         play.V.open_menu_pause = false;
-        play.Frames(30);
+        play.RunFrames(30);
         Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
         // later checks come every second
         Assert.InRange(play.M.pBonusCheckTimer, 0.01f, 1f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class ButtonPressTests
 {
@@ -37,13 +37,13 @@ public class ButtonPressTests
         play.WaitFor(GameState.Waiting);
         play.M.SetGameState(GameState.BetweenMoves); // no state work on start here
         play.Feed.KeyDown(Key.Space);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(1, play.M.bt_start_state);
         Assert.Equal(-0.3f, play.M.bt_start!.Transform.position.Y, 4);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(2, play.M.bt_start_state);
         play.Feed.KeyUp(Key.Space);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(0, play.M.bt_start_state);
         Assert.Equal(0f, play.M.bt_start.Transform.position.Y, 4);
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class CameraTests
 {
@@ -22,18 +22,18 @@ public class CameraTests
         float a = 400 - 60, b = 400 + 60;
         play.Feed.TouchDown(0, play.Px(a, 500));
         play.Feed.TouchDown(1, play.Px(b, 500));
-        play.Frames(1);
+        play.RunFrames(1);
         for (int i = 0; i < frames; i++)
         {
             a = Math.Clamp(a - step, 0, 400);
             b = Math.Clamp(b + step, 400, 800);
             play.Feed.TouchMove(0, play.Px(a, 500));
             play.Feed.TouchMove(1, play.Px(b, 500));
-            play.Frames(1);
+            play.RunFrames(1);
         }
         play.Feed.TouchUp(0);
         play.Feed.TouchUp(1);
-        play.Frames(1);
+        play.RunFrames(1);
     }
 
     [Fact]
@@ -57,14 +57,14 @@ public class CameraTests
         using var play = Waiting();
         play.Feed.TouchDown(0, play.Px(300, 500));
         play.Feed.TouchDown(1, play.Px(500, 500));
-        play.Frames(1);
+        play.RunFrames(1);
         float before = Distance(play);
         play.Feed.TouchMove(1, play.Px(700, 500));
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(before, Distance(play));
         play.Feed.TouchMove(0, play.Px(100, 500));
         play.Feed.TouchMove(1, play.Px(790, 500));
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.True(Distance(play) < before);
     }
 
@@ -76,7 +76,7 @@ public class CameraTests
         for (int i = 0; i < 80; i++)
         {
             play.Feed.Wheel(3);
-            play.Frames(1);
+            play.RunFrames(1);
         }
         Assert.Equal(70, Distance(play), 3);
         Assert.Equal(30, Fov(play), 3);
@@ -85,16 +85,16 @@ public class CameraTests
     static void Drag(PlayHarness play, float dx, float dy, int frames, float x = 400, float y = 500)
     {
         play.Feed.TouchDown(0, play.Px(x, y));
-        play.Frames(1);
+        play.RunFrames(1);
         for (int i = 0; i < frames; i++)
         {
             x += dx;
             y += dy;
             play.Feed.TouchMove(0, play.Px(x, y));
-            play.Frames(1);
+            play.RunFrames(1);
         }
         play.Feed.TouchUp(0);
-        play.Frames(1);
+        play.RunFrames(1);
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public class CameraTests
     {
         using var play = Waiting();
         for (int i = 0; i < 4; i++) Drag(play, dx, dy, 30, 400 - dx * 15, 500 - dy * 15);
-        play.Frames(240);
+        play.RunFrames(240);
         Assert.Equal(angle, horizontal ? TurnH(play) : TurnV(play), 1);
     }
 
@@ -135,10 +135,10 @@ public class CameraTests
         float rate = play.M.pCameraVelocityRotH;
         Assert.True(rate > 0);
         float angle = TurnH(play);
-        play.Frames(5);
+        play.RunFrames(5);
         Assert.True(TurnH(play) > angle);
         Assert.True(play.M.pCameraVelocityRotH < rate);
-        play.Frames(600);
+        play.RunFrames(600);
         Assert.Equal(0, play.M.pCameraVelocityRotH);
     }
 
@@ -149,12 +149,12 @@ public class CameraTests
         Drag(play, 6, 3, 10);
         Assert.NotEqual(0, play.M.pCameraVelocityRotH);
         for (int id = 0; id < 3; id++) play.Feed.TouchDown(id, play.Px(200 + id * 200, 500));
-        play.Frames(1);
+        play.RunFrames(1);
         float angle = TurnH(play);
         for (int i = 0; i < 10; i++)
         {
             for (int id = 0; id < 3; id++) play.Feed.TouchMove(id, play.Px(210 + id * 200 + i * 5, 500));
-            play.Frames(1);
+            play.RunFrames(1);
         }
         Assert.Equal(angle, TurnH(play), 3);
         Assert.Equal((0f, 0f, 0f), (play.M.pLowPassX, play.M.pLowPassY, play.M.pLowPassZoom));

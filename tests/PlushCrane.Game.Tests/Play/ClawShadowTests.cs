@@ -13,7 +13,7 @@ public class ClawShadowTests
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(20, 58, 10));
-        s.Steps(2);
+        s.RunFrames(2);
         var spot = Spot(s);
         Assert.True(spot.GetComponent<MeshRenderer>()!.enabled);
         var onFloor = spot.Transform.position;
@@ -23,9 +23,9 @@ public class ClawShadowTests
         Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitY, spot.Transform.rotation), Vector3.UnitY) > 0.99f);
 
         StandInPlush.Drop(s.App, new Vector3(35, 4, -5), 0, 1.5f);
-        s.Steps(75);
+        s.RunFrames(75);
         s.Crane.InitPosition(new Vector3(35, 58, -5));
-        s.Steps(2);
+        s.RunFrames(2);
         var onPrize = spot.Transform.position;
         Assert.InRange(onPrize.X, 34.5f, 35.5f);
         Assert.InRange(onPrize.Z, -5.5f, -4.5f);
@@ -37,7 +37,7 @@ public class ClawShadowTests
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(120, 58, 0));
-        s.Steps(2);
+        s.RunFrames(2);
         Assert.False(Spot(s).GetComponent<MeshRenderer>()!.enabled);
     }
 }

@@ -27,16 +27,16 @@ public class CraneGrabTests(ITestOutputHelper output)
             var s = new CraneScene();
             // Middle-sized plushes differ in weight; the drawn mass spreads the grip needed to hold one.
             var prize = StandInPlush.Drop(s.App, at, yaw, random.Range(1f, 2f));
-            s.Steps(75);
+            s.RunFrames(75);
             return (s, () => prize.position);
         }
         // A bear of scale 1.3 made the way a fill makes it: heavy while it lands, then light and calmed.
         var c = new RealPrizeCabinet();
         var bear = c.Drop(0, 1.3f, at + new Vector3(0, 6, 0), MathUtil.Euler(0, yaw, 0));
-        c.Steps(150);
+        c.RunFrames(150);
         c.Manager.ReleasePrizes(0);
         c.Manager.RestrainPrizes(0);
-        c.Steps(50);
+        c.RunFrames(50);
         c.Manager.RestrainPrizes(0);
         c.OpenChute();
         return (c.Scene, () => PrizeGeometry.Centre(bear));
@@ -54,19 +54,19 @@ public class CraneGrabTests(ITestOutputHelper output)
         int still = 0, steps = 0;
         for (; steps < 600 && still < 25; steps++)
         {
-            s.Steps(1);
+            s.RunFrames(1);
             still = steps > 50 && MathF.Abs(s.Carriage.velocity.Y) < 0.05f ? still + 1 : 0;
         }
         float landed = (steps - still) * Time.FixedStep;
         s.Crane.SetOperation(CraneOperation.Catch);
-        s.StepsUntilReport(GameState.Rising, 400);
+        s.RunUntilReport(GameState.Rising, 400);
         s.Crane.SetOperation(CraneOperation.Up);
-        s.StepsUntilReport(GameState.Returning, 1000);
+        s.RunUntilReport(GameState.Returning, 1000);
         bool lifted = where().Y > 14;
         s.Crane.SetOperation(CraneOperation.Return);
         SetGrip(s, carry);
-        s.StepsUntilReport(GameState.Opening, 1000);
-        s.Steps(25);
+        s.RunUntilReport(GameState.Opening, 1000);
+        s.RunFrames(25);
         var p = where();
         bool held = p.Y > 20 && MathF.Abs(p.X - CabinetLayout.CraneHomeX) < 10 && MathF.Abs(p.Z - CabinetLayout.CraneHomeZ) < 10;
         return new Outcome(lifted, held, landed);

@@ -27,7 +27,7 @@ public class CraneOperationTests
         Assert.True(s.Log.Contains("WARNING:Crane CANNOT find ValueHolder!!!!!"));
         Assert.True(s.Log.Contains("WARNING*Crane CANNOT find GameManager!!!!"));
         s.Crane.SetOperation(CraneOperation.Catch);
-        s.Steps(300);
+        s.RunFrames(300);
         Assert.Equal(0.1f, s.PegScale);
     }
 
@@ -41,10 +41,10 @@ public class CraneOperationTests
         var s = new CraneScene(withHolder: true, gameType: gameType);
         s.Crane.SetOperation(CraneOperation.Ready);
         s.Crane.SetOperation(op);
-        s.Steps(700); // 56 units of travel asked for
+        s.RunFrames(700); // 56 units of travel asked for
         float at(CraneScene c) => op == CraneOperation.GoX ? c.Carriage.position.X : c.Carriage.position.Z;
         Assert.Equal(stop, at(s));
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(stop, at(s));
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
@@ -54,10 +54,10 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
-        s.Steps(50);
+        s.RunFrames(50);
         Assert.Equal(CabinetLayout.CraneHomeX - 4f, s.Carriage.position.X, 3);
         s.Crane.SetOperation(CraneOperation.StopX);
-        s.Steps(20);
+        s.RunFrames(20);
         Assert.Equal(CabinetLayout.CraneHomeX - 4f, s.Carriage.position.X, 3);
     }
 
@@ -72,7 +72,7 @@ public class CraneOperationTests
         var home = CabinetLayout.CraneHome(0, CraneRig.CarriageY);
         s.Crane.InitPosition(home + new Vector3(fromHomeX, 0, fromHomeZ));
         s.Crane.SetOperation(CraneOperation.Return);
-        int took = s.StepsUntilReport(GameState.Opening, 400);
+        int took = s.RunUntilReport(GameState.Opening, 400);
         Assert.InRange(took, steps, steps == 1 ? 1 : steps + 1);
         Assert.Equal(home + new Vector3(Math.Max(fromHomeX, 0), 0, 0), s.Carriage.position);
     }
@@ -84,24 +84,24 @@ public class CraneOperationTests
         var m = s.Manager!;
         m.bt_FF_state = 2;
         s.Crane.SetOperation(CraneOperation.Catch);
-        Assert.InRange(s.StepsUntilReport(GameState.Rising, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
+        Assert.InRange(s.RunUntilReport(GameState.Rising, 400), 225, 226); // 4.5 s: 1.0 to 0.1 at 0.2 a second
         s.Crane.SetOperation(CraneOperation.Open);
-        Assert.InRange(s.StepsUntilReport(GameState.Waiting, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
+        Assert.InRange(s.RunUntilReport(GameState.Waiting, 1000), 112, 113); // 0.9 at 0.4 a second = 2.25 s
         m.bt_FF_state = 0;
         s.Crane.SetOperation(CraneOperation.Catch);
-        s.StepsUntilReport(GameState.Rising, 400);
+        s.RunUntilReport(GameState.Rising, 400);
         s.Crane.SetOperation(CraneOperation.Open);
-        Assert.InRange(s.StepsUntilReport(GameState.Waiting, 1000), 450, 451); // 9 s without
+        Assert.InRange(s.RunUntilReport(GameState.Waiting, 1000), 450, 451); // 9 s without
 
         s.Crane.InitPosition(CabinetLayout.CraneHome(0, CraneRig.CarriageY - 20));
         s.Carriage.isKinematic = true;
         s.Crane.SetOperation(CraneOperation.Up);
-        s.Steps(10);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
         m.bt_FF_state = 1;
-        s.Steps(10);
+        s.RunFrames(10);
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
-        Assert.Equal(50, s.StepsUntilReport(GameState.Returning, 400)); // the last 16 units at 16 a second
+        Assert.Equal(50, s.RunUntilReport(GameState.Returning, 400)); // the last 16 units at 16 a second
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 
@@ -110,13 +110,13 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
-        s.Steps(100);
+        s.RunFrames(100);
         s.Crane.SetOperation(CraneOperation.Down);
-        s.Steps(200);
+        s.RunFrames(200);
         s.Crane.SetOperation(CraneOperation.Catch);
-        s.Steps(100);
+        s.RunFrames(100);
         s.Crane.SetOperation(CraneOperation.Return);
-        s.Steps(30);
+        s.RunFrames(30);
         float pegs = s.PegScale;
         var at = new Vector3(40, CraneRig.CarriageY, 0);
         s.Crane.InitPosition(at);
@@ -140,12 +140,12 @@ public class CraneOperationTests
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
-        s.Steps(20);
+        s.RunFrames(20);
         s.Crane.SetOperation("Down");
         Assert.Equal("Down", s.Crane.mode_function);
         var before = s.Carriage.position;
         float pegs = s.PegScale;
-        s.Steps(100);
+        s.RunFrames(100);
         Assert.Equal(before, s.Carriage.position);
         Assert.Equal(pegs, s.PegScale);
         Assert.Empty(s.Reports);
@@ -154,7 +154,7 @@ public class CraneOperationTests
         var seen = new List<(Vector3 Neck, Vector3 Shaft, float Scale)>();
         s.App.CreateObject("probe").AddComponent(new StepProbe(() =>
             seen.Add((s.Crane.neck!.Transform.position, shaft.position, shaft.localScale.Y))));
-        s.Steps(20);
+        s.RunFrames(20);
         Assert.Equal(20, seen.Count);
         Assert.All(seen, x => Assert.Equal(x.Neck, x.Shaft));
         Assert.All(seen, x => Assert.Equal((60 - x.Shaft.Y) / 60, x.Scale, 5));
@@ -170,7 +170,7 @@ public class CraneOperationTests
         int steps = 0;
         while (lowest > 1.5f && steps < 600)
         {
-            s.Steps(1);
+            s.RunFrames(1);
             steps++;
             lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         }
@@ -179,37 +179,6 @@ public class CraneOperationTests
         Assert.InRange(seconds, 5f, 8.5f);
         Assert.Equal(CabinetLayout.CentreX, s.Carriage.position.X, 3);
         Assert.Equal(0f, s.Carriage.position.Z, 3);
-    }
-}
-
-public class CraneOpeningTests
-{
-    /// <summary>
-    /// After closing with the strongest grip, "open" widens the pegs until the arms stand where the open pegs
-    /// held them at the start: the growing pegs keep pushing the arms instead of sinking through them.
-    /// </summary>
-    [Theory]
-    [InlineData(3000f)]
-    [InlineData(7000f)]
-    public void Open_PushesTheArmsBackToTheirOpenPose(float grip)
-    {
-        var s = new CraneScene();
-        s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
-        var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
-        s.Steps(50);
-        var open = hinges.Select(h => h.angle).ToArray();
-        foreach (var h in hinges) h.spring = h.spring with { spring = grip };
-        s.Crane.SetOperation(CraneOperation.Catch);
-        Assert.True(s.StepsUntilReport(GameState.Rising, 400) > 0);
-        var closed = hinges.Select(h => h.angle).ToArray();
-        s.Crane.SetOperation(CraneOperation.Open);
-        Assert.True(s.StepsUntilReport(GameState.Waiting, 1000) > 0);
-        s.Steps(10);
-        for (int i = 0; i < 2; i++)
-        {
-            Assert.True(MathF.Abs(closed[i] - open[i]) > 20, $"arm {i} did not close: {closed[i]} vs {open[i]} open");
-            Assert.InRange(hinges[i].angle, open[i] - 3, open[i] + 3);
-        }
     }
 }
 

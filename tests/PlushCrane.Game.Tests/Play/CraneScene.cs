@@ -43,7 +43,7 @@ sealed class CraneScene
         }
         var home = CabinetLayout.CraneHome(gameType, CraneRig.CarriageY);
         Crane = App.Instantiate(CraneRig.Template, home, Quaternion.Identity).GetComponent<CS_Crane>()!;
-        Steps(1);
+        RunFrames(1);
     }
 
     void Solid(string name, Vector3 at, Vector3 size)
@@ -61,7 +61,7 @@ sealed class CraneScene
     const int NoReport = GameState.Refilled;
 
     /// <summary>Fixed steps; every state the crane reports in a step is collected.</summary>
-    public void Steps(int n)
+    public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++)
         {
@@ -73,12 +73,12 @@ sealed class CraneScene
     }
 
     /// <summary>Steps until the crane reports a state (returns the steps taken) or the limit passes (-1).</summary>
-    public int StepsUntilReport(int state, int limit)
+    public int RunUntilReport(int state, int limit)
     {
         for (int i = 1; i <= limit; i++)
         {
             int before = Reports.Count;
-            Steps(1);
+            RunFrames(1);
             if (Reports.Skip(before).Contains(state)) return i;
         }
         return -1;

@@ -34,7 +34,7 @@ public class FillTests
             }
         }
 
-        h.Frames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
+        h.RunFrames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
         Assert.False(h.Game.Log.Contains("prize goaled"));
         Assert.All(prizes, p => Assert.True(p.Exists()));
         Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
@@ -56,7 +56,7 @@ public class FillTests
         float rise = 0;
         for (int i = 0; i < 150; i++)
         {
-            h.Frames(1);
+            h.RunFrames(1);
             for (int k = 0; k < pieces.Length; k++) rise = Math.Max(rise, pieces[k].Transform.position.Y - start[k]);
         }
         // A pile shifts and a limb may swing up a little; thrown pieces went up tens of units.

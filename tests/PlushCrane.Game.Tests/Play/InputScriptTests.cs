@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class InputScriptTests
 {
@@ -92,7 +92,7 @@ public class InputScriptTests
             """);
         script!.Attach(play.Game.Host);
         float before = play.M.camera_root_h!.Transform.localEulerAngles.Y;
-        play.Frames(20);
+        play.RunFrames(20);
         Assert.NotEqual(before, play.M.camera_root_h.Transform.localEulerAngles.Y);
     }
 

@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class ModeOptionTests
 {

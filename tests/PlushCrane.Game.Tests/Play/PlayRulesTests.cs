@@ -1,6 +1,6 @@
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class PlayRulesTests
 {
@@ -69,18 +69,18 @@ public class PlayRulesTests
         play.WaitFor(GameState.Ready, 5);
         Assert.Equal(1, play.M.conPaneState);
         play.Feed.KeyDown(Key.Right);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(GameState.MovingAcross, play.M.gameState);
-        play.Frames(30);
+        play.RunFrames(30);
         Assert.Equal(GameState.MovingAcross, play.M.gameState);
         play.Feed.KeyUp(Key.Right);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(GameState.BetweenMoves, play.M.gameState);
         play.Feed.KeyDown(Key.W);
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal(GameState.MovingBack, play.M.gameState);
         play.Feed.KeyUp(Key.W);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(GameState.Lowering, play.M.gameState);
         play.WaitFor(GameState.Closing, 12 / play.V.timeScale + 0.5f);
     }

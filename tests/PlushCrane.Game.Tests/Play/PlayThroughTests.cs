@@ -33,7 +33,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         var far = carriage.position;
         for (int f = 0; f < 60 * 40 && !(states.Count > 1 && play.M.gameState == GameState.Waiting); f++)
         {
-            play.Frames(1);
+            play.RunFrames(1);
             if (play.M.gameState != states[^1]) states.Add(play.M.gameState);
             far = Vector3.Max(far, carriage.position);
             if (play.M.gameState == GameState.Paid)
@@ -139,7 +139,7 @@ public class PlayThroughTests(ITestOutputHelper output)
     static void Hold(PlayHarness play, Key key, Func<bool> falling_short, int waiting, int moving)
     {
         play.Feed.KeyDown(key);
-        for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.Frames(1);
+        for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.RunFrames(1);
         play.Feed.KeyUp(key);
     }
 }

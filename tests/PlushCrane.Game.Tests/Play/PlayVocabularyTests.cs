@@ -1,4 +1,4 @@
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 /// <summary>The numbers and strings the play's named constants stand for, as the game has always used them.</summary>
 public class PlayVocabularyTests

@@ -51,19 +51,19 @@ sealed class RealPrizeCabinet
     /// </summary>
     public void FallAndSettle(Action? eachStep = null)
     {
-        Steps(650, eachStep);
+        RunFrames(650, eachStep);
         Manager.ReleasePrizes(0);
         Manager.RestrainPrizes(0);
-        Steps(100, eachStep);
+        RunFrames(100, eachStep);
         Manager.RestrainPrizes(0);
         Manager.CheckColliders(false);
     }
 
-    public void Steps(int n, Action? eachStep = null)
+    public void RunFrames(int n, Action? eachStep = null)
     {
         for (int i = 0; i < n; i++)
         {
-            Scene.Steps(1);
+            Scene.RunFrames(1);
             eachStep?.Invoke();
         }
     }

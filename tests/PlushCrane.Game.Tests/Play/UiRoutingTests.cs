@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Play;
 
 public class UiRoutingTests
 {
@@ -19,14 +19,14 @@ public class UiRoutingTests
     static void Drag(PlayHarness play, float x, float y)
     {
         play.Feed.TouchDown(0, play.Px(x, y));
-        play.Frames(1);
+        play.RunFrames(1);
         for (int i = 0; i < 20; i++)
         {
             play.Feed.TouchMove(0, play.Px(x + 20 * (i + 1), y));
-            play.Frames(1);
+            play.RunFrames(1);
         }
         play.Feed.TouchUp(0);
-        play.Frames(30);
+        play.RunFrames(30);
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public class UiRoutingTests
         for (int i = 0; i < 10; i++)
         {
             play.Feed.Wheel(3);
-            play.Frames(1);
+            play.RunFrames(1);
         }
         Assert.Equal(before, play.M.gCamera!.Transform.localPosition.Z);
     }

@@ -3,7 +3,7 @@ using PlushCrane.Engine;
 using PlushCrane.Game;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Prizes;
 
 /// <summary>A Challenge cabinet filled, settled, saved, torn down with its scene and restored.</summary>
 public class CabinetSceneTests(ITestOutputHelper output)
@@ -39,13 +39,13 @@ public class CabinetSceneTests(ITestOutputHelper output)
     {
         w.Manager.ReleasePrizes(1);
         w.Manager.RestrainPrizes(1);
-        Steps(w, 100);
+        RunFrames(w, 100);
         w.Manager.RestrainPrizes(1);
         w.Manager.CheckColliders(false);
-        Steps(w, 25);
+        RunFrames(w, 25);
     }
 
-    static void Steps(PrizeWorld w, int n) => w.App.RunFrames(n, Time.FixedStep);
+    static void RunFrames(PrizeWorld w, int n) => w.App.RunFrames(n, Time.FixedStep);
 
     [Fact]
     public void ASettledCabinetComesBackWhereItWasSaved()
@@ -57,7 +57,7 @@ public class CabinetSceneTests(ITestOutputHelper output)
         vh.playcount_1 = 12;
         w.Manager.Reset();
         int n = w.Cabinet(1).Count;
-        Steps(w, 400); // prizes fall into place (state 0, then 7)
+        RunFrames(w, 400); // prizes fall into place (state 0, then 7)
         int rounds = 0;
         float settled;
         do { Calm(w); rounds++; settled = LargestSpeed(w.Prizes(1)); } while (settled > 0.2f && rounds < 10);
@@ -70,7 +70,7 @@ public class CabinetSceneTests(ITestOutputHelper output)
         var saved = w.Prizes(1).Select(p => (p.pPrizeIndex, p.pScale, p.transform.position, p.transform.rotation)).ToArray();
 
         w.App.Scenes.LoadScene(PrizeWorld.Scene);
-        Steps(w, 1);
+        RunFrames(w, 1);
         Assert.All(w.Cabinet(1), o => Assert.False(o.Exists()));
 
         w.Manager.Reload();

@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 using Xunit.Abstractions;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Prizes;
 
 /// <summary>Over many Challenge fills the number of new prizes follows the quota table for the collection's share.</summary>
 public class FillStatisticsTests(ITestOutputHelper output)

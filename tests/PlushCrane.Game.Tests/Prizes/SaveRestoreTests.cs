@@ -3,7 +3,7 @@ using System.Numerics;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Prizes;
 
 public class SaveRestoreTests
 {

@@ -37,7 +37,7 @@ public class MenuScreenTests
         Assert.Equal("9", MenuProbe.ShownCoins(menu));
         play.WaitFor(GameState.Waiting, 60);
         play.V.open_cutIn_bonus = 1;
-        play.Frames(1);
+        play.RunFrames(1);
         play.Game.Tap(play.Game.Display()!.cutIn_bonus, "bt_close");
         Assert.Equal("14", MenuProbe.ShownCoins(menu));
         play.V.RewardBasedVideoRewarded();

@@ -15,11 +15,11 @@ public class PlayHudTests
         afterStart?.Invoke();
         play.WaitFor(GameState.Ready);
         play.Feed.KeyDown(Key.D);
-        play.Frames(6);
+        play.RunFrames(6);
         play.Feed.KeyUp(Key.D);
         play.WaitFor(GameState.BetweenMoves);
         play.Feed.KeyDown(Key.W);
-        play.Frames(6);
+        play.RunFrames(6);
         play.Feed.KeyUp(Key.W);
         play.WaitFor(GameState.Lowering);
         play.Feed.KeyDown(Key.F);
@@ -38,7 +38,7 @@ public class PlayHudTests
         for (int n = 1; n <= 12; n++)
         {
             PlayOnce(play);
-            play.Frames(2);
+            play.RunFrames(2);
             if (play.V.open_cutIn_camera != 0)
             {
                 hints.Add(n);
@@ -47,7 +47,7 @@ public class PlayHudTests
                 Assert.Equal("Let's move\nthe camera.", UiTaps.TextOf(hud.cutIn_camera, "EJT_title"));
                 g.Tap(hud.cutIn_camera, "bt_close");
                 Assert.Equal(0, play.V.open_cutIn_camera);
-                play.Frames(1);
+                play.RunFrames(1);
                 Assert.False(IsShown(hud.cutIn_camera));
                 Assert.True(play.M.controlable);
             }
@@ -144,14 +144,14 @@ public class PlayHudTests
     {
         using var play = new PlayHarness(0, now: Today);
         play.WaitFor(GameState.Waiting);
-        play.Frames(2);
+        play.RunFrames(2);
         var hud = play.Game.Display()!;
         Assert.True(IsShown(hud.bt_switch));
         Assert.True(IsShown(Child(hud.bt_switch, "L")) && !IsShown(Child(hud.bt_switch, "R")));
         // the faces have no image until the art is installed: press the button itself
         Child(hud.bt_switch, "L")!.GetComponentInParent<UiButton>()!.Click();
         Assert.Equal(GameState.SwitchingCabinet, play.M.gameState);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.False(IsShown(hud.bt_switch));
         play.WaitFor(GameState.Waiting, 30);
         Assert.Equal(1, play.V.gameType);
@@ -162,19 +162,19 @@ public class PlayHudTests
     {
         using var play = new PlayHarness(1, coins: 10, now: Today);
         var g = play.Game;
-        play.Frames(2);
+        play.RunFrames(2);
         var hud = g.Display()!;
         Assert.Equal(GameState.Refilled, play.M.gameState);
         Assert.True(IsShown(hud.mes_putPrizes));
         play.WaitFor(GameState.Waiting);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.False(IsShown(hud.mes_putPrizes));
         string Pages() => string.Concat(Enumerable.Range(1, 4).Select(k => IsShown(Child(hud.inst_operation, "inst_" + k)) ? k.ToString() : ""));
         Assert.True(IsShown(hud.inst_operation) && IsShown(hud.inst_camera));
         Assert.Equal("1", Pages());
         play.Tap(Key.Space);
         play.WaitFor(GameState.Ready);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal("2", Pages());
         g.Key(Key.Escape);
         Assert.False(IsShown(hud.inst_operation));
@@ -183,7 +183,7 @@ public class PlayHudTests
         Assert.True(IsShown(hud.inst_operation));
 
         play.V.instcount = 0;
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.False(IsShown(hud.inst_operation));
     }
 
@@ -194,12 +194,12 @@ public class PlayHudTests
         var g = play.Game;
         play.WaitFor(GameState.Waiting);
         play.V.open_cutIn_camera = 1;
-        play.Frames(1);
+        play.RunFrames(1);
         play.Feed.KeyDown(Key.Enter);
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal(1, play.V.open_cutIn_camera);
         play.Feed.KeyUp(Key.Enter);
-        play.Frames(2);
+        play.RunFrames(2);
         Assert.Equal(0, play.V.open_cutIn_camera);
         Assert.Equal(GameState.Waiting, play.M.gameState);
         Assert.Equal(10, play.V.coins);

@@ -56,7 +56,7 @@ public class ResizeTests
         Assert.Equal(new Rect(v.offsetX, v.offsetY, w - 2 * v.offsetX, play.M.pConPaneY - v.offsetY), main.pixelRect);
 
         // the waiting group shows whole, the moving group not at all
-        play.Frames(120);
+        play.RunFrames(120);
         foreach (var shown in new[] { play.M.bt_start!, play.M.bt_reset! })
             Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.Screen).X), 0, 1));
         Assert.All(Corners(play.M.bt_H!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.Screen).X) > 1));
@@ -66,11 +66,11 @@ public class ResizeTests
         Assert.InRange(bar.x + bar.width, 0, w + 0.5f);
         Assert.InRange(bar.y, -0.5f, h);
 
-        var at = PanelTouchTests.PixelOf(play, play.M.bt_start!);
+        var at = play.PanelPixelOf(play.M.bt_start!);
         play.Feed.TouchDown(0, at);
-        play.Frames(1);
+        play.RunFrames(1);
         play.Feed.TouchUp(0);
-        play.Frames(1);
+        play.RunFrames(1);
         Assert.Equal(GameState.Paid, play.M.gameState);
     }
 
@@ -83,7 +83,7 @@ public class ResizeTests
             play.WaitFor(GameState.Waiting);
             play.M.SetGameState(GameState.BetweenMoves);
             play.M.conPaneState = 1;
-            play.Frames(200);
+            play.RunFrames(200);
             var sub = play.M.gSubCamera!.GetComponent<Camera>()!;
             foreach (var shown in new[] { play.M.bt_H!, play.M.bt_V!, play.M.bt_FF! })
                 Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.Screen).X), 0, 1));

@@ -2,7 +2,7 @@ using PlushCrane.Content;
 using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Sound;
 
 public class SoundLibraryTests
 {

@@ -1,6 +1,6 @@
 using PlushCrane.Content.Sound;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Sound;
 
 public class SynthTests
 {

@@ -2,7 +2,7 @@ using PlushCrane.Content;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>
 /// The whole game on the headless host with its own data folder, a fixed clock and a seed.

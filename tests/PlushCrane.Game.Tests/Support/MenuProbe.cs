@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>Reads what the menu's coin counter shows, from its digit images.</summary>
 static class MenuProbe

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 static class PrizeGeometry
 {

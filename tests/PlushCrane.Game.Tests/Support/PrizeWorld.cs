@@ -2,7 +2,7 @@ using System.Numerics;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>
 /// A bare engine with a value holder, a prize manager and stand-in prize assets: no boot, no screens.

@@ -1,7 +1,7 @@
 using PlushCrane.Engine;
 using static PlushCrane.Game.ScreenParts;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>Fingers on the screens' elements, through the same touch feed the window and --input use.</summary>
 static class UiTaps

@@ -2,7 +2,7 @@ using PlushCrane.Content;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>A value holder made the way the loading scene makes it, on a fixed clock and a given chance.</summary>
 sealed class HolderRig

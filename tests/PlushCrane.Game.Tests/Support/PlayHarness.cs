@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlushCrane.Engine;
 
-namespace PlushCrane.Game.Tests;
+namespace PlushCrane.Game.Tests.Support;
 
 /// <summary>The game booted headless and taken into the play scene with one cabinet, with one-line helpers to drive it.</summary>
 public sealed class PlayHarness : IDisposable
@@ -23,7 +23,7 @@ public sealed class PlayHarness : IDisposable
     public CS_GameManager M => App.Find("GameManager")?.GetComponent<CS_GameManager>() ?? throw new InvalidOperationException("no game manager");
     public InputFeed Feed => Game.Host.Feed;
 
-    public void Frames(int n) => Game.RunFrames(n);
+    public void RunFrames(int n) => Game.RunFrames(n);
 
     /// <summary>
     /// Runs until the game state is reached, closing the detail view a win opens as a player would;
@@ -35,7 +35,7 @@ public sealed class PlayHarness : IDisposable
         {
             if (M.gameState == state) return;
             if (V.open_details) CloseDetails();
-            Frames(1);
+            RunFrames(1);
         }
         Assert.Fail($"state {state} not reached, still in {M.gameState}");
     }
@@ -44,9 +44,9 @@ public sealed class PlayHarness : IDisposable
     public void Tap(params Key[] keys)
     {
         foreach (var k in keys) Feed.KeyDown(k);
-        Frames(1);
+        RunFrames(1);
         foreach (var k in keys) Feed.KeyUp(k);
-        Frames(1);
+        RunFrames(1);
     }
 
     /// <summary>Wins seen by <see cref="WaitFor"/>, in order: the row, state and size the detail view opened with.</summary>
@@ -64,13 +64,31 @@ public sealed class PlayHarness : IDisposable
     public void Click(float x, float y)
     {
         Feed.TouchDown(0, Px(x, y));
-        Frames(1);
+        RunFrames(1);
         Feed.TouchUp(0);
-        Frames(1);
+        RunFrames(1);
     }
 
     /// <summary>Pixels from the top left of a point on the 800 x 1200 logical screen.</summary>
     public Vector2 Px(float x, float y) => new(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY);
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>The middle (top-left pixels) of the part of the panel band whose rays from the panel camera hit the button.</summary>
+    public Vector2 PanelPixelOf(GameObject button)
+    {
+        var cam = M.gSubCamera!.GetComponent<Camera>()!;
+        int h = App.Screen.height;
+        var hits = new List<Vector2>();
+        for (float y = 1005; y < 1200; y += 5)
+            for (float x = 0; x < 800; x += 4)
+            {
+                var p = Px(x, y);
+                var ray = cam.ScreenPointToRay(new Vector2(p.X, h - p.Y));
+                if (App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200, M.OnlyConpaneMask) && hit.collider?.gameObject == button)
+                    hits.Add(p);
+            }
+        Assert.True(hits.Count > 0, $"{button.Name} cannot be seen on the panel");
+        return hits.Aggregate(Vector2.Zero, (a, b) => a + b) / hits.Count;
+    }
 }

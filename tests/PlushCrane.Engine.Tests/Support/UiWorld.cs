@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PlushCrane.Engine.Tests;
+namespace PlushCrane.Engine.Tests.Support;
 
 /// <summary>A headless app with one canvas, and touches given in UI units (centre origin, y up).</summary>
 sealed class UiWorld
@@ -43,8 +43,11 @@ sealed class UiWorld
 
     public string? HitName(float x, float y) => App.Ui.HitTest(Pixels(x, y))?.Name;
 
-    public void Down(int id, float x, float y) { Host.Feed.TouchDown(id, Pixels(x, y)); Step(); }
-    public void Move(int id, float x, float y) { Host.Feed.TouchMove(id, Pixels(x, y)); Step(); }
-    public void Up(int id) { Host.Feed.TouchUp(id); Step(); }
-    public void Step() => Host.Step(frame++);
+    public void Down(int id, float x, float y) { Host.Feed.TouchDown(id, Pixels(x, y)); RunFrames(1); }
+    public void Move(int id, float x, float y) { Host.Feed.TouchMove(id, Pixels(x, y)); RunFrames(1); }
+    public void Up(int id) { Host.Feed.TouchUp(id); RunFrames(1); }
+    public void RunFrames(int n)
+    {
+        for (int i = 0; i < n; i++) Host.Step(frame++);
+    }
 }
