@@ -89,7 +89,7 @@ public class InputFeedTapTests
         var clicks = new List<int>();
         w.Button("b", null, 0, 0, 100, 60, 42, clicks);
         var far = w.Pixels(300, 300);
-        void Frame(Vector2 mouse) { w.Host.Feed.PointerMove(mouse); w.Step(); }
+        void Frame(Vector2 mouse) { w.Host.Feed.PointerMove(mouse); w.RunFrames(1); }
         Frame(far);
         w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
         Frame(far);
