@@ -99,4 +99,20 @@ public sealed class ResourceTests : IDisposable
         app.Resources.UnloadAsset(a!);
         Assert.NotSame(a, app.Resources.Load<Texture2D>("Texture/x"));
     }
+
+    [Fact]
+    public void LoadedAnswersOnlyWhatIsAlreadyMadeAndStillAlive()
+    {
+        var made = new Made();
+        var app = NewApp(made);
+        Assert.Null(app.Resources.Loaded<Texture2D>("Texture/x"));
+        var a = app.Resources.Load<Texture2D>("Texture/x");
+        Assert.Same(a, app.Resources.Loaded<Texture2D>("/Texture/x"));
+        app.Resources.UnloadUnusedAssets();
+        Assert.Same(a, app.Resources.Loaded<Texture2D>("Texture/x"));
+        Assert.Null(app.Resources.Loaded<Material>("Texture/x"));
+        app.Resources.UnloadAsset(a!);
+        Assert.Null(app.Resources.Loaded<Texture2D>("Texture/x"));
+        Assert.Equal(1, made.Calls);
+    }
 }
