@@ -47,7 +47,7 @@ internal sealed class UiRenderer : IDisposable
                 // still being painted on a worker: it shows a frame later rather than hold this one
                 if (!d.texture.IsPainted) continue;
                 var tex = textures.Get(d.texture);
-                DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
+                DrawTexturePro(tex, new RlRect(0, 0, tex.Width * d.shownWidth, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
             }
             else if (d.text is { Length: > 0 } s && d.fontPixels >= 1)
             {
