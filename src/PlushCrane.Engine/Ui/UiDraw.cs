@@ -6,5 +6,5 @@ namespace PlushCrane.Engine;
 /// </summary>
 public readonly record struct UiDraw(Rect rect, Texture2D? texture, string? text, float fontPixels, Color color)
 {
-    public bool IsText => text != null;
+    public bool isText => text != null;
 }

@@ -15,7 +15,7 @@ public sealed class GuiArtTests : IDisposable
 
     App NewApp()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         GameContent.Install(app, assets);
         return app;
     }
@@ -39,14 +39,14 @@ public sealed class GuiArtTests : IDisposable
     public void EveryImageLoadsByItsPathAtTwiceItsLogicalSize(string path)
     {
         var image = GuiImages.All.Single(i => i.Path == path);
-        var texture = NewApp().Resources.Load<Texture2D>(path);
+        var texture = NewApp().resources.Load<Texture2D>(path);
 
         Assert.NotNull(texture);
         Assert.Equal(2f, texture.pixelsPerUnit);
         Assert.Equal((image.Width * 2, image.Height * 2), (texture.width, texture.height));
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], texture.name);
         int opaque = 0;
-        for (int i = 3; i < texture.Pixels.Length; i += 4) if (texture.Pixels[i] > 128) opaque++;
+        for (int i = 3; i < texture.pixels.Length; i += 4) if (texture.pixels[i] > 128) opaque++;
         Assert.True(opaque > texture.width * texture.height / 50, $"{path} is almost empty ({opaque} opaque pixels)");
     }
 
@@ -108,16 +108,16 @@ public sealed class GuiArtTests : IDisposable
         File.WriteAllBytes(file, SkiaPng.Encode(red));
 
         var app = NewApp();
-        var replaced = app.Resources.Load<Texture2D>("GUI/title/e/logoBase")!;
+        var replaced = app.resources.Load<Texture2D>("GUI/title/e/logoBase")!;
         Assert.Equal((6, 4), (replaced.width, replaced.height));
-        Assert.Equal(red.Pixels, replaced.Pixels);
-        Assert.Equal(2f, app.Resources.Load<Texture2D>("GUI/title/j/logoBase")!.pixelsPerUnit);
+        Assert.Equal(red.pixels, replaced.pixels);
+        Assert.Equal(2f, app.resources.Load<Texture2D>("GUI/title/j/logoBase")!.pixelsPerUnit);
     }
 
     [Fact]
     public void TheSameImageIsPaintedTheSameEachTime()
     {
         var image = GuiImages.All.Single(i => i.Path == "GUI/catalog/j/mes_newprize");
-        Assert.Equal(GuiRender.ToTexture(image).Pixels, GuiRender.ToTexture(image).Pixels);
+        Assert.Equal(GuiRender.ToTexture(image).pixels, GuiRender.ToTexture(image).pixels);
     }
 }

@@ -9,7 +9,7 @@ public class PauseAndQuitTests
         game.GoTo("ScenePlay");
         Assert.Equal("ScenePlay", game.ValueHolder.loadingSceneName);
         game.App.SetPaused(true);
-        Assert.Equal(TimeStamps.Minute(game.Clock.Now), game.Prefs.GetInt("offLineStartTime"));
+        Assert.Equal(TimeStamps.Minute(game.Clock.now), game.Prefs.GetInt("offLineStartTime"));
     }
 
     [Fact]

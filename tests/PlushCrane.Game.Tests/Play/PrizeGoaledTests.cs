@@ -77,7 +77,7 @@ public class PrizeGoaledTests
         Assert.Equal(0, play.V.playcount_noprize);
         Assert.False(play.V.ohisashiburi);
         // flushed at once: the file on disk already holds the win
-        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(play.Game.Prefs.FilePath!));
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(play.Game.Prefs.filePath!));
         var saved = file.RootElement;
         Assert.Equal("1", saved.GetProperty("prize_own").GetString()!.Split('_')[RowOf(play).id]);
         // the dry-run counter is stored after the flush, like the rest of the counters
