@@ -9,15 +9,16 @@ namespace PlushCrane;
 
 /// <summary>
 /// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
-/// reference scene of 88 lit, textured cubes (the play scene's draw count), then enters the play scene through
-/// the loading scene and plays it by script. The rasteriser's thread count can only be chosen before the GL
+/// reference scene of 88 lit, textured cubes (the play scene's draw count), then boots the game to the title,
+/// picks a cabinet there as a player would, enters the play scene through the loading scene and plays it by
+/// script. The rasteriser's thread count can only be chosen before the GL
 /// context exists, so each setting runs in a child process; under no display the children run in Xvfb.
 /// </summary>
 static class BenchFrame
 {
     const string ChildVariable = "PLUSH_CRANE_BENCH_FRAME";
     const int Width = 800, Height = 1200;
-    const int WarmUpFrames = 30, CubeFrames = 300, EntryFramesAfterPlay = 180, PlayFrames = 900;
+    const int WarmUpFrames = 30, CubeFrames = 300, TitleFrames = 30, EntryFramesAfterPlay = 180, PlayFrames = 900;
 
     public static int Run(TextWriter output, Action<TextWriter, string, double, string> line)
     {
@@ -71,10 +72,10 @@ static class BenchFrame
         readonly App app;
         readonly WindowHost host;
         readonly string dataDir = Path.Combine(Path.GetTempPath(), "plush-crane-bench-frame-" + Environment.ProcessId);
-        readonly List<double> cubes = new(), entry = new(), play = new();
+        readonly List<double> cubes = new(), boot = new(), entry = new(), play = new();
         readonly ScriptedPlay script;
         List<double>? measuring;
-        int phaseFrame, playFrame = -1;
+        int phaseFrame, titleFrame = -1, playFrame = -1;
         long last;
 
         public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label)
@@ -110,6 +111,7 @@ static class BenchFrame
                 line(output, $"frame play median ({label})", playMedian, "ms");
                 line(output, $"frame play p95 ({label})", P95(play), "ms");
                 line(output, $"frame play / cubes ({label})", playMedian / cubeMedian, "x");
+                line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
                 return 0;
             }
@@ -129,9 +131,16 @@ static class BenchFrame
             if (frame == WarmUpFrames) measuring = cubes;
             else if (measuring == cubes && cubes.Count == CubeFrames)
             {
-                measuring = entry;
-                Launcher.StartInMode(app, 0);
+                measuring = boot;
                 app.scenes.LoadScene(GameContent.FirstScene);
+            }
+            else if (measuring == boot && app.scenes.activeScene.name == GameScenes.Title)
+            {
+                // the player picks a cabinet once the title is up, as from the title's mode buttons
+                if (titleFrame < 0) titleFrame = frame;
+                if (frame - titleFrame < TitleFrames) return;
+                measuring = entry;
+                Launcher.PickMode(app, 0);
             }
             else if (measuring == entry && app.scenes.activeScene.name == GameScenes.Play)
             {

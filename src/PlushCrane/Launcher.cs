@@ -40,16 +40,22 @@ public static class Launcher
         {
             if (scene.name != "SceneTitle") return;
             app.scenes.sceneLoaded -= OnLoaded;
-            if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } holder)
-            {
-                app.log.Warn("--mode: no value holder; staying on the title");
-                return;
-            }
-            holder.gameType = gameType;
-            holder.loadingSceneName = "ScenePlay";
-            app.scenes.LoadScene("SceneLoad");
+            PickMode(app, gameType);
         }
         app.scenes.sceneLoaded += OnLoaded;
+    }
+
+    /// <summary>From the title: picks the cabinet and goes to the play scene through the loading scene.</summary>
+    public static void PickMode(App app, int gameType)
+    {
+        if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } holder)
+        {
+            app.log.Warn("--mode: no value holder; staying on the title");
+            return;
+        }
+        holder.gameType = gameType;
+        holder.loadingSceneName = "ScenePlay";
+        app.scenes.LoadScene("SceneLoad");
     }
 
     static int Refuse(string message)

@@ -32,12 +32,7 @@ public sealed class ResourceLibrary
     {
         path = Normalise(path);
         var key = (path, type);
-        if (cache.TryGetValue(key, out var hit)) return hit;
-        if (released.TryGetValue(key, out var weak))
-        {
-            released.Remove(key);
-            if (weak.TryGetTarget(out var alive)) { cache[key] = alive; return alive; }
-        }
+        if (Cached(key) is { } hit) return hit;
         foreach (var p in providers)
         {
             object? asset;
@@ -57,6 +52,18 @@ public sealed class ResourceLibrary
     }
 
     public bool IsLoaded(string path) => cache.Keys.Any(k => k.Item1 == Normalise(path));
+
+    /// <summary>The asset already made for a path, cached or still alive after an unload; never makes one.</summary>
+    public T? Loaded<T>(string path) where T : class => Cached((Normalise(path), typeof(T))) as T;
+
+    /// <summary>The cached asset, or one let go by an unload that is still alive (cached again).</summary>
+    object? Cached((string, Type) key)
+    {
+        if (cache.TryGetValue(key, out var hit)) return hit;
+        if (!released.Remove(key, out var weak) || !weak.TryGetTarget(out var alive)) return null;
+        cache[key] = alive;
+        return alive;
+    }
 
     /// <summary>Drops one asset from the cache.</summary>
     public void UnloadAsset(object asset)
