@@ -6,9 +6,10 @@ Usage: tools/rename-members.py MAPPING [--declare]
 MAPPING holds lines `Type.OldName -> newName` (# comments allowed). With
 --declare the declarations are renamed first (found through the IDE1006
 naming errors of the engine projects). Then the solution is built over and
-over; each "does not contain a definition for 'OldName'" / "name 'OldName'
-does not exist" / missing interface member / named-argument error is fixed at
-exactly the reported position, until nothing fixable is left. Uses that a
+over; each error that a renamed member causes ("does not contain a definition
+for 'OldName'", "the name 'OldName' does not exist", the old name now reading
+as a type, a missing interface member, a named argument, `x = x;`) is fixed at
+exactly the reported position, until a build fixes nothing more. Uses that a
 local or parameter of the new name would capture are written `this.newName`
 and listed for review.
 """
@@ -49,12 +50,12 @@ def shadowed(lines, i, new):
     """Would a local, parameter or lambda parameter named `new` capture an unqualified use at line i?"""
     for l in member_span(lines, i):
         if re.search(rf"\b{new}\s*=>|\(\s*{new}\s*,", l): return True
-        for m in re.finditer(rf"([\w<>\[\]?]+)\s+{new}\s*([,)=;]|\bin\b)", l):
-            if m[1] not in NOT_TYPES and not m[2].startswith("=="): return True
+        for m in re.finditer(rf"([\w<>\[\]?]+)\s+{new}\s*([,);]|=(?!=)|\bin\b)", l):
+            if m[1] not in NOT_TYPES: return True
     return False
 
 def fix(errs, names, declare):
-    edits = defaultdict(list)   # file -> [(line, col, old, new)]
+    edits = defaultdict(list)   # file -> [(line, col, old, replacement, error code)]
     review = []
     for (f, line, col, code), msg in errs.items():
         old = None
