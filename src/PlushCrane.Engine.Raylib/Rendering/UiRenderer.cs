@@ -45,7 +45,7 @@ internal sealed class UiRenderer : IDisposable
             if (d.texture != null)
             {
                 var tex = textures.Get(d.texture);
-                DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
+                DrawTexturePro(tex, new RlRect(0, 0, tex.Width * d.shownWidth, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
             }
             else if (d.text is { Length: > 0 } s && d.fontPixels >= 1)
             {

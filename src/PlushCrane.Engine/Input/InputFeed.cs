@@ -103,7 +103,22 @@ public sealed class InputFeed
         }
     }
 
-    public void PointerMove(Vector2 topLeftPixels) => state.mousePosition = FromTopLeft(topLeftPixels);
+    Vector2? lastHover;
+
+    /// <summary>
+    /// The mouse hovering with no button held. It takes the pointer only when it has moved, and never while
+    /// finger 0 is held, so a scripted finger 0 is not dragged back to where the resting mouse is.
+    /// </summary>
+    public void PointerMove(Vector2 topLeftPixels)
+    {
+        var p = FromTopLeft(topLeftPixels);
+        if (p == lastHover || FingerZeroHeld()) return;
+        lastHover = p;
+        state.mousePosition = p;
+    }
+
+    bool FingerZeroHeld() =>
+        waiting.ContainsKey(0) || fingers.TryGetValue(0, out var f) && f.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
 
     void PointerButton(int b, bool pressed, Vector2 p)
     {

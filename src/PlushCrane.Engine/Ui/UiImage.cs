@@ -12,6 +12,9 @@ public sealed class UiImage : UiGraphic
 
     public Texture2D? sprite { get; set; }
 
+    /// <summary>The share of the sprite shown from its left edge; the rest is cut off rather than squeezed (a slider's fill keeps its round end).</summary>
+    public float fillAmount { get; set; } = 1;
+
     /// <summary>The sprite's size in logical units: its pixels over its pixels per unit.</summary>
     public Vector2 nativeSize => sprite == null ? Vector2.Zero : new Vector2(sprite.width, sprite.height) / MathF.Max(1e-6f, sprite.pixelsPerUnit);
 

@@ -53,6 +53,7 @@ public sealed class UiSlider : Component
         if (fill != null && fill.GetComponent<UiRect>() is { } f)
         {
             f.size = new Vector2(w * t, f.size.Y);
+            if (fill.GetComponent<UiImage>() is { } picture) picture.fillAmount = t;
             var p = fill.Transform.localPosition;
             fill.Transform.localPosition = new Vector3(-w / 2 + w * t / 2, p.Y, p.Z);
         }

@@ -126,7 +126,7 @@ public sealed class UiSystem
             {
                 var sprite = obj.GetComponent<UiButton>() is { isPressed: true, pressedSprite: { } ps } ? ps : img.sprite;
                 if (sprite != null && rect.width > 0 && rect.height > 0)
-                    draws.Add(new UiDraw(rect, sprite, null, 0, img.color * tint));
+                    draws.Add(new UiDraw(rect, sprite, null, 0, img.color * tint, Math.Clamp(img.fillAmount, 0, 1)));
             }
             if (obj.GetComponent<UiText>() is { enabled: true } text && !string.IsNullOrEmpty(text.text))
                 AddText(draws, map, text, text.color * tint);

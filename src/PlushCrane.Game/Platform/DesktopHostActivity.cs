@@ -43,8 +43,9 @@ public class DesktopHostActivity : Component
     protected override void Awake()
     {
         pShade = Texture2D.Solid(new Color(0.05f, 0.04f, 0.08f, 0.86f), "SponsorShade");
-        pPanel = Texture2D.Solid(new Color(0.98f, 0.86f, 0.62f), "SponsorPanel");
-        pButton = Texture2D.Solid(new Color(0.35f, 0.3f, 0.45f), "SponsorClose");
+        // the screens' own gold panel and lavender button; plain blocks only if the art is missing
+        pPanel = Resources.Load<Texture2D>("GUI/common/panel_bonus") ?? Texture2D.Solid(new Color(0.98f, 0.86f, 0.62f), "SponsorPanel");
+        pButton = Resources.Load<Texture2D>("GUI/common/button_lavender") ?? Texture2D.Solid(new Color(0.35f, 0.3f, 0.45f), "SponsorClose");
     }
 
     /// <summary>One host method call, by name; names the host does not know change nothing.</summary>
@@ -116,17 +117,18 @@ public class DesktopHostActivity : Component
         float w = Screen.width, h = Screen.height;
         float u = MathF.Min(w / 800f, h / 1200f);
         gui.DrawTexture(new Rect(0, 0, w, h), pShade);
-        var panel = new Rect((w - 640 * u) / 2, (h - 520 * u) / 2, 640 * u, 520 * u);
+        // laid out on the panel art's 640 x 560: its gold header band is the top 110
+        var panel = new Rect((w - 640 * u) / 2, (h - 560 * u) / 2, 640 * u, 560 * u);
         gui.DrawTexture(panel, pPanel);
         var ink = new Color(0.25f, 0.16f, 0.3f);
-        gui.Label(new Rect(panel.x, panel.y + 30 * u, panel.width, 60 * u), "SPONSOR BREAK", 48 * u, ink);
-        gui.Label(new Rect(panel.x, panel.y + 110 * u, panel.width, 90 * u), "Plush Crane is made possible\nby players like you. Thank you!", 28 * u, ink);
+        gui.Label(new Rect(panel.x, panel.y + 4 * u, panel.width, 106 * u), "SPONSOR BREAK", 50 * u, Color.white);
+        gui.Label(new Rect(panel.x, panel.y + 140 * u, panel.width, 90 * u), "Plush Crane is made possible\nby players like you. Thank you!", 28 * u, ink);
         int left = (int)MathF.Ceiling(pBreakLeft);
-        string countdown = pRewardSlot != null ? $"Your reward in {left}" : $"Back to the game in {left}";
-        gui.Label(new Rect(panel.x, panel.y + 230 * u, panel.width, 100 * u), countdown, 56 * u, ink);
-        var close = new Rect(panel.x + 170 * u, panel.yMax - 130 * u, 300 * u, 80 * u);
+        gui.Label(new Rect(panel.x, panel.y + 240 * u, panel.width, 40 * u), pRewardSlot != null ? "Your reward in" : "Back to the game in", 30 * u, ink);
+        gui.Label(new Rect(panel.x, panel.y + 280 * u, panel.width, 110 * u), left.ToString(System.Globalization.CultureInfo.InvariantCulture), 96 * u, ink);
+        var close = new Rect(panel.x + 170 * u, panel.yMax - 150 * u, 300 * u, 96 * u);
         gui.DrawTexture(close, pButton);
-        gui.Label(close, pRewardSlot != null ? "Close (no reward)" : "Close", 26 * u, Color.white);
+        gui.Label(close with { height = close.height - 8 * u }, pRewardSlot != null ? "Close (no reward)" : "Close", 30 * u, Color.white);
         if (gui.Button(close)) CloseBreak();
     }
 }

@@ -26,6 +26,7 @@ public class CS_GUI_Menu : Component
     /// <summary>Which of <see cref="MenuFocusOrder"/> the arrow keys point at in the pause menu.</summary>
     public int pMenuFocus;
     readonly KeyRelease pKeys = new();
+    readonly KeyRingGate pRing = new();
     static readonly Key[] PressKeys = { Key.Enter, Key.Space };
 
     /// <summary>The pause menu's controls in the arrow keys' order; the sliders take Left and Right.</summary>
@@ -105,6 +106,7 @@ public class CS_GUI_Menu : Component
     {
         var v = gValueHolder;
         if (v == null) return;
+        pRing.Update(Input);
         if (v.open_catalog && !catalogMasking)
         {
             Show(catalogMask, true);
@@ -161,8 +163,8 @@ public class CS_GUI_Menu : Component
         bool wide = theFocused?.GetComponent<UiSlider>() != null;
         var ring = Child(menu, "keyFocus");
         var wideRing = Child(menu, "keyFocusWide");
-        Show(ring, !wide);
-        Show(wideRing, wide);
+        Show(ring, pRing.KeysInUse && !wide);
+        Show(wideRing, pRing.KeysInUse && wide);
         if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.Transform.localPosition = theFocused.Transform.localPosition;
     }
 

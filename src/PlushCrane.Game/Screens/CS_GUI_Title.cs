@@ -20,6 +20,7 @@ public class CS_GUI_Title : Component
     /// <summary>Which of <see cref="FocusOrder"/> the arrow keys point at.</summary>
     public int pFocus;
     readonly KeyRelease pKeys = new();
+    readonly KeyRingGate pRing = new();
     /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
     bool pCatalogSeen;
 
@@ -72,6 +73,7 @@ public class CS_GUI_Title : Component
         bool catalog = gValueHolder is { open_catalog: true } or { open_details: true };
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
+        Show(keyFocus, pRing.Update(Input));
         if (Blocked)
         {
             pKeys.Disarm();

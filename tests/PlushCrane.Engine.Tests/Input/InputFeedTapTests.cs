@@ -77,4 +77,29 @@ public class InputFeedTapTests
         w.RunFrames(1);
         Assert.Equal(new[] { 42 }, clicks);
     }
+
+    /// <summary>
+    /// The window feeds the resting mouse every frame; a scripted tap elsewhere must still press its button,
+    /// and the mouse takes the pointer back only once it moves.
+    /// </summary>
+    [Fact]
+    public void AScriptedTapWinsOverTheRestingMouse()
+    {
+        var w = new UiWorld();
+        var clicks = new List<int>();
+        w.Button("b", null, 0, 0, 100, 60, 42, clicks);
+        var far = w.Pixels(300, 300);
+        void Frame(Vector2 mouse) { w.Host.Feed.PointerMove(mouse); w.RunFrames(1); }
+        Frame(far);
+        w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
+        Frame(far);
+        Frame(far);
+        w.Host.Feed.TouchUp(0);
+        Frame(far);
+        Frame(far);
+        Assert.Equal(new[] { 42 }, clicks);
+        Assert.Equal(w.Pixels(0, 0).X, w.App.Input.mousePosition.X, 0.01);
+        Frame(far + new Vector2(1, 0));
+        Assert.Equal(far.X + 1, w.App.Input.mousePosition.X, 0.01);
+    }
 }

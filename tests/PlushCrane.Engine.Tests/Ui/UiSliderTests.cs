@@ -30,6 +30,24 @@ public class UiSliderTests
         Assert.Equal(400f, s.fill!.GetComponent<UiRect>()!.size.X, 3);
     }
 
+    /// <summary>The fill is cut at the knob, not squeezed: it shows its texture's left share, and nothing at 0.</summary>
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0f, 0)]
+    public void TheFillShowsTheLeftShareOfItsPicture(float value, int fillDraws)
+    {
+        var (w, s, _) = Slider();
+        s.value = value;
+        var fill = s.fill!.GetComponent<UiImage>()!;
+        var track = w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).First(d => d.texture != null);
+        var fills = w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)
+            .Where(d => d.texture == fill.sprite && d.rect.height < track.rect.height).ToList();
+        Assert.Equal(fillDraws, fills.Count);
+        if (fillDraws == 0) return;
+        Assert.Equal(value, fills[0].shownWidth, 4);
+        Assert.Equal(track.rect.width * value, fills[0].rect.width, 1);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.3f, true)]
     [InlineData(-2f, 0f, false)]   // clamped to 0, which it already is

@@ -70,9 +70,10 @@ public sealed class DesktopHostTests : IDisposable
         ListenForReports();
         game.RunFrames(1);
         Assert.True(host.breakRunning);
-        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 5");
+        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in");
+        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "5");
         game.RunFor(2f);
-        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in 3");
+        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "3");
         Assert.Equal(0, reports);
         game.RunFor(3.1f);
         Assert.False(host.breakRunning);
@@ -92,6 +93,9 @@ public sealed class DesktopHostTests : IDisposable
         int shade = draws.ToList().FindIndex(d => d.Texture.name == "SponsorShade");
         Assert.True(mask >= 0 && shade > mask, $"mask at {mask}, shade at {shade}");
         Assert.Equal(new Rect(0, 0, 800, 1200), draws[shade].Rect);
+        // the panel and its button are the screens' art, not the plain fallback blocks
+        Assert.DoesNotContain(draws, d => d.Texture.name is "SponsorPanel" or "SponsorClose");
+        Assert.Equal(3, draws.Count - shade);
     }
 
     [Fact]

@@ -286,6 +286,24 @@ public class MenuScreenTests
     }
 
     [Fact]
+    public void The_key_ring_shows_only_after_a_key_and_hides_again_on_a_click()
+    {
+        using var g = new GameHarness();
+        var menu = g.Menu();
+        bool Ring() => IsShown(Child(menu.menu, "keyFocus")) || IsShown(Child(menu.menu, "keyFocusWide"));
+        g.Tap(menu.cPanel, "bt_menu");
+        g.RunFrames(1);
+        Assert.True(g.ValueHolder.open_menu_pause);
+        Assert.False(Ring());
+        g.Key(Key.Down);
+        Assert.True(Ring());
+        g.Host.Feed.TouchDown(0, new System.Numerics.Vector2(2, 2)); // a click on nothing
+        g.RunFrames(1);
+        Assert.False(Ring());
+        Assert.True(g.ValueHolder.open_menu_pause);
+    }
+
+    [Fact]
     public void The_keyboard_drives_the_pause_menu_ring_sliders_and_buttons()
     {
         using var g = new GameHarness();

@@ -22,6 +22,7 @@ public class ScreenFlowTests
         g.Tap(title.touchTheScreen, "bt_touch");
         Assert.Equal("rootMenu", title.pState);
         Assert.True(IsShown(title.rootMenu) && !IsShown(title.logo));
+        Assert.False(IsShown(title.keyFocus)); // opened by touch: no key ring
 
         g.Tap(title.rootMenu, button);
         g.RunFrames(4);
@@ -57,6 +58,7 @@ public class ScreenFlowTests
         Assert.False(g.ValueHolder.open_menu_pause);
         g.Key(Key.Space);
         Assert.Equal("rootMenu", title.pState);
+        Assert.True(IsShown(title.keyFocus));
 
         // arrows move the highlight, Enter presses what it is on: challenge, practice, ...
         Assert.Equal(0, title.pFocus);
