@@ -39,7 +39,7 @@ public class CabinetSwitchTests
         Assert.Equal(to, play.V.gameType);
         // the other cabinet's crane stands at its home, where the real one parks
         var crane = play.M.Crane!;
-        var dummy = play.M.Crane_dummy!.Transform.position;
+        var dummy = play.M.Crane_dummy!.transform.position;
         Assert.Equal(-CabinetLayout.Side(to) * crane.max_x, dummy.X, 3);
         Assert.Equal(crane.min_z, dummy.Z, 3);
     }
