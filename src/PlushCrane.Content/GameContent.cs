@@ -13,15 +13,15 @@ public static class GameContent
     public static void Install(App app, string? assetsRoot = null)
     {
         // Files under assets/ come first, so an artist can replace any made asset.
-        var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.Log);
+        var files = new AssetFolderProvider(assetsRoot ?? AssetFolderProvider.DefaultRoot(), app.log);
         files.AddReader<Texture2D>(".png", SkiaPng.Decode);
         files.AddReader<AudioClip>(".wav", WavCodec.Decode);
-        app.Resources.AddProvider(files);
-        app.Resources.AddProvider(new GuiArtProvider());
-        app.Resources.AddProvider(new PlayAssetProvider());
-        app.Resources.AddProvider(new PrizeAssetProvider());
-        app.Resources.AddProvider(new PrizeTemplates.Provider());
-        app.Resources.AddProvider(new SoundLibrary(app));
-        GameScenes.Register(app.Scenes);
+        app.resources.AddProvider(files);
+        app.resources.AddProvider(new GuiArtProvider());
+        app.resources.AddProvider(new PlayAssetProvider());
+        app.resources.AddProvider(new PrizeAssetProvider());
+        app.resources.AddProvider(new PrizeTemplates.Provider());
+        app.resources.AddProvider(new SoundLibrary(app));
+        GameScenes.Register(app.scenes);
     }
 }

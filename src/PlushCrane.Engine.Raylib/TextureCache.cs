@@ -14,13 +14,13 @@ internal sealed unsafe class TextureCache : IDisposable
 
     sealed class Entry
     {
-        public RlTexture Texture;
-        public int Version = -1;
-        public bool Freed;
+        public RlTexture texture;
+        public int version = -1;
+        public bool freed;
     }
 
     /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
-    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.Version == tex.Version;
+    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.version == tex.version;
 
     public RlTexture Get(EngineTexture tex)
     {
@@ -30,21 +30,21 @@ internal sealed unsafe class TextureCache : IDisposable
             entries.Add(tex, e);
             all.Add((new WeakReference<EngineTexture>(tex), e));
         }
-        if (e.Version != tex.Version)
+        if (e.version != tex.version)
         {
-            if (e.Version >= 0) UnloadTexture(e.Texture);
-            var pixels = tex.mipmaps ? Rendering.MipChain.Build(tex.Pixels, tex.width, tex.height) : tex.Pixels;
+            if (e.version >= 0) UnloadTexture(e.texture);
+            var pixels = tex.mipmaps ? Rendering.MipChain.Build(tex.pixels, tex.width, tex.height) : tex.pixels;
             int levels = tex.mipmaps ? Rendering.MipChain.Levels(tex.width, tex.height) : 1;
             fixed (byte* p = pixels)
             {
                 var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-                e.Texture = LoadTextureFromImage(img);
+                e.texture = LoadTextureFromImage(img);
             }
-            SetTextureFilter(e.Texture, tex.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            SetTextureWrap(e.Texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
-            e.Version = tex.Version;
+            SetTextureFilter(e.texture, tex.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+            e.version = tex.version;
         }
-        return e.Texture;
+        return e.texture;
     }
 
     /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
@@ -54,8 +54,8 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             var (owner, gpu) = all[i];
             if (owner.TryGetTarget(out _)) continue;
-            if (!gpu.Freed && gpu.Version >= 0) UnloadTexture(gpu.Texture);
-            gpu.Freed = true;
+            if (!gpu.freed && gpu.version >= 0) UnloadTexture(gpu.texture);
+            gpu.freed = true;
             all.RemoveAt(i);
         }
     }
@@ -63,7 +63,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Dispose()
     {
         foreach (var (_, gpu) in all)
-            if (!gpu.Freed && gpu.Version >= 0) { UnloadTexture(gpu.Texture); gpu.Freed = true; }
+            if (!gpu.freed && gpu.version >= 0) { UnloadTexture(gpu.texture); gpu.freed = true; }
         all.Clear();
     }
 }

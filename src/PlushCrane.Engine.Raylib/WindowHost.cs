@@ -23,21 +23,21 @@ public sealed class WindowHost : IHost
 
     public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
     {
-        App = app;
-        Feed = new InputFeed(app);
+        this.app = app;
+        feed = new InputFeed(app);
         requestedSize = size;
         this.title = title;
     }
 
-    public App App { get; }
-    public InputFeed Feed { get; }
-    public event Action<int>? BeforeFrame;
+    public App app { get; }
+    public InputFeed feed { get; }
+    public event Action<int>? beforeFrame;
 
-    /// <summary>Draws the 3D scene; the host's own <see cref="Renderer"/> unless set before <see cref="Run"/>.</summary>
-    public Action<App>? SceneRenderer { get; set; }
+    /// <summary>Draws the 3D scene; the host's own <see cref="renderer"/> unless set before <see cref="Run"/>.</summary>
+    public Action<App>? sceneRenderer { get; set; }
 
     /// <summary>The host's scene renderer while the window is open.</summary>
-    public Rendering.SceneRenderer? Renderer { get; private set; }
+    public Rendering.SceneRenderer? renderer { get; private set; }
 
     public bool TrySaveScreenshot(string path)
     {
@@ -47,60 +47,60 @@ public sealed class WindowHost : IHost
 
     public void Run(int? maxFrames)
     {
-        NativeLogs.RouteTo(App.Log);
+        NativeLogs.RouteTo(app.log);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);
-        if (Icon != null) SetIcon(Icon);
+        if (this.icon != null) SetIcon(this.icon);
         WindowLoss.OnConnectionLost(() =>
         {
-            App.Shutdown();
-            App.Log.Notice("the window was closed from outside; the game saved and stopped");
+            app.Shutdown();
+            app.log.Notice("the window was closed from outside; the game saved and stopped");
         });
         if (requestedSize == null) FitToMonitor();
         SetWindowMinSize(200, 300);
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
-        var audio = RaylibAudioBackend.Open(App.Log);
-        App.Audio.UseBackend(audio);
-        font = GuiFont.Load(App.Log);
-        Renderer = new Rendering.SceneRenderer(textures, App.Log);
-        bool ownHook = SceneRenderer == null;
-        SceneRenderer ??= Renderer.Draw;
-        App.Gui.Backend = new RaylibGuiBackend(textures, font);
-        uiText = SkiaText.Load(App.Log);
-        if (uiText != null) App.Ui.TextMeasurer = uiText;
+        var audio = RaylibAudioBackend.Open(app.log);
+        app.audio.UseBackend(audio);
+        font = GuiFont.Load(app.log);
+        renderer = new Rendering.SceneRenderer(textures, app.log);
+        bool ownHook = sceneRenderer == null;
+        sceneRenderer ??= renderer.Draw;
+        app.gui.backend = new RaylibGuiBackend(textures, font);
+        uiText = SkiaText.Load(app.log);
+        if (uiText != null) app.ui.textMeasurer = uiText;
         ui = new UiRenderer(textures, uiText, font);
         clicks = X11ClickWatcher.Open();
-        Renderer.AfterCamera = cam => ui.DrawAfterCamera(App, cam);
-        App.Platform.Minimize = MinimizeWindow;
-        App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-        App.Scenes.StartPreparations();
+        renderer.afterCamera = cam => ui.DrawAfterCamera(app, cam);
+        app.platform.minimize = MinimizeWindow;
+        app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        app.scenes.StartPreparations();
         try
         {
-            for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
+            for (int frame = 0; !app.quitRequested && (maxFrames == null || frame < maxFrames); frame++)
             {
                 if (WindowShouldClose()) break;
                 if (PausedWhileMinimised()) { frame--; continue; }
-                App.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-                BeforeFrame?.Invoke(frame);
+                app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
+                beforeFrame?.Invoke(frame);
                 FeedInput();
-                Feed.Commit();
-                App.Frame(GetFrameTime());
+                feed.Commit();
+                app.Frame(GetFrameTime());
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
                 if (frame % 120 == 0) textures.Collect();
             }
-            App.Shutdown();
+            app.Shutdown();
         }
         finally
         {
             WindowLoss.Forget();
-            App.Platform.Minimize = null;
-            if (ownHook) SceneRenderer = null;
-            Renderer.Dispose();
-            Renderer = null;
+            app.platform.minimize = null;
+            if (ownHook) sceneRenderer = null;
+            renderer.Dispose();
+            renderer = null;
             ui.Dispose();
             clicks?.Dispose();
             uiText?.Dispose();
@@ -112,11 +112,11 @@ public sealed class WindowHost : IHost
     }
 
     /// <summary>The window's icon, RGBA pixels top row first; set before <see cref="Run"/>.</summary>
-    public Texture2D? Icon { get; set; }
+    public Texture2D? icon { get; set; }
 
     static unsafe void SetIcon(Texture2D icon)
     {
-        fixed (byte* p = icon.Pixels)
+        fixed (byte* p = icon.pixels)
             SetWindowIcon(new Image { Data = p, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
@@ -126,8 +126,8 @@ public sealed class WindowHost : IHost
     /// </summary>
     bool PausedWhileMinimised()
     {
-        bool hidden = !App.Screen.runInBackground && IsWindowMinimized();
-        if (hidden != App.Paused) App.SetPaused(hidden);
+        bool hidden = !app.screen.runInBackground && IsWindowMinimized();
+        if (hidden != app.paused) app.SetPaused(hidden);
         if (!hidden) return false;
         BeginDrawing();
         EndDrawing();
@@ -149,25 +149,25 @@ public sealed class WindowHost : IHost
     void DrawFrame(bool last)
     {
         BeginDrawing();
-        ClearBackground(RaylibGuiBackend.ToRl(App.RenderSettings.backgroundColor));
-        SceneRenderer?.Invoke(App);
-        ui?.DrawOverlays(App, Renderer?.DrawnCameras ?? Array.Empty<Camera>());
-        Renderer?.DrawOverOverlays(App);
-        App.RunGui();
-        if (pendingScreenshot != null || last && ScreenshotAtEnd != null)
+        ClearBackground(RaylibGuiBackend.ToRl(app.renderSettings.backgroundColor));
+        sceneRenderer?.Invoke(app);
+        ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>());
+        renderer?.DrawOverOverlays(app);
+        app.RunGui();
+        if (pendingScreenshot != null || last && screenshotAtEnd != null)
         {
-            var path = pendingScreenshot ?? ScreenshotAtEnd!;
+            var path = pendingScreenshot ?? screenshotAtEnd!;
             pendingScreenshot = null;
             Rlgl.DrawRenderBatchActive();
             var img = LoadImageFromScreen();
-            if (!ExportImage(img, path)) App.Log.Error($"screenshot: could not write {path}");
+            if (!ExportImage(img, path)) app.log.Error($"screenshot: could not write {path}");
             UnloadImage(img);
         }
         EndDrawing();
     }
 
     /// <summary>Saved after the last frame of a run with a frame limit.</summary>
-    public string? ScreenshotAtEnd { get; set; }
+    public string? screenshotAtEnd { get; set; }
 
     void FeedInput()
     {
@@ -179,17 +179,17 @@ public sealed class WindowHost : IHost
             // pressed and released between two polls: raylib saw nothing, the feed spreads each click over two frames
             for (int i = 0; i < presses; i++)
             {
-                Feed.TouchDown(0, mouse);
-                Feed.TouchUp(0);
+                feed.TouchDown(0, mouse);
+                feed.TouchUp(0);
             }
         }
-        else if (down && !mouseWasDown) Feed.TouchDown(0, mouse);
-        else if (down) Feed.TouchMove(0, mouse);
-        else if (mouseWasDown) Feed.TouchUp(0);
-        else Feed.PointerMove(mouse);
+        else if (down && !mouseWasDown) feed.TouchDown(0, mouse);
+        else if (down) feed.TouchMove(0, mouse);
+        else if (mouseWasDown) feed.TouchUp(0);
+        else feed.PointerMove(mouse);
         mouseWasDown = down;
         float wheel = GetMouseWheelMove();
-        if (wheel != 0) Feed.Wheel(wheel);
+        if (wheel != 0) feed.Wheel(wheel);
         FeedKeys();
     }
 
@@ -205,18 +205,18 @@ public sealed class WindowHost : IHost
     {
         pressedThisFrame.Clear();
         for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
-        foreach (var (key, rl) in KeyMap)
+        foreach (var (key, rl) in keyMap)
         {
             int presses = pressedThisFrame.Count(p => p == rl);
             bool downNow = IsKeyDown(rl);
             if (presses == 0 && downNow && !keysHeld.Contains(rl)) presses = 1; // the queue was full
-            if (presses > 0 && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            if (presses > 0 && keysHeld.Remove(rl)) feed.KeyUp(key);
             for (int i = 0; i < presses; i++)
             {
-                Feed.KeyDown(key);
-                if (i < presses - 1 || !downNow) Feed.KeyUp(key);
+                feed.KeyDown(key);
+                if (i < presses - 1 || !downNow) feed.KeyUp(key);
             }
-            if (presses == 0 && !downNow && keysHeld.Remove(rl)) Feed.KeyUp(key);
+            if (presses == 0 && !downNow && keysHeld.Remove(rl)) feed.KeyUp(key);
             if (downNow && presses > 0) keysHeld.Add(rl);
         }
     }
@@ -232,7 +232,7 @@ public sealed class WindowHost : IHost
         return p.X >= at.X && p.Y >= at.Y && p.X < at.X + GetScreenWidth() && p.Y < at.Y + GetScreenHeight();
     }
 
-    static readonly (Key, KeyboardKey)[] KeyMap = BuildKeyMap();
+    static readonly (Key, KeyboardKey)[] keyMap = BuildKeyMap();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {

@@ -48,9 +48,9 @@ public static class Bench
 
     static App NewWorld()
     {
-        var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(5) });
+        var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(5) });
         GameContent.Install(app);
-        app.Scenes.Register("bench", _ => { });
+        app.scenes.Register("bench", _ => { });
         app.Boot("bench");
         Cabinet(app);
         return app;
@@ -68,15 +68,15 @@ public static class Bench
         for (int i = 0; i < PileSettleSteps; i++)
         {
             app.Frame(Time.FixedStep);
-            if (rest < 0 && app.Physics.awakeBodyCount == 0) rest = i + 1;
+            if (rest < 0 && app.physics.awakeBodyCount == 0) rest = i + 1;
         }
         var times = new double[PileSteps];
         for (int i = 0; i < times.Length; i++)
         {
             app.Frame(Time.FixedStep);
-            times[i] = app.Physics.lastStepMilliseconds;
+            times[i] = app.physics.lastStepMilliseconds;
         }
-        return (times, app.Physics.awakeBodyCount, app.Physics.bodyCount, rest < 0 ? PileSettleSteps : rest);
+        return (times, app.physics.awakeBodyCount, app.physics.bodyCount, rest < 0 ? PileSettleSteps : rest);
     }
 
     static (double[] Times, int Bodies) MeasureCabinet()
@@ -95,9 +95,9 @@ public static class Bench
         {
             cycle.Step();
             app.Frame(Time.FixedStep);
-            if (i >= WarmUpSteps) times[i - WarmUpSteps] = app.Physics.lastStepMilliseconds;
+            if (i >= WarmUpSteps) times[i - WarmUpSteps] = app.physics.lastStepMilliseconds;
         }
-        return (times, app.Physics.bodyCount);
+        return (times, app.physics.bodyCount);
     }
 
     internal static void Cabinet(App app)
@@ -105,7 +105,7 @@ public static class Bench
         void Solid(Vector3 at, Vector3 size)
         {
             var o = app.CreateObject("cabinet");
-            o.Transform.position = at;
+            o.transform.position = at;
             o.AddComponent(new BoxCollider { size = size });
         }
         Solid(new Vector3(30, -2, 0), new Vector3(60, 4, 60));
@@ -124,7 +124,7 @@ public static class Bench
         var (holder, pm) = Managers(app);
         var table = holder.prizeTable;
         var barrier = app.CreateObject("OutletBarrier");
-        barrier.Transform.position = PlayScene.OutletColumnCentre;
+        barrier.transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
         for (int i = 0; i < count; i++)
         {
@@ -146,9 +146,9 @@ public static class Bench
     internal static (CS_ValueHolder Holder, CS_PrizeManager Prizes) Managers(App app)
     {
         var holder = app.CreateObject("ValueHolder");
-        holder.Tag = "ValueHolder";
+        holder.tag = "ValueHolder";
         var pm = app.CreateObject("PrizeManager");
-        pm.Tag = "PrizeManager";
+        pm.tag = "PrizeManager";
         return (holder.AddComponent(new CS_ValueHolder()), pm.AddComponent(new CS_PrizeManager()));
     }
 

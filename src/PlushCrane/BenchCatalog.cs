@@ -19,7 +19,7 @@ static class BenchCatalog
         try
         {
             var log = new MemoryLog();
-            var app = new App(new AppServices { Log = log, Prefs = PreferenceStore.Open(dir, log), Random = new RandomSource(9) });
+            var app = new App(new AppServices { log = log, prefs = PreferenceStore.Open(dir, log), random = new RandomSource(9) });
             GameContent.Install(app);
             bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
             var run = new Paging(app);
@@ -27,13 +27,13 @@ static class BenchCatalog
             if (window)
             {
                 var host = new WindowHost(app, (800, 1200), "Plush Crane catalog bench");
-                host.BeforeFrame += run.Frame;
+                host.beforeFrame += run.Frame;
                 host.Run(null);
             }
             else
             {
                 var host = new HeadlessHost(app);
-                for (int f = 0; !app.QuitRequested && f < 20000; f++)
+                for (int f = 0; !app.quitRequested && f < 20000; f++)
                 {
                     run.Frame(f);
                     host.Step(f);
@@ -74,7 +74,7 @@ static class BenchCatalog
             if (wait-- > 0 || Catalog is not { } c || app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return;
             switch (step)
             {
-                case 0 when app.Scenes.activeScene.name == GameScenes.Title:
+                case 0 when app.scenes.activeScene.name == GameScenes.Title:
                     for (int i = 0; i < v.prizeTable.Length; i++) v.prizeTable[i].own = 1 + i % 3;
                     wait = 120; // a player looks at the title a moment before choosing Collection
                     step = 1;

@@ -86,16 +86,16 @@ static class BenchFrame
             var log = new MemoryLog();
             app = new App(new AppServices
             {
-                Log = log,
-                Prefs = PreferenceStore.Open(dataDir, log),
-                Random = new RandomSource(11),
-                Screen = new ScreenInfo(Width, Height),
+                log = log,
+                prefs = PreferenceStore.Open(dataDir, log),
+                random = new RandomSource(11),
+                screen = new ScreenInfo(Width, Height),
             });
             GameContent.Install(app);
-            app.Scenes.Register(CubeScene, BuildCubes);
+            app.scenes.Register(CubeScene, BuildCubes);
             host = new WindowHost(app, (Width, Height), "Plush Crane bench");
-            script = new ScriptedPlay(app, host.Feed);
-            host.BeforeFrame += OnFrame;
+            script = new ScriptedPlay(app, host.feed);
+            host.beforeFrame += OnFrame;
         }
 
         public int Run()
@@ -132,9 +132,9 @@ static class BenchFrame
             else if (measuring == cubes && cubes.Count == CubeFrames)
             {
                 measuring = boot;
-                app.Scenes.LoadScene(GameContent.FirstScene);
+                app.scenes.LoadScene(GameContent.FirstScene);
             }
-            else if (measuring == boot && app.Scenes.activeScene.name == GameScenes.Title)
+            else if (measuring == boot && app.scenes.activeScene.name == GameScenes.Title)
             {
                 // the player picks a cabinet once the title is up, as from the title's mode buttons
                 if (titleFrame < 0) titleFrame = frame;
@@ -142,7 +142,7 @@ static class BenchFrame
                 measuring = entry;
                 Launcher.PickMode(app, 0);
             }
-            else if (measuring == entry && app.Scenes.activeScene.name == GameScenes.Play)
+            else if (measuring == entry && app.scenes.activeScene.name == GameScenes.Play)
             {
                 if (playFrame < 0) playFrame = frame;
                 if (frame - playFrame >= EntryFramesAfterPlay) measuring = play;
@@ -158,15 +158,15 @@ static class BenchFrame
         /// <summary>88 cubes in 8 rows of 11, lit by a key light and a lamp, textured, filling the view.</summary>
         static void BuildCubes(App app)
         {
-            app.RenderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
+            app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
             var cam = app.CreateObject("Main Camera");
-            cam.Transform.position = new Vector3(0, 0, -100);
+            cam.transform.position = new Vector3(0, 0, -100);
             cam.AddComponent(new Camera { fieldOfView = 40f, backgroundColor = new Color(0.07f, 0.05f, 0.11f) });
             var sun = app.CreateObject("Directional Light");
-            sun.Transform.rotation = MathUtil.Euler(50, -30, 0);
+            sun.transform.rotation = MathUtil.Euler(50, -30, 0);
             sun.AddComponent(new Light());
             var lamp = app.CreateObject("Lamp");
-            lamp.Transform.position = new Vector3(0, 20, -40);
+            lamp.transform.position = new Vector3(0, 20, -40);
             lamp.AddComponent(new Light { type = LightType.Point, intensity = 0.8f, range = 170 });
             var texture = new Texture2D(64, 64, name: "bench_checker");
             for (int y = 0; y < 64; y++)
@@ -178,9 +178,9 @@ static class BenchFrame
             for (int i = 0; i < 88; i++)
             {
                 var o = app.CreateObject("cube");
-                o.Transform.position = new Vector3((i % 8 - 3.5f) * 8.5f, (i / 8 - 5f) * 6.2f, 0);
-                o.Transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
-                o.Transform.localScale = new Vector3(4f);
+                o.transform.position = new Vector3((i % 8 - 3.5f) * 8.5f, (i / 8 - 5f) * 6.2f, 0);
+                o.transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
+                o.transform.localScale = new Vector3(4f);
                 o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
             }
         }

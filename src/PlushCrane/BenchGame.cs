@@ -29,12 +29,12 @@ static class BenchGame
             var steps = new List<double>();
             for (int f = 0; f < times.Length; f++)
             {
-                long t0 = Stopwatch.GetTimestamp(), before = app.Physics.stepCount;
+                long t0 = Stopwatch.GetTimestamp(), before = app.physics.stepCount;
                 host.Step(1200 + f);
                 times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (app.Physics.stepCount != before) steps.Add(app.Physics.lastStepMilliseconds);
+                if (app.physics.stepCount != before) steps.Add(app.physics.lastStepMilliseconds);
             }
-            if (app.Scenes.activeScene.name != GameScenes.Play) throw new InvalidOperationException("the play scene did not load");
+            if (app.scenes.activeScene.name != GameScenes.Play) throw new InvalidOperationException("the play scene did not load");
             Array.Sort(times);
             line(output, "play scene frame median (headless)", times[times.Length / 2], "ms");
             line(output, "play scene frame p95 (headless)", times[(int)(times.Length * 0.95)], "ms");
@@ -52,10 +52,10 @@ static class BenchGame
         var log = new MemoryLog();
         var app = new App(new AppServices
         {
-            Log = log,
-            Prefs = PreferenceStore.Open(dir, log),
-            Random = new RandomSource(7),
-            Clock = new ManualClock(new DateTime(2026, 12, 18, 14, 5, 30)),
+            log = log,
+            prefs = PreferenceStore.Open(dir, log),
+            random = new RandomSource(7),
+            clock = new ManualClock(new DateTime(2026, 12, 18, 14, 5, 30)),
         });
         GameContent.Install(app);
         return (app, new HeadlessHost(app));

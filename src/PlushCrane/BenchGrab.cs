@@ -46,9 +46,9 @@ static class BenchGrab
     static Outcome Trial(int seed, float grip, float carry)
     {
         var random = new RandomSource((ulong)seed);
-        var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(11) });
+        var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(11) });
         GameContent.Install(app);
-        app.Scenes.Register("bench", _ => { });
+        app.scenes.Register("bench", _ => { });
         app.Boot("bench");
         Bench.Cabinet(app);
         var (holder, pm) = Bench.Managers(app);
@@ -87,14 +87,14 @@ static class BenchGrab
         bool lifted = bear.Exists() && PayoutSession.Centre(bear).Y > 14;
         crane.SetOperation(CraneOperation.Return);
         SetGrip(crane, carry);
-        float sag0 = crane.neck!.Transform.position.Y - PayoutSession.Centre(bear).Y, t = 0;
+        float sag0 = crane.neck!.transform.position.Y - PayoutSession.Centre(bear).Y, t = 0;
         float? sagAt = null, dropAt = null;
         for (int i = 0; i < 1000 && manager.gameState != GameState.Opening; i++)
         {
             Steps(app, 1);
             t += Time.FixedStep / Speed;
             if (!bear.Exists()) break;
-            float sag = crane.neck.Transform.position.Y - PayoutSession.Centre(bear).Y - sag0;
+            float sag = crane.neck.transform.position.Y - PayoutSession.Centre(bear).Y - sag0;
             if (sagAt == null && sag >= 1) sagAt = t;
             if (dropAt == null && sag >= 4) dropAt = t;
         }

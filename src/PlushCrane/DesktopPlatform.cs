@@ -24,8 +24,8 @@ public static class DesktopPlatform
 
     public static void Attach(App app)
     {
-        app.Platform.Reachability = Reachability;
-        app.Platform.UrlOpener = url => OpenInBrowser(url, app.Log);
+        app.platform.reachability = Reachability;
+        app.platform.urlOpener = url => OpenInBrowser(url, app.log);
         DesktopHostActivity.Install(app);
     }
 

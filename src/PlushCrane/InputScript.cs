@@ -82,27 +82,27 @@ public sealed class InputScript
             case "key" when args.Length == 2 && args[0] is "down" or "up":
                 if (args[1] == nameof(Key.None) || !Enum.GetNames<Key>().Contains(args[1])) return (null, $"unknown key '{args[1]}'");
                 var key = Enum.Parse<Key>(args[1]);
-                return args[0] == "down" ? (Make(h => h.Feed.KeyDown(key)), null) : (Make(h => h.Feed.KeyUp(key)), null);
+                return args[0] == "down" ? (Make(h => h.feed.KeyDown(key)), null) : (Make(h => h.feed.KeyUp(key)), null);
             case "touch" when args.Length == 4 && args[0] is "down" or "move":
                 if (!TryId(args[1], out int id) || !TryFloat(args[2], out float x) || !TryFloat(args[3], out float y))
                     return (null, "touch needs ID X Y");
                 return args[0] == "down"
-                    ? (Make(h => h.Feed.TouchDown(id, ToPixels(h.App.Ui.Mapping, x, y))), null)
-                    : (Make(h => h.Feed.TouchMove(id, ToPixels(h.App.Ui.Mapping, x, y))), null);
+                    ? (Make(h => h.feed.TouchDown(id, ToPixels(h.app.ui.effectiveMapping, x, y))), null)
+                    : (Make(h => h.feed.TouchMove(id, ToPixels(h.app.ui.effectiveMapping, x, y))), null);
             case "touch" when args.Length == 2 && args[0] == "up":
                 if (!TryId(args[1], out int upId)) return (null, "touch up needs ID");
-                return (Make(h => h.Feed.TouchUp(upId)), null);
+                return (Make(h => h.feed.TouchUp(upId)), null);
             case "wheel" when args.Length == 1:
                 if (!TryFloat(args[0], out float delta)) return (null, "wheel needs a number of steps");
-                return (Make(h => h.Feed.Wheel(delta)), null);
+                return (Make(h => h.feed.Wheel(delta)), null);
             case "screenshot" when args.Length == 1:
                 string file = args[0];
                 return (Make(h =>
                 {
-                    if (!h.TrySaveScreenshot(file)) h.App.Log.Info($"input script: no screenshot {file} without a window");
+                    if (!h.TrySaveScreenshot(file)) h.app.log.Info($"input script: no screenshot {file} without a window");
                 }), null);
             case "quit" when args.Length == 0:
-                return (Make(h => h.App.Quit()), null);
+                return (Make(h => h.app.Quit()), null);
             default:
                 return (null, $"cannot read '{string.Join(' ', w[1..])}'");
         }
@@ -118,11 +118,11 @@ public sealed class InputScript
         mapping.ToPixels(new Vector2(x - UiScreenMapping.LogicalWidth / 2, UiScreenMapping.LogicalHeight / 2 - y));
 
     /// <summary>Plays the script on a host, before each of its frames.</summary>
-    public void Attach(IHost host) => host.BeforeFrame += _ => RunDue(host);
+    public void Attach(IHost host) => host.beforeFrame += _ => RunDue(host);
 
     void RunDue(IHost host)
     {
-        double now = host.App.Time.realtimeSinceStartup;
+        double now = host.app.time.realtimeSinceStartup;
         while (next < steps.Count && steps[next].Seconds <= now + 1e-4)
             steps[next++].Run(host);
     }

@@ -14,17 +14,17 @@ public static class Launcher
         var prefs = PreferenceStore.Open(dataDir, log);
         App? app = null;
         var clock = options.Now is { } start
-            ? new ManualClock(start, () => app?.Time.realtimeSinceStartup ?? 0)
+            ? new ManualClock(start, () => app?.time.realtimeSinceStartup ?? 0)
             : (IClock)new SystemClock();
         var size = options.Size ?? (800, 1200);
         app = new App(new AppServices
         {
-            Log = log,
-            Prefs = prefs,
-            Clock = clock,
-            Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource(),
-            Screen = new ScreenInfo(size.W, size.H),
-            Platform = new PlatformServices { SystemLanguage = DesktopPlatform.SystemLanguage() },
+            log = log,
+            prefs = prefs,
+            clock = clock,
+            random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource(),
+            screen = new ScreenInfo(size.W, size.H),
+            platform = new PlatformServices { systemLanguage = DesktopPlatform.SystemLanguage() },
         });
         GameContent.Install(app);
         return app;
@@ -39,10 +39,10 @@ public static class Launcher
         void OnLoaded(Scene scene, LoadSceneMode mode)
         {
             if (scene.name != "SceneTitle") return;
-            app.Scenes.sceneLoaded -= OnLoaded;
+            app.scenes.sceneLoaded -= OnLoaded;
             PickMode(app, gameType);
         }
-        app.Scenes.sceneLoaded += OnLoaded;
+        app.scenes.sceneLoaded += OnLoaded;
     }
 
     /// <summary>From the title: picks the cabinet and goes to the play scene through the loading scene.</summary>
@@ -50,12 +50,12 @@ public static class Launcher
     {
         if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } holder)
         {
-            app.Log.Warn("--mode: no value holder; staying on the title");
+            app.log.Warn("--mode: no value holder; staying on the title");
             return;
         }
         holder.gameType = gameType;
         holder.loadingSceneName = "ScenePlay";
-        app.Scenes.LoadScene("SceneLoad");
+        app.scenes.LoadScene("SceneLoad");
     }
 
     static int Refuse(string message)
@@ -85,8 +85,8 @@ public static class Launcher
         using (folderLock)
         using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName)))
         {
-            var console = new ConsoleLog { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
-            return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.Path);
+            var console = new ConsoleLog { minimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
+            return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.path);
         }
     }
 
@@ -103,14 +103,14 @@ public static class Launcher
         using var signals = QuitOnSignals(app);
         IHost host = options.Headless
             ? new HeadlessHost(app)
-            : new WindowHost(app, options.Size) { ScreenshotAtEnd = options.Screenshot, Icon = GameIcon.Draw(64) };
+            : new WindowHost(app, options.Size) { screenshotAtEnd = options.Screenshot, icon = GameIcon.Draw(64) };
         if (options.Headless && options.Screenshot != null) log.Info("--screenshot needs a window; ignored with --headless");
         script?.Attach(host);
         if (options.LogMemoryFrames is { } every)
-            host.BeforeFrame += frame =>
+            host.beforeFrame += frame =>
             {
                 if (frame % every == 0)
-                    log.Info($"memory: {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB managed, {Environment.WorkingSet / 1024} KB in all, {app.Objects.Count} objects");
+                    log.Info($"memory: {GC.GetTotalMemory(forceFullCollection: true) / 1024} KB managed, {Environment.WorkingSet / 1024} KB in all, {app.objects.Count} objects");
             };
         try
         {
@@ -134,7 +134,7 @@ public static class Launcher
     {
         if (Interlocked.Exchange(ref crashed, 1) != 0) return;
         log.Write(LogLevel.Warning, $"stopped by an error: {error}");
-        app.Prefs.Save();
+        app.prefs.Save();
         Console.Error.WriteLine($"plush-crane: stopped by an unexpected error; your saved data is kept, and the details are in {logPath}");
     }
 
@@ -151,7 +151,7 @@ public static class Launcher
             {
                 registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
-                    if (app.QuitRequested) return;
+                    if (app.quitRequested) return;
                     context.Cancel = true;
                     app.Quit();
                 }));

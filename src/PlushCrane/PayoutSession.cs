@@ -38,10 +38,10 @@ sealed class PayoutSession : IDisposable
         App? a = null;
         app = a = new App(new AppServices
         {
-            Log = log,
-            Prefs = PreferenceStore.Open(dir, log),
-            Random = new RandomSource(seed),
-            Clock = new ManualClock(now, () => a?.Time.realtimeSinceStartup ?? 0),
+            log = log,
+            prefs = PreferenceStore.Open(dir, log),
+            random = new RandomSource(seed),
+            clock = new ManualClock(now, () => a?.time.realtimeSinceStartup ?? 0),
         });
         GameContent.Install(app);
         host = new HeadlessHost(app);
@@ -58,7 +58,7 @@ sealed class PayoutSession : IDisposable
         v.playcount_0 = v.playcount_1 = stage.OwnedRows == 0 ? 0 : 100 + stage.OwnedRows * 3;
         v.gameType = cabinet;
         v.loadingSceneName = "ScenePlay";
-        app.Scenes.LoadScene(GameScenes.Load);
+        app.scenes.LoadScene(GameScenes.Load);
         Frames(3);
         waiting = WaitForNextPlay();
     }
@@ -85,7 +85,7 @@ sealed class PayoutSession : IDisposable
 
     void Frames(int n)
     {
-        for (int i = 0; i < n && !app.QuitRequested; i++) host.Step(app.Time.frameCount);
+        for (int i = 0; i < n && !app.quitRequested; i++) host.Step(app.time.frameCount);
     }
 
     /// <summary>
@@ -112,7 +112,7 @@ sealed class PayoutSession : IDisposable
 
     /// <summary>Where a prize is: the mean of its collider pieces, which follow the bones as they move.</summary>
     internal static Vector3 Centre(CS_Prize p) =>
-        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.Transform.position) / p.pColliderChildren.Count;
+        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.transform.position) / p.pColliderChildren.Count;
 
     List<CS_Prize> CabinetPrizes() =>
         Prizes.PrizeArray(cabinet)!.Select(o => o.GetComponent<CS_Prize>()!).Where(p => p.Exists()).ToList();
@@ -154,7 +154,7 @@ sealed class PayoutSession : IDisposable
         if (!Reach(40)) return null;
         Hold(Key.W, () => aim.Z - carriage.position.Z > 0.3f, 40, 50);
         if (!Reach(60)) return null;
-        if (fastForward) host.Feed.KeyDown(Key.F);
+        if (fastForward) host.feed.KeyDown(Key.F);
 
         CS_Prize? carried = null;
         float lift = 0;
@@ -167,7 +167,7 @@ sealed class PayoutSession : IDisposable
         {
             Frames(1);
             int s = Manager.gameState;
-            var neck = crane.neck!.Transform.position;
+            var neck = crane.neck!.transform.position;
             if (s == 90 && gripClass < 0)
             {
                 gripClass = GripClass(initial, Spring(crane));
@@ -185,7 +185,7 @@ sealed class PayoutSession : IDisposable
                 if (dropAt == null && sag >= 4) dropAt = returnTime;
             }
         }
-        host.Feed.KeyUp(Key.F);
+        host.feed.KeyUp(Key.F);
         // A prize let go over the chute may still be falling when the claw is open again.
         waiting = WaitForNextPlay();
         bool won = log.Count("prize goaled") > wins;
@@ -214,9 +214,9 @@ sealed class PayoutSession : IDisposable
 
     void Tap(Key k)
     {
-        host.Feed.KeyDown(k);
+        host.feed.KeyDown(k);
         Frames(1);
-        host.Feed.KeyUp(k);
+        host.feed.KeyUp(k);
         Frames(1);
     }
 
@@ -228,9 +228,9 @@ sealed class PayoutSession : IDisposable
 
     void Hold(Key key, Func<bool> fallingShort, int waiting, int moving)
     {
-        host.Feed.KeyDown(key);
+        host.feed.KeyDown(key);
         for (int f = 0; f < 60 * 30 && Manager.gameState is var s && (s == waiting || s == moving) && (s == waiting || fallingShort()); f++) Frames(1);
-        host.Feed.KeyUp(key);
+        host.feed.KeyUp(key);
         Frames(1);
     }
 

@@ -22,10 +22,10 @@ public sealed class ScreenTour
     {
         host = theHost;
         Directory.CreateDirectory(folder);
-        theHost.BeforeFrame += _ => Step();
+        theHost.beforeFrame += _ => Step();
     }
 
-    App App => host!.App;
+    App App => host!.app;
     CS_ValueHolder? Holder => App.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
     CS_GUI_Menu? Menu => App.FindWithTag("Menu")?.GetComponent<CS_GUI_Menu>();
     CS_Canvas? Canvas => App.FindWithTag("Canvas")?.GetComponent<CS_Canvas>();
@@ -43,8 +43,8 @@ public sealed class ScreenTour
     int Shot(string theLanguage, string theName)
     {
         string path = Path.Combine(folder, $"{theLanguage}-{theName}.png");
-        if (!host!.TrySaveScreenshot(path)) App.Log.Warn($"screens: this host cannot save {path}");
-        else App.Log.Info($"screens: {path}");
+        if (!host!.TrySaveScreenshot(path)) App.log.Warn($"screens: this host cannot save {path}");
+        else App.log.Info($"screens: {path}");
         return 2;
     }
 
@@ -75,7 +75,7 @@ public sealed class ScreenTour
 
             v.gameType = 1;
             v.loadingSceneName = "ScenePlay";
-            App.Scenes.LoadScene("SceneLoad");
+            App.scenes.LoadScene("SceneLoad");
             while (Game == null || Canvas.pGUI_Display == null) yield return 1;
             yield return 20;
             yield return Shot(lang, "hud-setting-prizes");
@@ -129,6 +129,6 @@ public sealed class ScreenTour
             v.open_cutIn_camera = 0;
             yield return 2;
         }
-        App.Time.timeScale = v.timeScale;
+        App.time.timeScale = v.timeScale;
     }
 }

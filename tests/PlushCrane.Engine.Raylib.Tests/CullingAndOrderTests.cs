@@ -29,16 +29,16 @@ public class CullingAndOrderTests
     public void Only_objects_in_the_view_are_drawn(float x, float y, float z, bool drawn)
     {
         var list = Build(~0, At(new Vector3(x, y, z), new Material()));
-        Assert.Equal(drawn ? 1 : 0, list.Opaque.Count);
-        Assert.Equal(drawn ? 0 : 1, list.Culled);
+        Assert.Equal(drawn ? 1 : 0, list.opaque.Count);
+        Assert.Equal(drawn ? 0 : 1, list.culled);
     }
 
     [Fact]
     public void The_culling_mask_picks_layers()
     {
         var list = Build(1 << 8, At(new Vector3(0, 0, 10), new Material(), 8), At(new Vector3(1, 0, 10), new Material(), 0));
-        var only = Assert.Single(list.Opaque);
-        Assert.Equal(0f, only.World.M41);
+        var only = Assert.Single(list.opaque);
+        Assert.Equal(0f, only.world.M41);
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public class CullingAndOrderTests
         var queued = new Material("Unlit") { name = "queued", renderQueueTransparent = true };
         var list = Build(~0, At(new Vector3(0, 0, 5), near), At(new Vector3(0, 0, 30), far), At(new Vector3(0, 0, 12), queued),
             At(new Vector3(0, 0, 8), new Material("Lit")));
-        Assert.Equal(new[] { "far", "queued", "near" }, list.Transparent.Select(d => d.Material.name));
-        Assert.Single(list.Opaque);
+        Assert.Equal(new[] { "far", "queued", "near" }, list.transparent.Select(d => d.material.name));
+        Assert.Single(list.opaque);
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public class CullingAndOrderTests
         var vinyl = new Material("Vinyl");
         var objects = Enumerable.Range(0, 12).Select(i => At(new Vector3(i % 3 - 1, 0, 10 + i), i % 2 == 0 ? lit : vinyl)).ToArray();
         var list = Build(~0, objects);
-        int switches = list.Opaque.Zip(list.Opaque.Skip(1)).Count(p => !ReferenceEquals(p.First.Material, p.Second.Material));
+        int switches = list.opaque.Zip(list.opaque.Skip(1)).Count(p => !ReferenceEquals(p.First.material, p.Second.material));
         Assert.Equal(1, switches);
-        Assert.Equal(ShaderKind.Lit, list.Opaque[0].Shader);
+        Assert.Equal(ShaderKind.Lit, list.opaque[0].shader);
     }
 
     [Fact]
@@ -72,8 +72,8 @@ public class CullingAndOrderTests
         var far = new Material("Lit") { name = "far" };
         var list = Build(~0, At(new Vector3(0, 0, 30), far), At(new Vector3(0, 0, 20), near), At(new Vector3(0, 0, 40), far),
             At(new Vector3(0, 0, 8), near), At(new Vector3(0, 0, 12), far));
-        Assert.Equal(new[] { "near", "near", "far", "far", "far" }, list.Opaque.Select(d => d.Material.name));
-        Assert.Equal(new[] { 8f, 20f, 12f, 30f, 40f }, list.Opaque.Select(d => d.World.M43));
+        Assert.Equal(new[] { "near", "near", "far", "far", "far" }, list.opaque.Select(d => d.material.name));
+        Assert.Equal(new[] { 8f, 20f, 12f, 30f, 40f }, list.opaque.Select(d => d.world.M43));
     }
 
     [Fact]
@@ -82,16 +82,16 @@ public class CullingAndOrderTests
         var wall = new Material("VertexLit") { name = "wall" };
         var prize = new Material("Lit") { name = "prize" };
         var list = Build(~0, At(new Vector3(0, 0, 5), wall), At(new Vector3(0, 0, 9), prize));
-        Assert.Equal(new[] { "prize", "wall" }, list.Opaque.Select(d => d.Material.name));
+        Assert.Equal(new[] { "prize", "wall" }, list.opaque.Select(d => d.material.name));
     }
 
     [Fact]
     public void Destroyed_and_missing_materials_are_skipped()
     {
         var gone = new Material();
-        typeof(Material).GetProperty(nameof(Material.IsDestroyed))!.GetSetMethod(true)!.Invoke(gone, new object[] { true });
+        typeof(Material).GetProperty(nameof(Material.isDestroyed))!.GetSetMethod(true)!.Invoke(gone, new object[] { true });
         var list = Build(~0, new RenderObject(Cube, new Material?[] { gone, null, new Material() }!, Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(0, 0, 10), 1, 0));
-        Assert.Single(list.Opaque);
+        Assert.Single(list.opaque);
     }
 
     [Theory]

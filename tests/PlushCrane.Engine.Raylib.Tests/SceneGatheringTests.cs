@@ -24,8 +24,8 @@ public class SceneGatheringTests
         var scene = new SceneSnapshot();
         scene.Take(app, new MeshBounds());
 
-        Assert.Equal(new[] { main, band }, scene.Cameras);
-        Assert.Equal(shown.sharedMaterials, Assert.Single(scene.Objects).Materials);
+        Assert.Equal(new[] { main, band }, scene.cameras);
+        Assert.Equal(shown.sharedMaterials, Assert.Single(scene.objects).materials);
     }
 
     [Fact]
@@ -33,18 +33,18 @@ public class SceneGatheringTests
     {
         var app = new App();
         var parent = app.CreateObject("parent");
-        parent.Transform.position = new Vector3(10, 0, 0);
-        parent.Transform.localScale = new Vector3(1, 3, 1);
-        var child = app.CreateObject("child", parent.Transform);
-        child.Transform.localPosition = new Vector3(0, 1, 0);
+        parent.transform.position = new Vector3(10, 0, 0);
+        parent.transform.localScale = new Vector3(1, 3, 1);
+        var child = app.CreateObject("child", parent.transform);
+        child.transform.localPosition = new Vector3(0, 1, 0);
         child.AddComponent(new MeshRenderer { mesh = Cube, sharedMaterial = new Material() });
 
         var scene = new SceneSnapshot();
         scene.Take(app, new MeshBounds());
 
-        var o = Assert.Single(scene.Objects);
-        Assert.Equal(new Vector3(10, 3, 0), o.Centre);
-        Assert.Equal(MathF.Sqrt(3) / 2 * 3, o.Radius, 4);
+        var o = Assert.Single(scene.objects);
+        Assert.Equal(new Vector3(10, 3, 0), o.centre);
+        Assert.Equal(MathF.Sqrt(3) / 2 * 3, o.radius, 4);
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public class SceneGatheringTests
         Light Add(LightType type, float intensity, Vector3 at)
         {
             var o = app.CreateObject("light");
-            o.Transform.position = at;
-            o.Transform.rotation = MathUtil.Euler(90, 0, 0);
+            o.transform.position = at;
+            o.transform.rotation = MathUtil.Euler(90, 0, 0);
             return o.AddComponent(new Light { type = type, intensity = intensity, color = Color.white });
         }
         Add(LightType.Directional, 0.2f, Vector3.Zero);
@@ -64,10 +64,10 @@ public class SceneGatheringTests
 
         var setup = LightSetup.From(app.FindObjectsOfType<Light>());
 
-        Assert.Equal(new Vector3(0.9f), setup.KeyColor);
-        Assert.Equal(0, setup.KeyDirection.X, 4);
-        Assert.Equal(-1, setup.KeyDirection.Y, 4);   // pitched 90 degrees: shining straight down
-        Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f, 0f }, setup.PointPositions.Select(p => p.X));
+        Assert.Equal(new Vector3(0.9f), setup.keyColor);
+        Assert.Equal(0, setup.keyDirection.X, 4);
+        Assert.Equal(-1, setup.keyDirection.Y, 4);   // pitched 90 degrees: shining straight down
+        Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f, 0f }, setup.pointPositions.Select(p => p.X));
         Assert.Equal(0b1111, setup.Reaching(new Vector3(2.5f, 0, 0), 1));   // all six reach; the four strongest light it
     }
 
@@ -75,7 +75,7 @@ public class SceneGatheringTests
     public void Without_a_directional_light_only_ambient_and_points_light_the_scene()
     {
         var setup = LightSetup.From(Array.Empty<Light>());
-        Assert.Equal(Vector3.Zero, setup.KeyColor);
-        Assert.Equal(0, setup.PointCount);
+        Assert.Equal(Vector3.Zero, setup.keyColor);
+        Assert.Equal(0, setup.pointCount);
     }
 }

@@ -42,15 +42,15 @@ public class UiDrawingTests
         app.CreateObject("cam").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
         var canvas = app.CreateObject("Canvas");
         canvas.AddComponent(new UiCanvas());
-        var red = app.CreateObject("red", canvas.Transform);
-        red.Transform.localPosition = new Vector3(-200, 300, 0);     // 200 × 200 around logical (200, 300)
+        var red = app.CreateObject("red", canvas.transform);
+        red.transform.localPosition = new Vector3(-200, 300, 0);     // 200 × 200 around logical (200, 300)
         red.AddComponent(new UiRect(200, 200));
         red.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white), color = new Color(1, 0, 0) });
-        var label = app.CreateObject("label", canvas.Transform);
-        label.Transform.localPosition = new Vector3(0, -300, 0);
+        var label = app.CreateObject("label", canvas.transform);
+        label.transform.localPosition = new Vector3(0, -300, 0);
         label.AddComponent(new UiRect(600, 100));
         label.AddComponent(new UiText { text = "Touch the Screen", fontSize = 60, color = Color.white });
-        new WindowHost(app, (1200, 900), "ui test") { ScreenshotAtEnd = shot }.Run(5);
+        new WindowHost(app, (1200, 900), "ui test") { screenshotAtEnd = shot }.Run(5);
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         // 1200 × 900: 0.75 px a unit, the logical screen 600 px wide from x = 300
@@ -83,12 +83,12 @@ public class UiDrawingTests
         app.CreateObject("top").AddComponent(new Camera { depth = 1, pixelRect = new Rect(0, 0, 400, 300), backgroundColor = new Color(0, 0.5f, 0) });
         var canvas = app.CreateObject("Canvas");
         var ui = canvas.AddComponent(new UiCanvas());
-        var cover = app.CreateObject("cover", canvas.Transform);
+        var cover = app.CreateObject("cover", canvas.transform);
         cover.AddComponent(new UiRect(800, 1200));
         cover.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white), color = new Color(1, 0, 0) });
         ui.renderMode = CanvasRenderMode.ScreenSpaceCamera;
         ui.worldCamera = main;
-        new WindowHost(app, (800, 1200), "ui camera test") { ScreenshotAtEnd = shot }.Run(5);
+        new WindowHost(app, (800, 1200), "ui camera test") { screenshotAtEnd = shot }.Run(5);
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         var underTop = image.GetPixel(200, 150);

@@ -17,7 +17,7 @@ public class WindowDrawingTests
         var app = new App();
         DemoScene.Register(app);
         app.Boot(DemoScene.Name);
-        new WindowHost(app, (W, H), "render test") { ScreenshotAtEnd = shot }.Run(20);
+        new WindowHost(app, (W, H), "render test") { screenshotAtEnd = shot }.Run(20);
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         Assert.Equal((W, H), (image.width, image.height));

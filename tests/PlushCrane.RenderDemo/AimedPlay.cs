@@ -30,25 +30,25 @@ sealed class AimedPlay
         this.shot = shot;
         this.winShot = winShot;
         var prefs = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), "plush-crane-aimed-" + Environment.ProcessId), new ConsoleLog());
-        app = new App(new AppServices { Prefs = prefs, Random = new RandomSource(6) });
+        app = new App(new AppServices { prefs = prefs, random = new RandomSource(6) });
         GameContent.Install(app);
-        app.Scenes.sceneLoaded += (scene, _) =>
+        app.scenes.sceneLoaded += (scene, _) =>
         {
             if (scene.name != "SceneTitle" || app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return;
             v.gameType = 1;
             v.ever_camera_move = true; // no camera hint between plays
             v.loadingSceneName = "ScenePlay";
-            app.Scenes.LoadScene("SceneLoad");
+            app.scenes.LoadScene("SceneLoad");
         };
         host = new WindowHost(app, (800, 1200), "Plush Crane aimed play");
-        host.BeforeFrame += Drive;
+        host.beforeFrame += Drive;
     }
 
     public void Run(int maxFrames)
     {
         app.Boot(GameContent.FirstScene);
         host.Run(maxFrames);
-        Console.WriteLine(savedAt >= 0 ? $"aimed play: claw carrying {target?.gameObject.Name} saved as {shot} (play {plays})" : $"aimed play: nothing lifted in {plays} plays");
+        Console.WriteLine(savedAt >= 0 ? $"aimed play: claw carrying {target?.gameObject.name} saved as {shot} (play {plays})" : $"aimed play: nothing lifted in {plays} plays");
         if (winShot != null) Console.WriteLine(winSavedAt >= 0 ? $"aimed play: the win's detail view saved as {winShot}" : "aimed play: no win");
         if (closedSavedAt >= 0) Console.WriteLine($"aimed play: closed with Esc, waiting for the next play {closedSavedAt - winSavedAt} frames after the win");
     }
@@ -118,8 +118,8 @@ sealed class AimedPlay
             winSavedAt = frame;
             return true;
         }
-        if (frame == winSavedAt + 30) host.Feed.KeyDown(Key.Escape);
-        else if (frame == winSavedAt + 32) host.Feed.KeyUp(Key.Escape);
+        if (frame == winSavedAt + 30) host.feed.KeyDown(Key.Escape);
+        else if (frame == winSavedAt + 32) host.feed.KeyUp(Key.Escape);
         else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == GameState.Waiting)
         {
             host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + "-closed.png");
@@ -138,16 +138,16 @@ sealed class AimedPlay
 
     void Press(Key k)
     {
-        host.Feed.KeyDown(k);
+        host.feed.KeyDown(k);
         held = k;
     }
 
     void Release()
     {
-        host.Feed.KeyUp(held);
+        host.feed.KeyUp(held);
         held = Key.None;
     }
 
     static Vector3 Centre(CS_Prize p) =>
-        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.Transform.position) / Math.Max(1, p.pColliderChildren.Count);
+        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.transform.position) / Math.Max(1, p.pColliderChildren.Count);
 }

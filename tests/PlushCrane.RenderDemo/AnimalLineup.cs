@@ -17,20 +17,20 @@ static class AnimalLineup
 
     public static void Register(App app, string plushVariant, string vinylVariant, float yaw = FrontLeft)
     {
-        app.Resources.AddProvider(new PrizeAssetProvider());
-        app.Scenes.Register(Name, a =>
+        app.resources.AddProvider(new PrizeAssetProvider());
+        app.scenes.Register(Name, a =>
         {
-            a.Physics.gravity = Vector3.Zero;
-            a.RenderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f);
+            a.physics.gravity = Vector3.Zero;
+            a.renderSettings.ambientLight = new Color(0.45f, 0.45f, 0.5f);
             int rowsPerLook = (PrizeKinds.Count + PerRow - 1) / PerRow, rows = 2 * rowsPerLook;
             var cam = a.CreateObject("cam");
-            cam.Transform.position = new Vector3(0, 0, 230 * MathF.Max(1, rows / 4f));
-            cam.Transform.rotation = MathUtil.Euler(0, 180, 0);
+            cam.transform.position = new Vector3(0, 0, 230 * MathF.Max(1, rows / 4f));
+            cam.transform.rotation = MathUtil.Euler(0, 180, 0);
             cam.AddComponent(new Camera { fieldOfView = 40, backgroundColor = new Color(0.85f, 0.88f, 0.92f) });
             var sun = a.CreateObject("sun");
-            sun.Transform.rotation = MathUtil.Euler(40, 150, 0);
+            sun.transform.rotation = MathUtil.Euler(40, 150, 0);
             sun.AddComponent(new Light { intensity = 0.9f });
-            var vinyl = a.Resources.Load<Material>(PrizeAssetProvider.VinylMaterial)!;
+            var vinyl = a.resources.Load<Material>(PrizeAssetProvider.VinylMaterial)!;
             for (int v = 0; v < 2; v++)
                 for (int k = 0; k < PrizeKinds.Names.Length; k++)
                     Place(a, vinyl, k, v == 1, (rows - 1) * 15f - (v * rowsPerLook + k / PerRow) * 30f, k % PerRow, v == 0 ? plushVariant : vinylVariant, yaw);
@@ -40,16 +40,16 @@ static class AnimalLineup
     static void Place(App a, Material vinyl, int kind, bool isVinyl, float y, int col, string variant, float yaw)
     {
         var root = a.CreateObject(PrizeKinds.Names[kind]);
-        root.Transform.position = new Vector3(-(col - PerRow / 2) * 27f, y, 0);
-        root.Transform.rotation = MathUtil.Euler(10, yaw, 0);
+        root.transform.position = new Vector3(-(col - PerRow / 2) * 27f, y, 0);
+        root.transform.rotation = MathUtil.Euler(10, yaw, 0);
         var model = AnimalModels.Build(root, kind);
-        var tex = a.Resources.Load<Texture2D>("Texture/" + (isVinyl ? "vinyl/" : "") + PrizeKinds.Stems[kind] + variant);
+        var tex = a.resources.Load<Texture2D>("Texture/" + (isVinyl ? "vinyl/" : "") + PrizeKinds.Stems[kind] + variant);
         foreach (var m in model.Meshes)
         {
             var r = m.GetComponent<MeshRenderer>()!;
             if (!isVinyl) { r.material!.mainTexture = tex; continue; }
             var mat = new Material(vinyl) { mainTexture = tex };
-            mat.SetTexture("_BumpMap", a.Resources.Load<Texture2D>($"Texture/normal/normal_{kind:00}"));
+            mat.SetTexture("_BumpMap", a.resources.Load<Texture2D>($"Texture/normal/normal_{kind:00}"));
             r.material = mat;
         }
     }

@@ -23,10 +23,10 @@ sealed class CatalogTour
         this.folder = folder;
         Directory.CreateDirectory(folder);
         var prefs = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), "plush-crane-tour-" + Environment.ProcessId), new ConsoleLog());
-        app = new App(new AppServices { Prefs = prefs, Random = new RandomSource(3) });
+        app = new App(new AppServices { prefs = prefs, random = new RandomSource(3) });
         GameContent.Install(app);
         host = new WindowHost(app, (800, 1200), "Plush Crane catalog tour");
-        host.BeforeFrame += Drive;
+        host.beforeFrame += Drive;
         Plan();
     }
 
@@ -76,7 +76,7 @@ sealed class CatalogTour
             V.gameType = 1;
             V.ever_camera_move = true; // no camera hint in the waiting state, where these wins are handed in
             V.loadingSceneName = "ScenePlay";
-            app.Scenes.LoadScene("SceneLoad");
+            app.scenes.LoadScene("SceneLoad");
         });
         Step(200, () => Gm()?.PrizeGoaled(0, 100, V.prizeTable[100].size));
         Shot("win_first");

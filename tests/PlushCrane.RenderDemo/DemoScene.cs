@@ -15,11 +15,11 @@ public static class DemoScene
     public const int PanelLayer = 8;
     public const int BandHeight = 240;
 
-    public static void Register(App app, int toys = 0) => app.Scenes.Register(Name, a => Build(a, toys));
+    public static void Register(App app, int toys = 0) => app.scenes.Register(Name, a => Build(a, toys));
 
     public static void Build(App app, int toys)
     {
-        app.RenderSettings.ambientLight = new Color(0.3f, 0.3f, 0.35f);
+        app.renderSettings.ambientLight = new Color(0.3f, 0.3f, 0.35f);
         var main = Object(app, "Main Camera", new Vector3(0, 6, -18), MathUtil.Euler(12, 0, 0));
         var mainCam = main.AddComponent(new Camera { fieldOfView = 50, cullingMask = ~(1 << PanelLayer), backgroundColor = new Color(0.12f, 0.14f, 0.22f) });
         var band = Object(app, "Band Camera", new Vector3(100, 6, -8), MathUtil.Euler(35, 0, 0));
@@ -55,9 +55,9 @@ public static class DemoScene
         Draw(app, "glass", DemoMeshes.Quad(7, 4), new Vector3(1.5f, 2, -1.5f), Quaternion.Identity, Vector3.One, new Material("Glass") { color = new Color(0.8f, 0.9f, 1f, 0.25f) });
 
         var panel = Draw(app, "panel", PlayMeshes.Box(new Vector3(14, 1, 5)), new Vector3(100, 0, 0), Quaternion.Identity, Vector3.One, new Material("Lit") { color = new Color(0.3f, 0.8f, 0.4f) });
-        panel.Layer = PanelLayer;
-        Draw(app, "button right", ball, new Vector3(104, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Lit") { color = new Color(1f, 0.2f, 0.2f) }).Layer = PanelLayer;
-        Draw(app, "button left", ball, new Vector3(96, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Vinyl") { color = new Color(1f, 0.9f, 0.2f) }).Layer = PanelLayer;
+        panel.layer = PanelLayer;
+        Draw(app, "button right", ball, new Vector3(104, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Lit") { color = new Color(1f, 0.2f, 0.2f) }).layer = PanelLayer;
+        Draw(app, "button left", ball, new Vector3(96, 0.8f, 0), Quaternion.Identity, new Vector3(0.9f), new Material("Vinyl") { color = new Color(1f, 0.9f, 0.2f) }).layer = PanelLayer;
 
         if (toys > 0) DemoToys.Add(app, toys, ball, stripes);
         app.CreateObject("Labels").AddComponent(new DemoLabels());
@@ -66,15 +66,15 @@ public static class DemoScene
     static GameObject Object(App app, string name, Vector3 position, Quaternion rotation)
     {
         var o = app.CreateObject(name);
-        o.Transform.position = position;
-        o.Transform.rotation = rotation;
+        o.transform.position = position;
+        o.transform.rotation = rotation;
         return o;
     }
 
     internal static GameObject Draw(App app, string name, Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Material material)
     {
         var o = Object(app, name, position, rotation);
-        o.Transform.localScale = scale;
+        o.transform.localScale = scale;
         o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
         return o;
     }
@@ -105,7 +105,7 @@ public sealed class DemoLabels : Component
 {
     protected override void OnGUI()
     {
-        var gui = App.Gui;
+        var gui = app.gui;
         gui.Label(new Rect(0, 20, Screen.width, 60), "Plush Crane 收藏 プライズ GET!", 44, Color.white);
         gui.Label(new Rect(0, 80, Screen.width, 80), "Lit · ×2.2 · Vinyl · Glass\n重置挑战模式的价格。", 26, new Color(1f, 0.9f, 0.5f));
     }

@@ -14,7 +14,7 @@ public static class DemoToys
         for (int i = 0; i < count; i++)
         {
             var root = app.CreateObject($"toy {i}");
-            root.Transform.position = new Vector3(-6 + (i % 5) * 3f, 0.8f + (i / 5 % 2) * 0.3f, 5 + i / 5 * 2.2f);
+            root.transform.position = new Vector3(-6 + (i % 5) * 3f, 0.8f + (i / 5 % 2) * 0.3f, 5 + i / 5 * 2.2f);
             var m = i % 5 == 4 ? new Material("Vinyl") : new Material("Lit") { mainTexture = fabric };
             m.color = Color.Lerp(new Color(1, 0.6f, 0.6f), new Color(0.6f, 0.7f, 1), i / (float)Math.Max(1, count - 1));
             if (m.shader == "Vinyl") m.SetTexture("_BumpMap", bump);
@@ -22,8 +22,8 @@ public static class DemoToys
             {
                 var o = app.CreateChild(root, $"part {p}");
                 float a = p * MathF.Tau / PartsPerToy;
-                o.Transform.localPosition = new Vector3(MathF.Cos(a) * 0.6f, 0.3f + (p % 3) * 0.3f, MathF.Sin(a) * 0.6f);
-                o.Transform.localScale = new Vector3(0.45f);
+                o.transform.localPosition = new Vector3(MathF.Cos(a) * 0.6f, 0.3f + (p % 3) * 0.3f, MathF.Sin(a) * 0.6f);
+                o.transform.localScale = new Vector3(0.45f);
                 o.AddComponent(new MeshRenderer { mesh = part, sharedMaterial = m });
             }
             root.AddComponent(new Spin { degreesPerSecond = 20 + i });

@@ -58,11 +58,11 @@ if (animals) AnimalLineup.Register(app, plush, vinylVariant, yaw);
 else DemoScene.Register(app, toys);
 app.Boot(animals ? AnimalLineup.Name : DemoScene.Name);
 var size = animals ? (1280, 1000) : (800, 1200);
-var host = new WindowHost(app, size, "Plush Crane render demo") { ScreenshotAtEnd = shot };
+var host = new WindowHost(app, size, "Plush Crane render demo") { screenshotAtEnd = shot };
 var frameMs = new List<double>();
 var submitMs = new List<double>();
 long last = 0;
-host.BeforeFrame += frame =>
+host.beforeFrame += frame =>
 {
     if (frame == 0 && uncapped) Raylib_cs.Raylib.SetTargetFPS(0);
     long now = Stopwatch.GetTimestamp();
@@ -70,14 +70,14 @@ host.BeforeFrame += frame =>
     if (frame > 10)
     {
         frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-        submitMs.Add(host.Renderer!.LastFrame.SubmitMilliseconds);
+        submitMs.Add(host.renderer!.lastFrame.submitMilliseconds);
     }
     last = now;
 };
 host.Run(frames);
 if (frameMs.Count > 0)
 {
-    var s = host.Renderer?.LastFrame;
+    var s = host.renderer?.lastFrame;
     frameMs.Sort();
     submitMs.Sort();
     Console.WriteLine($"render demo: {toys} toys, {frameMs.Count} frames measured{(uncapped ? ", uncapped" : ", capped at 60")}");

@@ -20,7 +20,7 @@ sealed class SoundTour : Component
     public static int Run(float seconds, string dataDir)
     {
         var log = new ConsoleLog();
-        var app = new App(new AppServices { Log = log, Prefs = PreferenceStore.Open(dataDir, log) });
+        var app = new App(new AppServices { log = log, prefs = PreferenceStore.Open(dataDir, log) });
         GameContent.Install(app);
         var host = new WindowHost(app, (400, 600), "Plush Crane sound check");
         app.Boot(GameContent.FirstScene);
@@ -54,7 +54,7 @@ sealed class SoundTour : Component
                 machine.PlaySE(Clip("snd/SE/If_start"));
             }),
             (4.2f, "fade", machine.FadeBGM),
-            (seconds, "quit", App.Quit),
+            (seconds, "quit", app.Quit),
         };
         while (step < steps.Length && t >= steps[step].At)
         {

@@ -17,9 +17,9 @@ public static class CatalogTemplate
 
     public static void Build(GameObject root)
     {
-        var app = root.App;
-        root.Tag = "OnScreenCatalog";
-        Texture2D? Tex(string name) => app.Resources.Load<Texture2D>(Folder + name);
+        var app = root.app;
+        root.tag = "OnScreenCatalog";
+        Texture2D? Tex(string name) => app.resources.Load<Texture2D>(Folder + name);
         AudioClip? Clip(string name) => SoundLibrary.Clip(app, name);
         root.AddComponent(new CS_OnScreenCatalog
         {
@@ -52,7 +52,7 @@ public static class CatalogTemplate
         var image = back.AddComponent(new UiImage());
 
         var cam = app.CreateChild(root, "pCamera");
-        cam.Transform.localPosition = new Vector3(0, 0, -CameraDistance);
+        cam.transform.localPosition = new Vector3(0, 0, -CameraDistance);
         cam.AddComponent(new Camera
         {
             orthographic = true,
@@ -69,7 +69,7 @@ public static class CatalogTemplate
         });
 
         var light = app.CreateChild(root, "pLight");
-        light.Transform.rotation = MathUtil.Euler(35, -25, 0);
+        light.transform.rotation = MathUtil.Euler(35, -25, 0);
         light.AddComponent(new Light { intensity = 1.15f, color = new Color(1f, 0.97f, 0.92f) });
 
         var anchor = app.CreateChild(root, "pAnimeObject");

@@ -66,8 +66,8 @@ public static class CraneRig
 
     static void Build(GameObject root)
     {
-        var app = root.App;
-        ConfigureWorld(app.Physics);
+        var app = root.app;
+        ConfigureWorld(app.physics);
         var metal = ClawLook.Steel();
         var dark = ClawLook.DarkSteel();
 
@@ -90,7 +90,7 @@ public static class CraneRig
 
         // The pegs bar sits between the arms just below the hinges; its x scale is the claw's opening.
         var pegs = Part(root, "pegs", new Vector3(0, -NeckDrop, 0), PegsMass);
-        pegs.Layer = PegLayer;
+        pegs.layer = PegLayer;
         pegs.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var pegSize = new Vector3(PegWidth, 1.2f, 2.5f);
         var pegCenter = new Vector3(0, -(ArmDrop - NeckDrop) - 3, 0);
@@ -102,24 +102,24 @@ public static class CraneRig
         Arm(root, "arm_L", -1, neck, metal);
         Arm(root, "arm_R", +1, neck, metal);
         // The arms hang on one plunger: a prize swinging in the claw cannot push one open while the other closes.
-        root.Transform.Find("arm_L")!.GameObject.GetComponent<HingeJoint>()!.mirror = root.Transform.Find("arm_R")!.GameObject.GetComponent<HingeJoint>();
+        root.transform.Find("arm_L")!.gameObject.GetComponent<HingeJoint>()!.mirror = root.transform.Find("arm_R")!.gameObject.GetComponent<HingeJoint>();
 
         var shaft = app.CreateChild(root, "shaft");
-        shaft.Transform.localPosition = new Vector3(0, -NeckDrop, 0);
+        shaft.transform.localPosition = new Vector3(0, -NeckDrop, 0);
         Show(shaft, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
         ShadowSpot.Attach(root, neck);
 
         root.AddComponent(new CS_Crane
         {
-            neck = neck, pegs = pegs, arm_L = root.Transform.Find("arm_L")!.GameObject,
-            arm_R = root.Transform.Find("arm_R")!.GameObject, shaft = shaft,
+            neck = neck, pegs = pegs, arm_L = root.transform.Find("arm_L")!.gameObject,
+            arm_R = root.transform.Find("arm_R")!.gameObject, shaft = shaft,
         });
     }
 
     static GameObject Part(GameObject root, string name, Vector3 local, float mass)
     {
-        var o = root.App.CreateChild(root, name);
-        o.Transform.localPosition = local;
+        var o = root.app.CreateChild(root, name);
+        o.transform.localPosition = local;
         o.AddComponent(new Rigidbody { mass = mass, sleepThreshold = 0, angularDrag = 0.5f });
         return o;
     }
@@ -128,7 +128,7 @@ public static class CraneRig
     static void Arm(GameObject root, string name, int side, GameObject neck, Material metal)
     {
         var arm = Part(root, name, new Vector3(3 * side, -ArmDrop, 0), ArmMass);
-        arm.Layer = side < 0 ? ArmLayerL : ArmLayerR;
+        arm.layer = side < 0 ? ArmLayerL : ArmLayerR;
         var body = arm.GetComponent<Rigidbody>()!;
         body.drag = SinkDrag;
         // Weighted inboard of its hinge, an arm without its spring hangs open and lets go.

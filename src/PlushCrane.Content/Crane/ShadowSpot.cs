@@ -18,7 +18,7 @@ static class ShadowSpot
     /// <summary>Adds the spot to the parent and the component that lays it below the source each frame.</summary>
     public static void Attach(GameObject parent, GameObject source)
     {
-        var spot = parent.App.CreateChild(parent, "claw_shadow");
+        var spot = parent.app.CreateChild(parent, "claw_shadow");
         var material = new Material("Unlit") { name = "claw_shadow", mainTexture = Fade.Value, renderQueueTransparent = true };
         spot.AddComponent(new MeshRenderer { mesh = Disc(Radius, 24), sharedMaterial = material });
         parent.AddComponent(new ClawShadow { source = source, spot = spot, ignoredLayers = IgnoredLayers });

@@ -37,7 +37,7 @@ public sealed class GuiArtProvider : IResourceProvider
     public static void HandOver(App painter)
     {
         foreach (var (path, times) in paintings)
-            if (times == 1 && painter.Resources.Loaded<Texture2D>(path) is { } texture)
+            if (times == 1 && painter.resources.Loaded<Texture2D>(path) is { } texture)
                 paintedAhead.TryAdd(path, texture);
     }
 }

@@ -29,7 +29,7 @@ public static class SkiaPng
     public static byte[] Encode(Texture2D texture)
     {
         var info = new SKImageInfo(texture.width, texture.height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
+        var handle = GCHandle.Alloc(texture.pixels, GCHandleType.Pinned);
         try
         {
             using var image = SKImage.FromPixelCopy(info, handle.AddrOfPinnedObject(), texture.width * 4)

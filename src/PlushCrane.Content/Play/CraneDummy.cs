@@ -15,7 +15,7 @@ static class CraneDummy
     {
         var dummy = Child(root, "Crane_dummy", CabinetLayout.CraneHome(1, CarriageY));
         var metal = ClawLook.Steel();
-        var p = dummy.Transform.position;
+        var p = dummy.transform.position;
         Block(dummy, "carriage", p, new Vector3(8, 3, 8), metal);
         Shape(dummy, "shaft", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity, PlayMeshes.Cylinder(0.35f, 60, 12), metal);
         var neck = Shape(dummy, "neck", p + new Vector3(0, -CraneRig.NeckDrop, 0), Quaternion.Identity,
@@ -31,7 +31,7 @@ static class CraneDummy
     static GameObject Shape(GameObject parent, string name, Vector3 at, Quaternion rotation, Mesh mesh, Material material)
     {
         var o = Child(parent, name, at);
-        o.Transform.rotation = rotation;
+        o.transform.rotation = rotation;
         o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
         return o;
     }

@@ -29,8 +29,8 @@ public static class PlayScene
 
     public static void SetUp(App app)
     {
-        app.RenderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
-        app.RenderSettings.backgroundColor = Backdrop;
+        app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
+        app.renderSettings.backgroundColor = Backdrop;
         app.Instantiate(new Template("PlayScene", Build));
     }
 
@@ -58,7 +58,7 @@ public static class PlayScene
 
         var dummy = CraneDummy.Build(root);
         // The crane wakes with the scene, so it and the game manager find each other by name.
-        root.App.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY));
+        root.app.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY));
         var (cameraRootH, cameraRootV, mainCamera) = CameraRig(root);
         var subCamera = PanelCamera(root);
         var (p, c) = ControlPanelBuilder.Build(root);
@@ -67,7 +67,7 @@ public static class PlayScene
         var debug = Child(root, "DebugMessage", Vector3.Zero);
         debug.AddComponent(new DebugText());
 
-        var res = root.App.Resources;
+        var res = root.app.resources;
         AudioClip? Clip(string path) => res.Load<AudioClip>(path);
         var manager = Child(root, "GameManager", Vector3.Zero);
         manager.AddComponent(new CS_GameManager
@@ -100,10 +100,10 @@ public static class PlayScene
     {
         // low enough that the whole floor shows above the control panel, with the carriage at the top
         var h = Child(root, "camera_root_h", new Vector3(CabinetLayout.CameraX, 40, 0));
-        var v = Child(h, "camera_root_v", h.Transform.position);
-        var cam = root.App.CreateChild(v, "Main Camera");
-        cam.Tag = "MainCamera";
-        cam.Transform.localPosition = new Vector3(0, 0, -135);
+        var v = Child(h, "camera_root_v", h.transform.position);
+        var cam = root.app.CreateChild(v, "Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.localPosition = new Vector3(0, 0, -135);
         cam.AddComponent(new Camera
         {
             fieldOfView = 45,
@@ -119,7 +119,7 @@ public static class PlayScene
     static GameObject PanelCamera(GameObject root)
     {
         var cam = Child(root, "gSubCamera", new Vector3(11, 9, ControlPanelBuilder.PanelZ - 6.2f));
-        cam.Transform.rotation = MathUtil.Euler(55, 0, 0);
+        cam.transform.rotation = MathUtil.Euler(55, 0, 0);
         cam.AddComponent(new Camera
         {
             fieldOfView = 21,
@@ -146,7 +146,7 @@ public static class PlayScene
     static void Lights(GameObject root)
     {
         var sun = Child(root, "Directional Light", new Vector3(0, 200, -100));
-        sun.Transform.rotation = MathUtil.Euler(50, -25, 0);
+        sun.transform.rotation = MathUtil.Euler(50, -25, 0);
         sun.AddComponent(new Light { color = new Color(1f, 0.96f, 0.9f), intensity = 0.62f });
     }
 }

@@ -16,9 +16,9 @@ public static class PlayWarmUp
 
     public static void Run()
     {
-        var app = new App(new AppServices { Log = new MemoryLog(), Random = new RandomSource(1) });
+        var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(1) });
         GameContent.Install(app);
-        app.Scenes.sceneLoaded += (scene, _) =>
+        app.scenes.sceneLoaded += (scene, _) =>
         {
             if (scene.name == GameScenes.Load && app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { } holder)
                 holder.loadingSceneName = GameScenes.Play;

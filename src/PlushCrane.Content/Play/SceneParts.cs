@@ -11,9 +11,9 @@ static class SceneParts
 
     public static GameObject Child(GameObject parent, string name, Vector3 position, int layer = 0)
     {
-        var obj = parent.App.CreateChild(parent, name);
-        obj.Layer = layer;
-        obj.Transform.position = position;
+        var obj = parent.app.CreateChild(parent, name);
+        obj.layer = layer;
+        obj.transform.position = position;
         return obj;
     }
 

@@ -32,12 +32,12 @@ public static class AnimalModels
     public static AnimalModel Build(GameObject root, int kind)
     {
         var parts = Parts(kind);
-        var app = root.App;
+        var app = root.app;
         var rootBody = root.AddComponent(new Rigidbody { mass = RootMass, drag = Drag, angularDrag = AngularDrag });
         var material = new Material("Lit")
         {
             name = "mtr_plush_" + PrizeKinds.Stems[kind],
-            mainTexture = app.Resources.Load<Texture2D>($"Texture/{PrizeKinds.Stems[kind]}00"),
+            mainTexture = app.resources.Load<Texture2D>($"Texture/{PrizeKinds.Stems[kind]}00"),
         };
 
         var bones = parts.Sketch.Bones;
@@ -49,7 +49,7 @@ public static class AnimalModels
         {
             var bp = bones[i];
             var bone = app.CreateChild(i == 0 ? root : objects[0], bp.Name);
-            bone.Transform.localPosition = i == 0 ? bp.Pivot : bp.Pivot - bones[0].Pivot;
+            bone.transform.localPosition = i == 0 ? bp.Pivot : bp.Pivot - bones[0].Pivot;
             objects[i] = bone;
             bodies[i] = bone.AddComponent(new Rigidbody { mass = bp.Mass, drag = Drag, angularDrag = AngularDrag });
 
@@ -66,7 +66,7 @@ public static class AnimalModels
                 colliders.Add(AddCollider(holder, $"colliderObj_{bp.Name}_{c}", bp.Colliders[c], origin));
         }
         for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
-        IgnoreEachOther(app.Physics, colliders);
+        IgnoreEachOther(app.physics, colliders);
         return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
     }
 
@@ -97,7 +97,7 @@ public static class AnimalModels
     /// </summary>
     public static AnimalModel BuildPlaceholder(GameObject root)
     {
-        var app = root.App;
+        var app = root.app;
         root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false, mass = RootMass });
         var holder = app.CreateChild(root, "Hatena");
         var meshObj = app.CreateChild(holder, "mesh_Hatena");
@@ -147,8 +147,8 @@ public static class AnimalModels
 
     static GameObject AddCollider(GameObject parent, string name, ColliderShape shape, Vector3 origin)
     {
-        var obj = parent.App.CreateChild(parent, name);
-        obj.Transform.localPosition = shape.Center - origin;
+        var obj = parent.app.CreateChild(parent, name);
+        obj.transform.localPosition = shape.Center - origin;
         Collider collider = shape.Kind switch
         {
             ColliderKind.Sphere => new SphereCollider { radius = shape.Radius },
@@ -165,7 +165,7 @@ public static class AnimalModels
     {
         var line = shape.B - shape.A;
         float length = line.Length();
-        if (length > 1e-4f) obj.Transform.localRotation = FromTo(Vector3.UnitY, line / length);
+        if (length > 1e-4f) obj.transform.localRotation = FromTo(Vector3.UnitY, line / length);
         return new CapsuleCollider { radius = shape.Radius, height = length + 2 * shape.Radius, direction = 1 };
     }
 

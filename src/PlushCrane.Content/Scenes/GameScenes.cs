@@ -30,12 +30,12 @@ public static class GameScenes
     static void MainCamera(App app, Vector3 position)
     {
         var cam = app.CreateObject("Main Camera");
-        cam.Tag = "MainCamera";
-        cam.Transform.position = position;
+        cam.tag = "MainCamera";
+        cam.transform.position = position;
         // the catalog's display prizes have their own camera
         cam.AddComponent(new Camera { fieldOfView = 40f, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER) });
         var sun = app.CreateObject("Directional Light");
-        sun.Transform.rotation = MathUtil.Euler(50, -30, 0);
+        sun.transform.rotation = MathUtil.Euler(50, -30, 0);
         sun.AddComponent(new Light());
     }
 }

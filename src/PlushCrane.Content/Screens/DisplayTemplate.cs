@@ -31,7 +31,7 @@ public static class DisplayTemplate
         BonusCutIn(root);
         CameraCutIn(root);
 
-        var res = root.App.Resources;
+        var res = root.app.resources;
         root.AddComponent(new CS_GUI_Display
         {
             pNumArray_24x40 = Enumerable.Range(0, 10).Select(k => res.Load<Texture2D>(CommonFolder + "num_24x40_" + k)).ToArray(),

@@ -16,8 +16,8 @@ public static class MenuTemplate
 
     public static readonly Template GUI_Menu = new("GUI_Menu", root =>
     {
-        root.Tag = "Menu";
-        var res = root.App.Resources;
+        root.tag = "Menu";
+        var res = root.app.resources;
         Texture2D? Digit(int k) => res.Load<Texture2D>(CommonFolder + "num_24x40_" + k);
         AudioClip? Clip(string path) => res.Load<AudioClip>(path);
 

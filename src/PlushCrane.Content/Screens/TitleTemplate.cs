@@ -10,7 +10,7 @@ public static class TitleTemplate
 {
     public static readonly Template GUI_Title = new("GUI_Title", root =>
     {
-        var res = root.App.Resources;
+        var res = root.app.resources;
         AudioClip? Clip(string path) => res.Load<AudioClip>(path);
 
         var logo = Node(root, "logo", 0, 210);

@@ -8,8 +8,8 @@ public static class UiBuild
 {
     public static GameObject Node(GameObject theParent, string theName, float x, float y)
     {
-        var obj = theParent.App.CreateChild(theParent, theName);
-        obj.Transform.localPosition = new Vector3(x, y, 0);
+        var obj = theParent.app.CreateChild(theParent, theName);
+        obj.transform.localPosition = new Vector3(x, y, 0);
         return obj;
     }
 
@@ -42,7 +42,7 @@ public static class UiBuild
 
     /// <summary>One of the shared screen images ("GUI/common/" + name), at its native size unless a size is given.</summary>
     public static GameObject Art(GameObject theParent, string theName, float x, float y, string theImage, Vector2? theSize = null, bool theTouches = false) =>
-        Image(theParent, theName, x, y, theParent.App.Resources.Load<Texture2D>(CommonFolder + theImage), theSize, theTouches);
+        Image(theParent, theName, x, y, theParent.app.resources.Load<Texture2D>(CommonFolder + theImage), theSize, theTouches);
 
     public const string CommonFolder = "GUI/common/";
 

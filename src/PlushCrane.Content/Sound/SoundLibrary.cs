@@ -45,10 +45,10 @@ public sealed class SoundLibrary(App app) : IResourceProvider
     {
         if (type != typeof(AudioClip) && type != typeof(object)) return null;
         var clip = SongAt(path)?.ToClip();
-        if (clip != null) app.Audio.Prefetch(clip);
+        if (clip != null) app.audio.Prefetch(clip);
         return clip;
     }
 
     /// <summary>A clip by its template name, through the app's resources so it is cached and shared.</summary>
-    public static AudioClip? Clip(App app, string clipName) => PathOf(clipName) is { } path ? app.Resources.Load<AudioClip>(path) : null;
+    public static AudioClip? Clip(App app, string clipName) => PathOf(clipName) is { } path ? app.resources.Load<AudioClip>(path) : null;
 }

@@ -11,7 +11,7 @@ public static class BootTemplates
 {
     public static readonly Template Platformer = new("Platformer", root =>
     {
-        root.Tag = "Platformer";
+        root.tag = "Platformer";
         root.AddComponent(new CS_Platformer());
     });
 
@@ -21,7 +21,7 @@ public static class BootTemplates
 
     public static readonly Template SoundMachine = new("SoundMachine", root =>
     {
-        root.Tag = "SoundMachine";
+        root.tag = "SoundMachine";
         root.AddComponent(new CS_SoundMachine { Pf_AudioSource_box = AudioSource_box });
     });
 
@@ -29,13 +29,13 @@ public static class BootTemplates
 
     public static readonly Template PrizeManager = new("PrizeManager", root =>
     {
-        root.Tag = "PrizeManager";
+        root.tag = "PrizeManager";
         root.AddComponent(new CS_PrizeManager { Pf_Hatena = PrizeTemplates.Hatena });
     });
 
     public static readonly Template ValueHolder = new("ValueHolder", root =>
     {
-        root.Tag = "ValueHolder";
+        root.tag = "ValueHolder";
         root.AddComponent(new CS_ValueHolder
         {
             Pf_platformer = Platformer,
@@ -48,7 +48,7 @@ public static class BootTemplates
 
     public static readonly Template Canvas = new("Canvas", root =>
     {
-        root.Tag = "Canvas";
+        root.tag = "Canvas";
         root.AddComponent(new UiCanvas());
         root.AddComponent(new CS_Canvas
         {

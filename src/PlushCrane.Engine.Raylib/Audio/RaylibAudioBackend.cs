@@ -40,86 +40,86 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         return new RaylibAudioBackend(log, ok);
     }
 
-    public bool IsReady => ready && !disposed;
-    public bool NeedsSamples => IsReady;
+    public bool isReady => ready && !disposed;
+    public bool needsSamples => isReady;
 
     sealed class ClipData
     {
-        public Sound Base;
-        public bool HasBase;
-        public bool BaseBusy;
-        public readonly Stack<Sound> FreeAliases = new();
-        public readonly List<Sound> Aliases = new();
-        public byte* Wav;
-        public int WavLength;
-        public int Users;
-        public bool Released;
-        public bool Freed;
+        public Sound baseSound;
+        public bool hasBase;
+        public bool baseBusy;
+        public readonly Stack<Sound> freeAliases = new();
+        public readonly List<Sound> aliases = new();
+        public byte* wav;
+        public int wavLength;
+        public int users;
+        public bool released;
+        public bool freed;
     }
 
     sealed class Playing
     {
-        public required ClipData Data;
-        public Music Music;
-        public Sound Sound;
-        public bool IsMusic;
-        public bool IsBase;
+        public required ClipData data;
+        public Music music;
+        public Sound sound;
+        public bool isMusic;
+        public bool isBase;
     }
 
     public void Play(AudioVoice voice)
     {
-        if (!IsReady || playing.ContainsKey(voice)) return;
-        var data = DataFor(voice.Clip);
-        var p = voice.Loop ? StartMusic(data, voice) : StartSound(data, voice);
+        if (!isReady || playing.ContainsKey(voice)) return;
+        var data = DataFor(voice.clip);
+        var p = voice.loop ? StartMusic(data, voice) : StartSound(data, voice);
         if (p == null) return;
-        data.Users++;
+        data.users++;
         playing[voice] = p;
         if (listenerPaused) PauseNow(p);
     }
 
     Playing? StartMusic(ClipData data, AudioVoice voice)
     {
-        if (data.Wav == null)
+        if (data.wav == null)
         {
-            var wav = WavCodec.Encode(voice.Clip);
-            data.Wav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(data.Wav, wav.Length));
-            data.WavLength = wav.Length;
+            var wav = WavCodec.Encode(voice.clip);
+            data.wav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(data.wav, wav.Length));
+            data.wavLength = wav.Length;
         }
         Music music;
-        fixed (byte* ext = ".wav\0"u8) music = LoadMusicStreamFromMemory((sbyte*)ext, data.Wav, data.WavLength);
+        fixed (byte* ext = ".wav\0"u8) music = LoadMusicStreamFromMemory((sbyte*)ext, data.wav, data.wavLength);
         if (!IsAudioStreamValid(music.Stream))
         {
-            log.Warn($"audio: cannot stream {voice.Clip.name}");
+            log.Warn($"audio: cannot stream {voice.clip.name}");
             return null;
         }
         music.Looping = true;
-        SetMusicVolume(music, voice.Volume);
+        SetMusicVolume(music, voice.volume);
         PlayMusicStream(music);
-        return new Playing { Data = data, Music = music, IsMusic = true };
+        return new Playing { data = data, music = music, isMusic = true };
     }
 
     Playing? StartSound(ClipData data, AudioVoice voice)
     {
-        if (!data.HasBase)
+        if (!data.hasBase)
         {
-            data.Base = LoadSound(voice.Clip);
-            data.HasBase = true;
+            data.baseSound = LoadSound(voice.clip);
+            data.hasBase = true;
         }
         // An alias of a sound without a buffer crashes raylib, so check the source first.
-        if (!IsSoundValid(data.Base)) return null;
+        if (!IsSoundValid(data.baseSound)) return null;
         Sound sound;
-        bool isBase = !data.BaseBusy;
-        if (isBase) { sound = data.Base; data.BaseBusy = true; }
-        else if (data.FreeAliases.Count > 0) sound = data.FreeAliases.Pop();
+        bool isBase = !data.baseBusy;
+        if (isBase) { sound = data.baseSound; data.baseBusy = true; }
+        else if (data.freeAliases.Count > 0) sound = data.freeAliases.Pop();
         else
         {
-            sound = LoadSoundAlias(data.Base);
-            data.Aliases.Add(sound);
+            sound = LoadSoundAlias(data.baseSound);
+            data.aliases.Add(sound);
         }
-        SetSoundVolume(sound, voice.Volume);
+        SetSoundVolume(sound, voice.volume);
         PlaySound(sound);
-        return new Playing { Data = data, Sound = sound, IsBase = isBase };
+        return new Playing { data = data, sound = sound, isBase = isBase };
     }
 
     static Sound LoadSound(AudioClip clip)
@@ -145,7 +145,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (clips.TryGetValue(clip, out var d))
         {
-            if (!d.Freed) return d;
+            if (!d.freed) return d;
             clips.Remove(clip); // released earlier and played again
         }
         d = new ClipData();
@@ -156,77 +156,77 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public void Stop(AudioVoice voice)
     {
-        if (!IsReady || !playing.Remove(voice, out var p)) return;
-        if (p.IsMusic)
+        if (!isReady || !playing.Remove(voice, out var p)) return;
+        if (p.isMusic)
         {
-            StopMusicStream(p.Music);
-            UnloadMusicStream(p.Music);
+            StopMusicStream(p.music);
+            UnloadMusicStream(p.music);
         }
         else
         {
-            StopSound(p.Sound);
-            if (p.IsBase) p.Data.BaseBusy = false;
-            else p.Data.FreeAliases.Push(p.Sound);
+            StopSound(p.sound);
+            if (p.isBase) p.data.baseBusy = false;
+            else p.data.freeAliases.Push(p.sound);
         }
-        p.Data.Users--;
-        if (p.Data.Released && p.Data.Users == 0) Free(p.Data);
+        p.data.users--;
+        if (p.data.released && p.data.users == 0) Free(p.data);
     }
 
     public void Pause(AudioVoice voice)
     {
-        if (IsReady && playing.TryGetValue(voice, out var p)) PauseNow(p);
+        if (isReady && playing.TryGetValue(voice, out var p)) PauseNow(p);
     }
 
     public void Resume(AudioVoice voice)
     {
-        if (IsReady && !listenerPaused && playing.TryGetValue(voice, out var p)) ResumeNow(p);
+        if (isReady && !listenerPaused && playing.TryGetValue(voice, out var p)) ResumeNow(p);
     }
 
     public void SetVolume(AudioVoice voice)
     {
-        if (!IsReady || !playing.TryGetValue(voice, out var p)) return;
-        if (p.IsMusic) SetMusicVolume(p.Music, voice.Volume);
-        else SetSoundVolume(p.Sound, voice.Volume);
+        if (!isReady || !playing.TryGetValue(voice, out var p)) return;
+        if (p.isMusic) SetMusicVolume(p.music, voice.volume);
+        else SetSoundVolume(p.sound, voice.volume);
     }
 
     public void SetListener(float volume, bool paused)
     {
-        if (!IsReady) return;
+        if (!isReady) return;
         SetMasterVolume(volume);
         if (paused == listenerPaused) return;
         listenerPaused = paused;
         foreach (var (voice, p) in playing)
         {
             if (paused) PauseNow(p);
-            else if (!voice.Paused) ResumeNow(p);
+            else if (!voice.paused) ResumeNow(p);
         }
     }
 
     static void PauseNow(Playing p)
     {
-        if (p.IsMusic) PauseMusicStream(p.Music);
-        else PauseSound(p.Sound);
+        if (p.isMusic) PauseMusicStream(p.music);
+        else PauseSound(p.sound);
     }
 
     static void ResumeNow(Playing p)
     {
-        if (p.IsMusic) ResumeMusicStream(p.Music);
-        else ResumeSound(p.Sound);
+        if (p.isMusic) ResumeMusicStream(p.music);
+        else ResumeSound(p.sound);
     }
 
     public void Update()
     {
-        if (!IsReady) return;
+        if (!isReady) return;
         foreach (var p in playing.Values)
-            if (p.IsMusic) UpdateMusicStream(p.Music);
+            if (p.isMusic) UpdateMusicStream(p.music);
         if (++updates % CollectEvery == 0) Collect();
     }
 
     public void Release(AudioClip clip)
     {
-        if (!IsReady || !clips.TryGetValue(clip, out var d)) return;
-        d.Released = true;
-        if (d.Users == 0) Free(d);
+        if (!isReady || !clips.TryGetValue(clip, out var d)) return;
+        d.released = true;
+        if (d.users == 0) Free(d);
     }
 
     /// <summary>Frees what was made for clips the game no longer holds.</summary>
@@ -235,8 +235,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         for (int i = allClips.Count - 1; i >= 0; i--)
         {
             var (owner, data) = allClips[i];
-            if (data.Freed) { allClips.RemoveAt(i); continue; }
-            if (owner.TryGetTarget(out _) || data.Users > 0) continue;
+            if (data.freed) { allClips.RemoveAt(i); continue; }
+            if (owner.TryGetTarget(out _) || data.users > 0) continue;
             Free(data);
             allClips.RemoveAt(i);
         }
@@ -244,15 +244,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     static void Free(ClipData d)
     {
-        if (d.Freed) return;
-        d.Freed = true;
-        foreach (var alias in d.Aliases) UnloadSoundAlias(alias);
-        d.Aliases.Clear();
-        d.FreeAliases.Clear();
-        if (d.HasBase) UnloadSound(d.Base);
-        d.HasBase = false;
-        if (d.Wav != null) NativeMemory.Free(d.Wav);
-        d.Wav = null;
+        if (d.freed) return;
+        d.freed = true;
+        foreach (var alias in d.aliases) UnloadSoundAlias(alias);
+        d.aliases.Clear();
+        d.freeAliases.Clear();
+        if (d.hasBase) UnloadSound(d.baseSound);
+        d.hasBase = false;
+        if (d.wav != null) NativeMemory.Free(d.wav);
+        d.wav = null;
     }
 
     public void Dispose()

@@ -10,48 +10,48 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class DrawList
 {
-    public List<DrawItem> Opaque { get; } = new();
-    public List<DrawItem> Transparent { get; } = new();
+    public List<DrawItem> opaque { get; } = new();
+    public List<DrawItem> transparent { get; } = new();
     /// <summary>Objects on the camera's layers that lie wholly outside its view.</summary>
-    public int Culled { get; private set; }
+    public int culled { get; private set; }
 
     readonly Dictionary<Material, float> nearest = new(ReferenceEqualityComparer.Instance);
 
     public void Build(IReadOnlyList<RenderObject> objects, int cullingMask, Matrix4x4 view, Matrix4x4 projection)
     {
-        Opaque.Clear();
-        Transparent.Clear();
-        Culled = 0;
+        opaque.Clear();
+        this.transparent.Clear();
+        culled = 0;
         var frustum = new Frustum(view * projection);
         foreach (var o in objects)
         {
-            if ((cullingMask & (1 << (o.Layer & 31))) == 0) continue;
-            if (!frustum.Intersects(o.Centre, o.Radius)) { Culled++; continue; }
-            float depth = -Vector3.Transform(o.Centre, view).Z;
-            foreach (var m in o.Materials)
+            if ((cullingMask & (1 << (o.layer & 31))) == 0) continue;
+            if (!frustum.Intersects(o.centre, o.radius)) { culled++; continue; }
+            float depth = -Vector3.Transform(o.centre, view).Z;
+            foreach (var m in o.materials)
             {
-                if (m is not { IsDestroyed: false }) continue;
-                var item = new DrawItem(o.Mesh, m, ShaderKinds.Of(m), o.World, depth, o.Centre, o.Radius);
+                if (m is not { isDestroyed: false }) continue;
+                var item = new DrawItem(o.mesh, m, ShaderKinds.Of(m), o.world, depth, o.centre, o.radius);
                 bool transparent = ShaderKinds.IsTransparent(m);
-                (transparent ? Transparent : Opaque).Add(item);
+                (transparent ? this.transparent : opaque).Add(item);
                 if (!transparent) nearest[m] = nearest.TryGetValue(m, out var d) ? MathF.Min(d, depth) : depth;
             }
         }
-        Opaque.Sort(ByState);
+        opaque.Sort(ByState);
         nearest.Clear();
         // farthest first; ties keep no particular order, which is fine for overlapping glass
-        Transparent.Sort((a, b) => b.ViewDepth.CompareTo(a.ViewDepth));
+        this.transparent.Sort((a, b) => b.viewDepth.CompareTo(a.viewDepth));
     }
 
     int ByState(DrawItem a, DrawItem b)
     {
-        int c = a.Shader.CompareTo(b.Shader);
+        int c = a.shader.CompareTo(b.shader);
         if (c != 0) return c;
-        if (!ReferenceEquals(a.Material, b.Material))
+        if (!ReferenceEquals(a.material, b.material))
         {
-            c = nearest[a.Material].CompareTo(nearest[b.Material]);
-            return c != 0 ? c : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+            c = nearest[a.material].CompareTo(nearest[b.material]);
+            return c != 0 ? c : RuntimeHelpers.GetHashCode(a.material).CompareTo(RuntimeHelpers.GetHashCode(b.material));
         }
-        return a.ViewDepth.CompareTo(b.ViewDepth);
+        return a.viewDepth.CompareTo(b.viewDepth);
     }
 }

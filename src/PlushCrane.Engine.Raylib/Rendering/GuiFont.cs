@@ -20,11 +20,11 @@ internal sealed class GuiFont : IDisposable
 
     GuiFont(Font font, bool owned)
     {
-        Font = font;
+        this.font = font;
         this.owned = owned;
     }
 
-    public Font Font { get; }
+    public Font font { get; }
 
     public static GuiFont Load(ILog log)
     {
@@ -73,7 +73,7 @@ internal sealed class GuiFont : IDisposable
 
     public static float Spacing(float fontSize) => fontSize / 20f;
 
-    public Vector2 Measure(string line, float fontSize) => MeasureTextEx(Font, line, fontSize, Spacing(fontSize));
+    public Vector2 Measure(string line, float fontSize) => MeasureTextEx(font, line, fontSize, Spacing(fontSize));
 
     /// <summary>Draws each line centred horizontally, the block centred vertically in the rectangle.</summary>
     public void DrawCentred(Rect r, string text, float fontSize, Raylib_cs.Color color)
@@ -88,7 +88,7 @@ internal sealed class GuiFont : IDisposable
             {
                 var size = Measure(line, fontSize);
                 var at = new Vector2(MathF.Round(r.x + (r.width - size.X) / 2), MathF.Round(y));
-                DrawTextEx(Font, line, at, fontSize, Spacing(fontSize), color);
+                DrawTextEx(font, line, at, fontSize, Spacing(fontSize), color);
             }
             y += lineStep;
         }
@@ -96,6 +96,6 @@ internal sealed class GuiFont : IDisposable
 
     public void Dispose()
     {
-        if (owned) UnloadFont(Font);
+        if (owned) UnloadFont(font);
     }
 }

@@ -7,13 +7,13 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// colour already scaled by its intensity, strongest first. A draw gets at most <see cref="MaxPoints"/> of
 /// them: those whose range reaches its bounding sphere.
 /// </summary>
-internal readonly record struct LightSetup(Vector3 KeyDirection, Vector3 KeyColor, Vector4[] PointPositions, Vector3[] PointColors)
+internal readonly record struct LightSetup(Vector3 keyDirection, Vector3 keyColor, Vector4[] pointPositions, Vector3[] pointColors)
 {
     public const int MaxPoints = 4;
     /// <summary>Point lights considered per frame; a mask of this many bits says which reach a draw.</summary>
     public const int MaxSceneLights = 16;
 
-    public int PointCount => PointPositions.Length;
+    public int pointCount => pointPositions.Length;
 
     public static LightSetup From(IEnumerable<Light> lights)
     {
@@ -42,9 +42,9 @@ internal readonly record struct LightSetup(Vector3 KeyDirection, Vector3 KeyColo
     public int Reaching(Vector3 centre, float radius)
     {
         int mask = 0, count = 0;
-        for (int i = 0; i < PointPositions.Length && count < MaxPoints; i++)
+        for (int i = 0; i < pointPositions.Length && count < MaxPoints; i++)
         {
-            var p = PointPositions[i];
+            var p = pointPositions[i];
             float reach = p.W + radius;
             if (Vector3.DistanceSquared(new Vector3(p.X, p.Y, p.Z), centre) >= reach * reach) continue;
             mask |= 1 << i;

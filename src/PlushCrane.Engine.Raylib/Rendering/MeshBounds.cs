@@ -8,9 +8,9 @@ internal sealed class MeshBounds
 {
     sealed class Entry
     {
-        public Vector3[]? Source;
-        public Vector3 Centre;
-        public float Radius;
+        public Vector3[]? source;
+        public Vector3 centre;
+        public float radius;
     }
 
     readonly ConditionalWeakTable<Mesh, Entry> entries = new();
@@ -18,13 +18,13 @@ internal sealed class MeshBounds
     public (Vector3 Centre, float Radius) Of(Mesh mesh)
     {
         var e = entries.GetOrCreateValue(mesh);
-        if (!ReferenceEquals(e.Source, mesh.vertices))
+        if (!ReferenceEquals(e.source, mesh.vertices))
         {
             var (min, max) = mesh.Bounds();
-            e.Centre = (min + max) / 2;
-            e.Radius = (max - min).Length() / 2;
-            e.Source = mesh.vertices;
+            e.centre = (min + max) / 2;
+            e.radius = (max - min).Length() / 2;
+            e.source = mesh.vertices;
         }
-        return (e.Centre, e.Radius);
+        return (e.centre, e.radius);
     }
 }

@@ -15,9 +15,9 @@ internal sealed unsafe class MeshCache : IDisposable
 
     sealed class Entry
     {
-        public RlMesh Gpu;
-        public bool Uploaded, Unusable, Freed;
-        public object?[] Sources = Array.Empty<object?>();
+        public RlMesh gpu;
+        public bool uploaded, unusable, freed;
+        public object?[] sources = Array.Empty<object?>();
     }
 
     readonly ConditionalWeakTable<EngineMesh, Entry> entries = new();
@@ -26,13 +26,13 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public MeshCache(ILog log) => this.log = log;
 
-    public int Count => all.Count;
+    public int count => all.Count;
 
     /// <summary>Whether the mesh is on the GPU as it is now, so drawing it uploads nothing.</summary>
     public bool IsCurrent(EngineMesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var e) || e.Sources.Length != 6) return false;
-        var s = e.Sources;
+        if (!entries.TryGetValue(mesh, out var e) || e.sources.Length != 6) return false;
+        var s = e.sources;
         return ReferenceEquals(s[0], mesh.vertices) && ReferenceEquals(s[1], mesh.triangles) && ReferenceEquals(s[2], mesh.normals)
             && ReferenceEquals(s[3], mesh.uv) && ReferenceEquals(s[4], mesh.tangents) && ReferenceEquals(s[5], mesh.colors);
     }
@@ -47,14 +47,14 @@ internal sealed unsafe class MeshCache : IDisposable
             all.Add((new WeakReference<EngineMesh>(mesh), e));
         }
         object?[] sources = { mesh.vertices, mesh.triangles, mesh.normals, mesh.uv, mesh.tangents, mesh.colors };
-        if (!SameSources(e.Sources, sources))
+        if (!SameSources(e.sources, sources))
         {
             Release(e);
-            e.Sources = sources;
-            e.Unusable = !Valid(mesh);
-            if (!e.Unusable) { e.Gpu = Upload(mesh); e.Uploaded = true; }
+            e.sources = sources;
+            e.unusable = !Valid(mesh);
+            if (!e.unusable) { e.gpu = Upload(mesh); e.uploaded = true; }
         }
-        return e.Unusable ? null : e.Gpu;
+        return e.unusable ? null : e.gpu;
     }
 
     static bool SameSources(object?[] a, object?[] b)
@@ -117,8 +117,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     static void Release(Entry e)
     {
-        if (e.Uploaded && !e.Freed) UnloadMesh(e.Gpu);
-        e.Uploaded = false;
+        if (e.uploaded && !e.freed) UnloadMesh(e.gpu);
+        e.uploaded = false;
     }
 
     /// <summary>Frees the GPU copies of meshes the game no longer holds.</summary>
@@ -129,14 +129,14 @@ internal sealed unsafe class MeshCache : IDisposable
             var (owner, gpu) = all[i];
             if (owner.TryGetTarget(out _)) continue;
             Release(gpu);
-            gpu.Freed = true;
+            gpu.freed = true;
             all.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (_, gpu) in all) { Release(gpu); gpu.Freed = true; }
+        foreach (var (_, gpu) in all) { Release(gpu); gpu.freed = true; }
         all.Clear();
     }
 }

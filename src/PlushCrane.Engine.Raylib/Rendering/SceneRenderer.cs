@@ -44,13 +44,13 @@ public sealed class SceneRenderer : IDisposable
         UnloadImage(flat);
     }
 
-    public RenderStats LastFrame { get; private set; }
+    public RenderStats lastFrame { get; private set; }
 
     /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
-    internal Action<Camera>? AfterCamera { get; set; }
+    internal Action<Camera>? afterCamera { get; set; }
 
     /// <summary>The cameras drawn in the last frame, in order.</summary>
-    internal IReadOnlyList<Camera> DrawnCameras => drawn;
+    internal IReadOnlyList<Camera> drawnCameras => drawn;
     readonly List<Camera> drawn = new();
     LightSetup lights;
 
@@ -61,11 +61,11 @@ public sealed class SceneRenderer : IDisposable
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         Rlgl.DrawRenderBatchActive();
-        lights = LightSetup.From(scene.Lights);
+        lights = LightSetup.From(scene.lights);
         drawn.Clear();
         int cameras = DrawCameras(app, overOverlays: false);
         if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        LastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.Count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        lastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
     /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Draw"/> took it this frame.</summary>
@@ -77,16 +77,16 @@ public sealed class SceneRenderer : IDisposable
 
     int DrawCameras(App app, bool overOverlays)
     {
-        int sw = app.Screen.width, sh = app.Screen.height, cameras = 0;
-        foreach (var cam in scene.Cameras)
+        int sw = app.screen.width, sh = app.screen.height, cameras = 0;
+        foreach (var cam in scene.cameras)
             if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                DrawCamera(cam, vp, sw, sh, lights, app.RenderSettings.ambientLight);
+                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight);
                 cameras++;
                 drawn.Add(cam);
-                if (AfterCamera == null) continue;
+                if (afterCamera == null) continue;
                 Restore2D(sw, sh);
-                AfterCamera(cam);
+                afterCamera(cam);
                 Rlgl.DrawRenderBatchActive();
             }
         Restore2D(sw, sh);
@@ -111,8 +111,8 @@ public sealed class SceneRenderer : IDisposable
 
         var view = ViewMath.View(cam);
         var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
-        list.Build(scene.Objects, cam.cullingMask, view, projection);
-        culled += list.Culled;
+        list.Build(scene.objects, cam.cullingMask, view, projection);
+        culled += list.culled;
         var eye = cam.transform.position;
         foreach (var p in programs) p.SetView(view * projection, lights, ambient, eye);
         current = null;
@@ -124,16 +124,16 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        foreach (var item in list.Opaque) Submit(item);
-        if (list.Transparent.Count > 0)
+        foreach (var item in list.opaque) Submit(item);
+        if (list.transparent.Count > 0)
         {
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            foreach (var item in list.Transparent)
+            foreach (var item in list.transparent)
             {
                 // glass is a closed slab whose near face is enough; other see-through things show both sides
-                if (item.Shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
+                if (item.shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
                 else Rlgl.DisableBackfaceCulling();
                 Submit(item);
             }
@@ -163,17 +163,17 @@ public sealed class SceneRenderer : IDisposable
     // a software renderer revalidate its state each draw; this keeps them bound while they stay the same
     void Submit(DrawItem item)
     {
-        var m = item.Material;
+        var m = item.material;
         if (!Affordable(item, m)) return;
-        if (meshes.Get(item.Mesh) is not { } gpu) return;
-        var program = programs[(int)item.Shader];
+        if (meshes.Get(item.mesh) is not { } gpu) return;
+        var program = programs[(int)item.shader];
         if (program != current) { program.Use(); current = program; }
         program.SetMaterial(m);
         Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
-        if (item.Shader == ShaderKind.Vinyl)
+        if (item.shader == ShaderKind.Vinyl)
             Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
-        program.SetPointLights(item.Centre, item.Radius);
-        program.SetObject(item.World);
+        program.SetPointLights(item.centre, item.radius);
+        program.SetObject(item.world);
         Rlgl.EnableVertexArray(gpu.VaoId);
         unsafe { Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null); }
         draws++;
@@ -186,10 +186,10 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     bool Affordable(DrawItem item, Material m)
     {
-        if (m.mainTexture is { IsPainted: false } || (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { IsPainted: false })) return false;
-        int needed = meshes.IsCurrent(item.Mesh) ? 0 : 1;
+        if (m.mainTexture is { isPainted: false } || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { isPainted: false })) return false;
+        int needed = meshes.IsCurrent(item.mesh) ? 0 : 1;
         if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
-        if (item.Shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
+        if (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
         if (needed == 0) return true;
         if (needed > uploadsLeft) { uploadsLeft = 0; return false; }
         uploadsLeft -= needed;

@@ -26,7 +26,7 @@ internal sealed class SurfaceProgram : IDisposable
 
     public SurfaceProgram(ShaderKind kind)
     {
-        Kind = kind;
+        this.kind = kind;
         var (vs, fs) = ShaderSources.For(kind);
         shader = LoadShaderFromMemory(vs, fs);
         if (!IsShaderValid(shader)) throw new InvalidOperationException($"the {kind} program did not compile");
@@ -47,7 +47,7 @@ internal sealed class SurfaceProgram : IDisposable
         SetShaderValue(shader, GetShaderLocation(shader, "texture2"), NormalSlot, ShaderUniformDataType.Int);
     }
 
-    public ShaderKind Kind { get; }
+    public ShaderKind kind { get; }
 
     /// <summary>Makes this the current program; the uniform calls below need it current.</summary>
     public void Use() => Rlgl.EnableShader(shader.Id);
@@ -60,10 +60,10 @@ internal sealed class SurfaceProgram : IDisposable
     {
         Use();
         Rlgl.SetUniformMatrix(locViewProjection, Matrix4x4.Transpose(viewProjection));
-        if (Kind == ShaderKind.Unlit) return;
+        if (kind == ShaderKind.Unlit) return;
         SetShaderValue(shader, locAmbient, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locKeyDir, lights.KeyDirection, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, locKeyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, locKeyDir, lights.keyDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, locKeyColor, lights.keyColor, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, locViewPos, eye, ShaderUniformDataType.Vec3);
         this.lights = lights;
         lastLightMask = -1;
@@ -72,13 +72,13 @@ internal sealed class SurfaceProgram : IDisposable
     /// <summary>The point lights that reach a draw's bounding sphere; the program must be current.</summary>
     public void SetPointLights(Vector3 centre, float radius)
     {
-        if (Kind == ShaderKind.Unlit) return;
+        if (kind == ShaderKind.Unlit) return;
         int mask = lights.Reaching(centre, radius);
         if (mask == lastLightMask) return;
         lastLightMask = mask;
         int n = 0;
-        for (int i = 0; i < lights.PointCount; i++)
-            if ((mask & (1 << i)) != 0) { pointPos[n] = lights.PointPositions[i]; pointColor[n] = lights.PointColors[i]; n++; }
+        for (int i = 0; i < lights.pointCount; i++)
+            if ((mask & (1 << i)) != 0) { pointPos[n] = lights.pointPositions[i]; pointColor[n] = lights.pointColors[i]; n++; }
         SetShaderValue(shader, locPointCount, n, ShaderUniformDataType.Int);
         if (n == 0) return;
         SetShaderValueV(shader, locPointPos, pointPos, ShaderUniformDataType.Vec4, n);
@@ -91,8 +91,8 @@ internal sealed class SurfaceProgram : IDisposable
         var c = m.color;
         var tint = new Vector4(c.r, c.g, c.b, c.a);
         if (lastTint != tint) { SetShaderValue(shader, locTint, tint, ShaderUniformDataType.Vec4); lastTint = tint; }
-        float gloss = Kind switch { ShaderKind.Vinyl => m.GetFloat("_Glossiness", 0.5f), ShaderKind.Glass => GlassGloss, _ => 0f };
-        float metal = Kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
+        float gloss = kind switch { ShaderKind.Vinyl => m.GetFloat("_Glossiness", 0.5f), ShaderKind.Glass => GlassGloss, _ => 0f };
+        float metal = kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
         if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
         if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
         bool textured = m.mainTexture != null;

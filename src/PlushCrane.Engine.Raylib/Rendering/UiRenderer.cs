@@ -24,14 +24,14 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The canvases drawn in the space of this camera.</summary>
     public void DrawAfterCamera(App app, Camera camera)
     {
-        foreach (var c in app.Ui.Canvases())
+        foreach (var c in app.ui.Canvases())
             if (c.renderMode == CanvasRenderMode.ScreenSpaceCamera && c.worldCamera == camera) Draw(app, c);
     }
 
     /// <summary>Overlay canvases, and camera-space ones whose camera did not draw this frame.</summary>
     public void DrawOverlays(App app, IReadOnlyCollection<Camera> drawnCameras)
     {
-        foreach (var c in app.Ui.Canvases())
+        foreach (var c in app.ui.Canvases())
             if (c.renderMode == CanvasRenderMode.ScreenSpaceOverlay || c.worldCamera == null || !drawnCameras.Contains(c.worldCamera))
                 Draw(app, c);
         text?.EndFrame();
@@ -39,13 +39,13 @@ internal sealed class UiRenderer : IDisposable
 
     void Draw(App app, UiCanvas canvas)
     {
-        foreach (var d in app.Ui.BuildDraws(canvas))
+        foreach (var d in app.ui.BuildDraws(canvas))
         {
             var tint = RaylibGuiBackend.ToRl(d.color);
             if (d.texture != null)
             {
                 // still being painted on a worker: it shows a frame later rather than hold this one
-                if (!d.texture.IsPainted) continue;
+                if (!d.texture.isPainted) continue;
                 var tex = textures.Get(d.texture);
                 DrawTexturePro(tex, new RlRect(0, 0, tex.Width * d.shownWidth, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
             }
@@ -53,7 +53,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 if (text == null)
                 {
-                    DrawTextEx(fallbackFont.Font, s, new Vector2(d.rect.x, d.rect.y), d.fontPixels, GuiFont.Spacing(d.fontPixels), tint);
+                    DrawTextEx(fallbackFont.font, s, new Vector2(d.rect.x, d.rect.y), d.fontPixels, GuiFont.Spacing(d.fontPixels), tint);
                     continue;
                 }
                 var run = text.Get(s, d.fontPixels);

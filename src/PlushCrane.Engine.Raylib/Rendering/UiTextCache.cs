@@ -15,8 +15,8 @@ internal sealed unsafe class UiTextCache : IDisposable
 
     sealed class Entry
     {
-        public RlTexture Texture;
-        public int LastUsed;
+        public RlTexture texture;
+        public int lastUsed;
     }
 
     public UiTextCache(SkiaText skia) => this.skia = skia;
@@ -30,13 +30,13 @@ internal sealed unsafe class UiTextCache : IDisposable
             fixed (byte* p = rgba)
             {
                 var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                e = new Entry { Texture = LoadTextureFromImage(img) };
+                e = new Entry { texture = LoadTextureFromImage(img) };
             }
-            SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+            SetTextureFilter(e.texture, TextureFilter.Bilinear);
             entries[key] = e;
         }
-        e.LastUsed = frame;
-        return e.Texture;
+        e.lastUsed = frame;
+        return e.texture;
     }
 
     /// <summary>Ends a frame: runs not drawn for a few seconds are freed.</summary>
@@ -44,16 +44,16 @@ internal sealed unsafe class UiTextCache : IDisposable
     {
         if (++frame % 60 != 0) return;
         foreach (var (key, e) in entries.ToArray())
-            if (frame - e.LastUsed > KeepFrames)
+            if (frame - e.lastUsed > KeepFrames)
             {
-                UnloadTexture(e.Texture);
+                UnloadTexture(e.texture);
                 entries.Remove(key);
             }
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) UnloadTexture(e.Texture);
+        foreach (var e in entries.Values) UnloadTexture(e.texture);
         entries.Clear();
     }
 }

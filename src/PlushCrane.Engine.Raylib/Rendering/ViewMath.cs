@@ -10,13 +10,13 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// </summary>
 internal static class ViewMath
 {
-    static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
+    static readonly Matrix4x4 flipZ = Matrix4x4.CreateScale(1, 1, -1);
 
     public static Matrix4x4 View(Vector3 position, Quaternion rotation)
     {
         var cameraToWorld = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
         Matrix4x4.Invert(cameraToWorld, out var worldToCamera);
-        return worldToCamera * FlipZ;
+        return worldToCamera * flipZ;
     }
 
     public static Matrix4x4 View(Camera camera) => View(camera.transform.position, camera.transform.rotation);

@@ -11,30 +11,30 @@ public readonly record struct TransformKey(float time, Vector3 position, Quatern
 /// </summary>
 public sealed class AnimationClip
 {
-    readonly TransformKey[] keys;
+    readonly TransformKey[] keyArray;
 
     public AnimationClip(string name, IEnumerable<TransformKey> keys)
     {
         this.name = name;
-        this.keys = keys.ToArray();
-        if (this.keys.Length == 0) throw new ArgumentException("a clip needs at least one key", nameof(keys));
-        for (int i = 1; i < this.keys.Length; i++)
-            if (!(this.keys[i].time > this.keys[i - 1].time)) throw new ArgumentException($"clip {name}: key times must rise", nameof(keys));
+        keyArray = keys.ToArray();
+        if (keyArray.Length == 0) throw new ArgumentException("a clip needs at least one key", nameof(keys));
+        for (int i = 1; i < keyArray.Length; i++)
+            if (!(keyArray[i].time > keyArray[i - 1].time)) throw new ArgumentException($"clip {name}: key times must rise", nameof(keys));
     }
 
     public string name { get; }
-    public IReadOnlyList<TransformKey> Keys => keys;
+    public IReadOnlyList<TransformKey> keys => keyArray;
     /// <summary>Time of the last key, in seconds.</summary>
-    public float length => keys[^1].time;
+    public float length => keyArray[^1].time;
 
     /// <summary>The pose at <paramref name="time"/>, held at the first and last key outside the clip.</summary>
     public TransformKey Sample(float time)
     {
-        if (float.IsNaN(time) || time <= keys[0].time) return keys[0] with { time = time };
-        if (time >= keys[^1].time) return keys[^1] with { time = time };
+        if (float.IsNaN(time) || time <= keyArray[0].time) return keyArray[0] with { time = time };
+        if (time >= keyArray[^1].time) return keyArray[^1] with { time = time };
         int hi = 1;
-        while (keys[hi].time < time) hi++;
-        var (a, b) = (keys[hi - 1], keys[hi]);
+        while (keyArray[hi].time < time) hi++;
+        var (a, b) = (keyArray[hi - 1], keyArray[hi]);
         float f = (time - a.time) / (b.time - a.time);
         return new TransformKey(time, Vector3.Lerp(a.position, b.position, f),
             Quaternion.Normalize(Quaternion.Slerp(a.rotation, b.rotation, f)), Vector3.Lerp(a.scale, b.scale, f));

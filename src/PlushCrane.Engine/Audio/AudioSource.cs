@@ -38,16 +38,16 @@ public sealed class AudioSource : Component
             float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             if (v == volumeField) return;
             volumeField = v;
-            foreach (var voice in voices) Audio.Backend.SetVolume(voice);
+            foreach (var voice in voices) audio.backend.SetVolume(voice);
         }
     }
 
     /// <summary>True while a play sounds or would sound but for the listener's pause; false while paused.</summary>
-    public bool isPlaying => voices.Any(v => !v.Paused);
+    public bool isPlaying => voices.Any(v => !v.paused);
     /// <summary>Seconds into the main play.</summary>
-    public float time => main == null ? 0f : (float)main.Position;
+    public float time => main == null ? 0f : (float)main.position;
 
-    AudioSystem Audio => App.Audio;
+    AudioSystem audio => app.audio;
 
     /// <summary>Plays <see cref="clip"/> from its beginning, replacing the main play.</summary>
     public void Play()
@@ -73,26 +73,26 @@ public sealed class AudioSource : Component
     public void Pause()
     {
         foreach (var v in voices)
-            if (!v.Paused) { v.Paused = true; Audio.Backend.Pause(v); }
+            if (!v.paused) { v.paused = true; audio.backend.Pause(v); }
     }
 
     public void UnPause()
     {
         foreach (var v in voices)
-            if (v.Paused) { v.Paused = false; Audio.Backend.Resume(v); }
+            if (v.paused) { v.paused = false; audio.backend.Resume(v); }
     }
 
     AudioVoice Start(AudioClip c, bool looping, float scale, bool oneShot)
     {
         var v = new AudioVoice(this, c, looping, scale, oneShot);
         voices.Add(v);
-        Audio.Add(v);
+        audio.Add(v);
         return v;
     }
 
     void End(AudioVoice v)
     {
-        Audio.Remove(v);
+        audio.Remove(v);
         Forget(v);
     }
 

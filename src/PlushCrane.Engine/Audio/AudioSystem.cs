@@ -6,22 +6,22 @@ namespace PlushCrane.Engine;
 /// </summary>
 public sealed class AudioSystem
 {
-    readonly List<AudioVoice> voices = new();
-    IAudioBackend backend;
+    readonly List<AudioVoice> voiceList = new();
+    IAudioBackend currentBackend;
     float listenerVolume = 1f;
     bool listenerPause;
     bool applicationPaused;
 
     internal AudioSystem(App app)
     {
-        backend = new RecordingAudioBackend(() => app.Time.realtimeSinceStartup);
-        app.Resources.Unloaded += asset => { if (asset is AudioClip c) backend.Release(c); };
+        currentBackend = new RecordingAudioBackend(() => app.time.realtimeSinceStartup);
+        app.resources.unloaded += asset => { if (asset is AudioClip c) currentBackend.Release(c); };
     }
 
     /// <summary>Recording by default; the window host puts in the real one.</summary>
-    public IAudioBackend Backend => backend;
+    public IAudioBackend backend => currentBackend;
 
-    public IReadOnlyList<AudioVoice> Voices => voices;
+    public IReadOnlyList<AudioVoice> voices => voiceList;
 
     /// <summary>Master level in [0, 1].</summary>
     public float volume
@@ -45,7 +45,7 @@ public sealed class AudioSystem
         }
     }
 
-    bool Halted => listenerPause || applicationPaused;
+    bool halted => listenerPause || applicationPaused;
 
     /// <summary>
     /// Has a clip made on a worker thread when sound is really played, so its first play does not
@@ -53,54 +53,54 @@ public sealed class AudioSystem
     /// </summary>
     public void Prefetch(AudioClip clip)
     {
-        if (backend.NeedsSamples) clip.Prepare();
+        if (currentBackend.needsSamples) clip.Prepare();
     }
 
     /// <summary>Swaps the backend; what already sounds starts again on the new one.</summary>
     public void UseBackend(IAudioBackend next)
     {
-        if (ReferenceEquals(next, backend)) return;
-        backend.Dispose();
-        backend = next;
+        if (ReferenceEquals(next, currentBackend)) return;
+        currentBackend.Dispose();
+        currentBackend = next;
         PushListener();
-        foreach (var v in voices)
+        foreach (var v in voiceList)
         {
-            backend.Play(v);
-            if (v.Paused) backend.Pause(v);
+            currentBackend.Play(v);
+            if (v.paused) currentBackend.Pause(v);
         }
     }
 
     internal void Add(AudioVoice v)
     {
-        voices.Add(v);
-        backend.Play(v);
+        voiceList.Add(v);
+        currentBackend.Play(v);
     }
 
     internal void Remove(AudioVoice v)
     {
-        if (v.Ended) return;
-        v.Ended = true;
-        voices.Remove(v);
-        backend.Stop(v);
+        if (v.ended) return;
+        v.ended = true;
+        voiceList.Remove(v);
+        currentBackend.Stop(v);
     }
 
     /// <summary>Advances every sounding voice by the frame's real time and ends finished one-time plays.</summary>
     internal void Update(float realSeconds)
     {
-        if (!Halted)
-            foreach (var v in voices.ToArray())
+        if (!halted)
+            foreach (var v in voiceList.ToArray())
             {
-                if (v.Paused) continue;
-                double length = v.Clip.length;
-                v.Position += realSeconds;
-                if (!v.Loop && v.Position >= length)
+                if (v.paused) continue;
+                double length = v.clip.length;
+                v.position += realSeconds;
+                if (!v.loop && v.position >= length)
                 {
                     Remove(v);
-                    v.Source.Forget(v);
+                    v.source.Forget(v);
                 }
-                else if (v.Loop && length > 0) v.Position %= length;
+                else if (v.loop && length > 0) v.position %= length;
             }
-        backend.Update();
+        currentBackend.Update();
     }
 
     internal void SetApplicationPaused(bool paused)
@@ -109,17 +109,17 @@ public sealed class AudioSystem
         PushListener();
     }
 
-    void PushListener() => backend.SetListener(listenerVolume, Halted);
+    void PushListener() => currentBackend.SetListener(listenerVolume, halted);
 
     internal void Shutdown()
     {
-        foreach (var v in voices.ToArray())
+        foreach (var v in voiceList.ToArray())
         {
             Remove(v);
-            v.Source.Forget(v);
+            v.source.Forget(v);
         }
-        backend.Dispose();
+        currentBackend.Dispose();
     }
 
-    public override string ToString() => $"audio volume {volume} pause {pause}, {voices.Count} voices";
+    public override string ToString() => $"audio volume {volume} pause {pause}, {voiceList.Count} voiceList";
 }

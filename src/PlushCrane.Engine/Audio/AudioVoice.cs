@@ -5,22 +5,22 @@ public sealed class AudioVoice
 {
     internal AudioVoice(AudioSource source, AudioClip clip, bool loop, float volumeScale, bool oneShot)
     {
-        Source = source;
-        Clip = clip;
-        Loop = loop;
-        VolumeScale = volumeScale;
-        OneShot = oneShot;
+        this.source = source;
+        this.clip = clip;
+        this.loop = loop;
+        this.volumeScale = volumeScale;
+        this.oneShot = oneShot;
     }
 
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public bool Loop { get; }
-    public bool OneShot { get; }
-    public float VolumeScale { get; }
+    public AudioSource source { get; }
+    public AudioClip clip { get; }
+    public bool loop { get; }
+    public bool oneShot { get; }
+    public float volumeScale { get; }
     /// <summary>The level the backend should play at: the source's volume times the one-shot's scale.</summary>
-    public float Volume => Math.Clamp(Source.volume * VolumeScale, 0f, 1f);
+    public float volume => Math.Clamp(source.volume * volumeScale, 0f, 1f);
     /// <summary>Seconds played so far (wraps for a looping clip).</summary>
-    public double Position { get; internal set; }
-    public bool Paused { get; internal set; }
-    public bool Ended { get; internal set; }
+    public double position { get; internal set; }
+    public bool paused { get; internal set; }
+    public bool ended { get; internal set; }
 }

@@ -7,14 +7,14 @@ namespace PlushCrane.Engine;
 public interface IAudioBackend : IDisposable
 {
     /// <summary>Whether the backend plays the samples themselves, so clips are worth making ahead.</summary>
-    bool NeedsSamples { get; }
+    bool needsSamples { get; }
 
     /// <summary>Starts the voice from its beginning.</summary>
     void Play(AudioVoice voice);
     void Stop(AudioVoice voice);
     void Pause(AudioVoice voice);
     void Resume(AudioVoice voice);
-    /// <summary>The voice's <see cref="AudioVoice.Volume"/> changed.</summary>
+    /// <summary>The voice's <see cref="AudioVoice.volume"/> changed.</summary>
     void SetVolume(AudioVoice voice);
     /// <summary>Master level and the global pause (listener pause or application pause).</summary>
     void SetListener(float volume, bool paused);

@@ -3,7 +3,7 @@ namespace PlushCrane.Engine;
 public enum AudioEventKind { Play, Stop, Pause, Resume, Volume }
 
 /// <summary>One call the engine made on a source's voice.</summary>
-public readonly record struct AudioEvent(float At, AudioSource Source, AudioEventKind Kind, string Clip, float Volume, bool Loop, bool OneShot);
+public readonly record struct AudioEvent(float at, AudioSource source, AudioEventKind kind, string clip, float volume, bool loop, bool oneShot);
 
 /// <summary>
 /// The headless backend: keeps, per source, what was started, stopped, paused and at which volume, so
@@ -12,24 +12,24 @@ public readonly record struct AudioEvent(float At, AudioSource Source, AudioEven
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     public const int Capacity = 20000;
-    readonly Queue<AudioEvent> events = new();
+    readonly Queue<AudioEvent> eventQueue = new();
     readonly Func<float> now;
 
     public RecordingAudioBackend(Func<float>? now = null) => this.now = now ?? (() => 0f);
 
-    public bool NeedsSamples => false;
-    public IReadOnlyList<AudioEvent> Events => events.ToArray();
-    public float ListenerVolume { get; private set; } = 1f;
-    public bool ListenerPaused { get; private set; }
-    public bool Disposed { get; private set; }
+    public bool needsSamples => false;
+    public IReadOnlyList<AudioEvent> events => eventQueue.ToArray();
+    public float listenerVolume { get; private set; } = 1f;
+    public bool listenerPaused { get; private set; }
+    public bool disposed { get; private set; }
 
-    public IReadOnlyList<AudioEvent> For(AudioSource source) => events.Where(e => e.Source == source).ToArray();
+    public IReadOnlyList<AudioEvent> For(AudioSource source) => eventQueue.Where(e => e.source == source).ToArray();
 
     /// <summary>The clips started on the source, in order.</summary>
     public IReadOnlyList<string> PlayedOn(AudioSource source) =>
-        events.Where(e => e.Source == source && e.Kind == AudioEventKind.Play).Select(e => e.Clip).ToArray();
+        eventQueue.Where(e => e.source == source && e.kind == AudioEventKind.Play).Select(e => e.clip).ToArray();
 
-    public void Clear() => events.Clear();
+    public void Clear() => eventQueue.Clear();
 
     public void Play(AudioVoice voice) => Add(voice, AudioEventKind.Play);
     public void Stop(AudioVoice voice) => Add(voice, AudioEventKind.Stop);
@@ -39,17 +39,17 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetListener(float volume, bool paused)
     {
-        ListenerVolume = volume;
-        ListenerPaused = paused;
+        listenerVolume = volume;
+        listenerPaused = paused;
     }
 
     public void Update() { }
     public void Release(AudioClip clip) { }
-    public void Dispose() => Disposed = true;
+    public void Dispose() => disposed = true;
 
     void Add(AudioVoice v, AudioEventKind kind)
     {
-        if (events.Count >= Capacity) events.Dequeue();
-        events.Enqueue(new AudioEvent(now(), v.Source, kind, v.Clip.name, v.Volume, v.Loop, v.OneShot));
+        if (eventQueue.Count >= Capacity) eventQueue.Dequeue();
+        eventQueue.Enqueue(new AudioEvent(now(), v.source, kind, v.clip.name, v.volume, v.loop, v.oneShot));
     }
 }

@@ -5,25 +5,25 @@ public sealed partial class App
 {
     public void SetPaused(bool pause)
     {
-        if (Paused == pause) return;
-        Paused = pause;
-        Audio.SetApplicationPaused(pause);
-        foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationPause(pause);
-        if (pause) Prefs.Save();
+        if (paused == pause) return;
+        paused = pause;
+        audio.SetApplicationPaused(pause);
+        foreach (var c in Snapshot()) if (c.isAlive) c.OnApplicationPause(pause);
+        if (pause) prefs.Save();
     }
 
     /// <summary>Asks the host to quit after this frame, as the player closing the window.</summary>
-    public void Quit() => quitRequested = true;
+    public void Quit() => quitFlag = true;
 
     /// <summary>Quit steps: every component hears it, then the store is flushed.</summary>
     public void Shutdown()
     {
-        if (HasQuit) return;
-        foreach (var c in Snapshot()) if (c.IsAlive) c.OnApplicationQuit();
-        HasQuit = true;
-        Physics.Dispose();
-        Audio.Shutdown();
-        Prefs.Save();
-        Prefs.Dispose();
+        if (hasQuit) return;
+        foreach (var c in Snapshot()) if (c.isAlive) c.OnApplicationQuit();
+        hasQuit = true;
+        physics.Dispose();
+        audio.Shutdown();
+        prefs.Save();
+        prefs.Dispose();
     }
 }

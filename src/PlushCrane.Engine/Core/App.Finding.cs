@@ -1,17 +1,17 @@
 namespace PlushCrane.Engine;
 
-// Finding live, active objects and components.
+// Finding live, active objectList and components.
 public sealed partial class App
 {
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var o in objects)
-            if (o.IsAlive && !o.DestroyRequested && o.Tag == tag && o.ActiveInHierarchy) return o;
+        foreach (var o in objectList)
+            if (o.isAlive && !o.destroyRequested && o.tag == tag && o.activeInHierarchy) return o;
         return null;
     }
 
     public GameObject[] FindGameObjectsWithTag(string tag) =>
-        objects.Where(o => o.IsAlive && !o.DestroyRequested && o.Tag == tag && o.ActiveInHierarchy).ToArray();
+        objectList.Where(o => o.isAlive && !o.destroyRequested && o.tag == tag && o.activeInHierarchy).ToArray();
 
     /// <summary>Finds an active object by name, or by a path from a root ("a/b").</summary>
     public GameObject? Find(string name)
@@ -20,25 +20,25 @@ public sealed partial class App
         {
             var first = name[..name.IndexOf('/')];
             foreach (var r in roots)
-                if (r.Name == first && r.IsAlive && r.Transform.Find(name[(first.Length + 1)..]) is { } t && t.GameObject.ActiveInHierarchy)
-                    return t.GameObject;
+                if (r.name == first && r.isAlive && r.transform.Find(name[(first.Length + 1)..]) is { } t && t.gameObject.activeInHierarchy)
+                    return t.gameObject;
             return null;
         }
-        foreach (var o in objects)
-            if (o.IsAlive && !o.DestroyRequested && o.Name == name && o.ActiveInHierarchy) return o;
+        foreach (var o in objectList)
+            if (o.isAlive && !o.destroyRequested && o.name == name && o.activeInHierarchy) return o;
         return null;
     }
 
     public T? FindObjectOfType<T>() where T : class
     {
         foreach (var c in behaviours)
-            if (c is T t && c.IsAlive && c.isActiveAndEnabled) return t;
+            if (c is T t && c.isAlive && c.isActiveAndEnabled) return t;
         return null;
     }
 
     public IEnumerable<T> FindObjectsOfType<T>() where T : class
     {
         foreach (var c in behaviours.ToArray())
-            if (c is T t && c.IsAlive && c.isActiveAndEnabled) yield return t;
+            if (c is T t && c.isAlive && c.isActiveAndEnabled) yield return t;
     }
 }

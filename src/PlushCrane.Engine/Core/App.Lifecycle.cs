@@ -1,35 +1,35 @@
 namespace PlushCrane.Engine;
 
-// Waking, enabling and destroying components and objects.
+// Waking, enabling and destroying components and objectList.
 public sealed partial class App
 {
     internal void Awaken(Component c)
     {
-        if (c.Awoken || !c.gameObject.IsAlive) return;
-        if (!c.gameObject.ActiveInHierarchy) return; // wakes when first activated
-        c.Awoken = true;
+        if (c.awoken || !c.gameObject.isAlive) return;
+        if (!c.gameObject.activeInHierarchy) return; // wakes when first activated
+        c.awoken = true;
         behaviours.Add(c);
         pendingStart.Add(c);
         c.Awake();
-        c.EnabledState = false;
+        c.enabledState = false;
         RefreshEnabled(c);
     }
 
     void RefreshEnabled(Component c)
     {
-        if (!c.Awoken || c.Removed) return;
+        if (!c.awoken || c.removed) return;
         bool now = c.isActiveAndEnabled;
-        if (now == c.EnabledState) return;
-        c.EnabledState = now;
+        if (now == c.enabledState) return;
+        c.enabledState = now;
         if (now) c.OnEnable(); else c.OnDisable();
     }
 
     internal void NotifyActiveChanged(GameObject obj)
     {
-        foreach (var t in obj.Transform.SelfAndDescendants())
-            foreach (var c in t.GameObject.Components.ToArray())
+        foreach (var t in obj.transform.SelfAndDescendants())
+            foreach (var c in t.gameObject.components.ToArray())
             {
-                if (!c.Awoken) Awaken(c);
+                if (!c.awoken) Awaken(c);
                 else RefreshEnabled(c);
             }
     }
@@ -38,50 +38,50 @@ public sealed partial class App
 
     internal void NotifyParentChanged(GameObject obj)
     {
-        if (obj.Transform.Parent == null) { if (!roots.Contains(obj)) roots.Add(obj); }
+        if (obj.transform.parent == null) { if (!roots.Contains(obj)) roots.Add(obj); }
         else roots.Remove(obj);
-        if (!obj.Building) NotifyActiveChanged(obj);
+        if (!obj.building) NotifyActiveChanged(obj);
     }
 
     /// <summary>Destroys the object and its children at the end of this frame.</summary>
     public void Destroy(GameObject? obj)
     {
-        if (obj is not { IsAlive: true } || obj.DestroyRequested) return;
-        obj.DestroyRequested = true;
+        if (obj is not { isAlive: true } || obj.destroyRequested) return;
+        obj.destroyRequested = true;
         pendingDestroy.Add(obj);
     }
 
     /// <summary>Removes one component at the end of this frame.</summary>
     public void Destroy(Component? c)
     {
-        if (c is not { IsAlive: true }) return;
+        if (c is not { isAlive: true }) return;
         pendingComponentDestroy.Add(c);
     }
 
     /// <summary>Destroys at once; for scene teardown and tests that must not wait for the frame's end.</summary>
     public void DestroyImmediate(GameObject obj)
     {
-        if (!obj.IsAlive) return;
-        foreach (var t in obj.Transform.SelfAndDescendants().Reverse().ToArray())
+        if (!obj.isAlive) return;
+        foreach (var t in obj.transform.SelfAndDescendants().Reverse().ToArray())
         {
-            var g = t.GameObject;
-            foreach (var c in g.Components.ToArray()) RemoveComponentNow(c);
-            g.IsAlive = false;
-            objects.Remove(g);
+            var g = t.gameObject;
+            foreach (var c in g.components.ToArray()) RemoveComponentNow(c);
+            g.isAlive = false;
+            objectList.Remove(g);
             roots.Remove(g);
         }
-        obj.Transform.SetParentDetached();
+        obj.transform.SetParentDetached();
     }
 
     void RemoveComponentNow(Component c)
     {
-        if (c.Removed) return;
-        if (c.Awoken)
+        if (c.removed) return;
+        if (c.awoken)
         {
-            if (c.EnabledState) { c.EnabledState = false; c.OnDisable(); }
+            if (c.enabledState) { c.enabledState = false; c.OnDisable(); }
             c.OnDestroy();
         }
-        c.Removed = true;
+        c.removed = true;
         behaviours.Remove(c);
         pendingStart.Remove(c);
         c.gameObject.RemoveComponent(c);

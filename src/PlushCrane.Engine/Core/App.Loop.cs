@@ -8,18 +8,18 @@ public sealed partial class App
     /// <summary>One frame: fixed steps, Update, end-of-frame destruction and scene work.</summary>
     public void Frame(float realSeconds)
     {
-        if (HasQuit) return;
-        current = this;
+        if (hasQuit) return;
+        currentOnThread = this;
         messages.Deliver(this);
         float dt = Math.Clamp(realSeconds, 0f, Time.MaxFrameSeconds);
-        Time.unscaledDeltaTime = dt;
-        Time.realtimeSinceStartup += realSeconds;
-        Audio.Update(Math.Max(0f, realSeconds));
-        Prefs.Tick(Time.realtimeSinceStartup);
+        time.unscaledDeltaTime = dt;
+        time.realtimeSinceStartup += realSeconds;
+        audio.Update(Math.Max(0f, realSeconds));
+        prefs.Tick(time.realtimeSinceStartup);
 
         RunStarts();
-        Ui.ProcessInput(Input);
-        accumulator += dt * Time.timeScale;
+        ui.ProcessInput(input);
+        accumulator += dt * time.timeScale;
         int steps = 0;
         while (accumulator >= Time.FixedStep - 1e-6f && steps < Time.MaxStepsPerFrame)
         {
@@ -29,40 +29,40 @@ public sealed partial class App
         }
         if (accumulator >= Time.FixedStep) accumulator = 0; // catch-up cap reached: drop the backlog
 
-        Time.deltaTime = dt * Time.timeScale;
-        Time.time += Time.deltaTime;
+        time.deltaTime = dt * time.timeScale;
+        time.time += time.deltaTime;
         RunStarts();
-        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.Started) c.Update();
-        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.Started) c.LateUpdate();
+        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.started) c.Update();
+        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.started) c.LateUpdate();
         EndOfFrame();
-        Time.frameCount++;
-        FrameEnded?.Invoke();
-        Gui.LatchInput();
-        Input.EndFrame();
+        time.frameCount++;
+        frameEnded?.Invoke();
+        gui.LatchInput();
+        input.EndFrame();
     }
 
     void FixedStep()
     {
-        Time.inFixedTimeStep = true;
-        Time.deltaTime = Time.FixedStep;
-        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.Started) c.FixedUpdate();
-        Physics.Step(Time.FixedStep);
-        Time.fixedTime += Time.FixedStep;
-        Time.inFixedTimeStep = false;
+        time.inFixedTimeStep = true;
+        time.deltaTime = Time.FixedStep;
+        foreach (var c in Snapshot()) if (c.isActiveAndEnabled && c.started) c.FixedUpdate();
+        physics.Step(Time.FixedStep);
+        time.fixedTime += Time.FixedStep;
+        time.inFixedTimeStep = false;
     }
 
     /// <summary>The immediate-GUI pass; hosts call it after drawing the frame.</summary>
     public void RunGui()
     {
-        current = this;
-        Gui.BeginPass();
+        currentOnThread = this;
+        gui.BeginPass();
         foreach (var c in Snapshot())
         {
-            if (!c.isActiveAndEnabled || !c.Started) continue;
-            Gui.BeginComponent();
+            if (!c.isActiveAndEnabled || !c.started) continue;
+            gui.BeginComponent();
             c.OnGUI();
         }
-        Gui.EndPass();
+        gui.EndPass();
     }
 
     /// <summary>The components of this moment; hooks may add or remove components while it is walked.</summary>
@@ -76,12 +76,12 @@ public sealed partial class App
             pendingStart.Clear();
             foreach (var c in batch)
             {
-                if (c.Removed || c.Started) continue;
+                if (c.removed || c.started) continue;
                 if (!c.isActiveAndEnabled) { pendingStart.Add(c); continue; }
-                c.Started = true;
+                c.started = true;
                 c.Start();
             }
-            if (batch.All(c => !c.Started && !c.Removed)) break;
+            if (batch.All(c => !c.started && !c.removed)) break;
         }
     }
 
@@ -95,13 +95,13 @@ public sealed partial class App
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyImmediate(o);
         }
-        Scenes.ApplyPendingLoad();
+        scenes.ApplyPendingLoad();
     }
 
     /// <summary>Runs frames by hand (tests and the headless host).</summary>
     public void RunFrames(int count, float frameSeconds = 1f / 60f)
     {
-        for (int i = 0; i < count && !QuitRequested; i++)
+        for (int i = 0; i < count && !quitRequested; i++)
         {
             Frame(frameSeconds);
             RunGui();

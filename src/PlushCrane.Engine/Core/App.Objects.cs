@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PlushCrane.Engine;
 
-// Making objects and building templates into trees.
+// Making objectList and building templates into trees.
 public sealed partial class App
 {
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -14,8 +14,8 @@ public sealed partial class App
 
     void Register(GameObject obj, Transform? parent)
     {
-        objects.Add(obj);
-        if (parent != null) obj.Transform.SetParent(parent, false);
+        objectList.Add(obj);
+        if (parent != null) obj.transform.SetParent(parent, false);
         else roots.Add(obj);
     }
 
@@ -24,11 +24,11 @@ public sealed partial class App
 
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var root = new GameObject(this, template.Name);
-        root.Building = true;
+        var root = new GameObject(this, template.name);
+        root.building = true;
         Register(root, parent);
-        root.Transform.position = position;
-        root.Transform.rotation = rotation;
+        root.transform.position = position;
+        root.transform.rotation = rotation;
         template.Build(root);
         WakeTree(root);
         return root;
@@ -36,18 +36,18 @@ public sealed partial class App
 
     void WakeTree(GameObject root)
     {
-        var built = root.Transform.SelfAndDescendants().Select(t => t.GameObject).ToArray();
-        foreach (var o in built) o.Building = false;
+        var built = root.transform.SelfAndDescendants().Select(t => t.gameObject).ToArray();
+        foreach (var o in built) o.building = false;
         foreach (var o in built)
-            foreach (var c in o.Components.ToArray())
-                if (!c.Awoken) Awaken(c);
+            foreach (var c in o.components.ToArray())
+                if (!c.awoken) Awaken(c);
     }
 
     /// <summary>Creates a child object inside a template being built; its components wake with the tree.</summary>
     public GameObject CreateChild(GameObject parent, string name)
     {
-        var obj = new GameObject(this, name) { Building = parent.Building };
-        Register(obj, parent.Transform);
+        var obj = new GameObject(this, name) { building = parent.building };
+        Register(obj, parent.transform);
         return obj;
     }
 
@@ -57,10 +57,10 @@ public sealed partial class App
     /// </summary>
     public GameObject CreateChild(GameObject parent, Template template, Vector3 localPosition)
     {
-        var obj = CreateChild(parent, template.Name);
-        obj.Transform.localPosition = localPosition;
-        bool wasBuilding = obj.Building;
-        obj.Building = true;
+        var obj = CreateChild(parent, template.name);
+        obj.transform.localPosition = localPosition;
+        bool wasBuilding = obj.building;
+        obj.building = true;
         template.Build(obj);
         if (!wasBuilding) WakeTree(obj);
         return obj;
@@ -70,8 +70,8 @@ public sealed partial class App
 
     public void DontDestroyOnLoad(GameObject obj)
     {
-        var root = obj.Transform;
-        while (root.Parent != null) root = root.Parent;
-        root.GameObject.Persistent = true;
+        var root = obj.transform;
+        while (root.parent != null) root = root.parent;
+        root.gameObject.persistent = true;
     }
 }

@@ -13,13 +13,13 @@ public abstract class Component
     bool isEnabled = true;
 
     public GameObject gameObject => gameObjectField ?? throw new InvalidOperationException("component is not attached");
-    public Transform transform => gameObject.Transform;
-    public App App => gameObject.App;
-    public bool IsAlive => gameObjectField is { IsAlive: true } && !Removed;
-    internal bool Removed { get; set; }
-    internal bool Awoken { get; set; }
-    internal bool Started { get; set; }
-    internal bool EnabledState { get; set; }
+    public Transform transform => gameObject.transform;
+    public App app => gameObject.app;
+    public bool isAlive => gameObjectField is { isAlive: true } && !removed;
+    internal bool removed { get; set; }
+    internal bool awoken { get; set; }
+    internal bool started { get; set; }
+    internal bool enabledState { get; set; }
 
     public bool enabled
     {
@@ -28,12 +28,12 @@ public abstract class Component
         {
             if (isEnabled == value) return;
             isEnabled = value;
-            if (gameObjectField != null && Awoken) App.NotifyEnabledChanged(this);
+            if (gameObjectField != null && awoken) app.NotifyEnabledChanged(this);
         }
     }
 
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
-    public bool isActiveAndEnabled => isEnabled && gameObjectField is { } g && g.IsAlive && g.ActiveInHierarchy;
+    public bool isActiveAndEnabled => isEnabled && gameObjectField is { } g && g.isAlive && g.activeInHierarchy;
 
     internal void Attach(GameObject owner)
     {
@@ -41,26 +41,29 @@ public abstract class Component
         gameObjectField = owner;
     }
 
-    public string name => gameObject.Name;
-    public string tag => gameObject.Tag;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
 
-    // Shorthands so component code reads like the engine it was written for.
-    public Time Time => App.Time;
-    public ILog Log => App.Log;
-    public RandomSource Random => App.Random;
-    public PreferenceStore PlayerPrefs => App.Prefs;
-    public SceneManager SceneManager => App.Scenes;
-    public ResourceLibrary Resources => App.Resources;
-    public InputState Input => App.Input;
-    public ScreenInfo Screen => App.Screen;
+    // Shorthands so component code reads like the engine it was written for (Time.timeScale,
+    // PlayerPrefs.SetInt): named like the static classes they stand in for.
+#pragma warning disable IDE1006
+    public Time Time => app.time;
+    public ILog Log => app.log;
+    public RandomSource Random => app.random;
+    public PreferenceStore PlayerPrefs => app.prefs;
+    public SceneManager SceneManager => app.scenes;
+    public ResourceLibrary Resources => app.resources;
+    public InputState Input => app.input;
+    public ScreenInfo Screen => app.screen;
+#pragma warning restore IDE1006
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public GameObject Instantiate(Template template) => App.Instantiate(template);
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) => App.Instantiate(template, position, rotation);
-    public void Destroy(GameObject? obj) => App.Destroy(obj);
-    public void DontDestroyOnLoad(GameObject obj) => App.DontDestroyOnLoad(obj);
-    public GameObject? FindWithTag(string tag) => App.FindWithTag(tag);
-    public GameObject? Find(string name) => App.Find(name);
+    public GameObject Instantiate(Template template) => app.Instantiate(template);
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation) => app.Instantiate(template, position, rotation);
+    public void Destroy(GameObject? obj) => app.Destroy(obj);
+    public void DontDestroyOnLoad(GameObject obj) => app.DontDestroyOnLoad(obj);
+    public GameObject? FindWithTag(string tag) => app.FindWithTag(tag);
+    public GameObject? Find(string name) => app.Find(name);
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
@@ -75,5 +78,5 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool pause) { }
     protected internal virtual void OnApplicationQuit() { }
 
-    public override string ToString() => $"{GetType().Name} on {gameObjectField?.Name}";
+    public override string ToString() => $"{GetType().Name} on {gameObjectField?.name}";
 }

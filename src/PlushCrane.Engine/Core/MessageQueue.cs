@@ -20,17 +20,17 @@ internal sealed class MessageQueue
             var target = app.Find(m.Object);
             if (target == null)
             {
-                app.Log.Warn($"message {m.Method}: no object named {m.Object}");
+                app.log.Warn($"message {m.Method}: no object named {m.Object}");
                 continue;
             }
             int delivered = 0;
-            foreach (var c in target.Components.ToArray())
+            foreach (var c in target.components.ToArray())
             {
-                if (!c.IsAlive || Receiver(c.GetType(), m.Method) is not { } method) continue;
+                if (!c.isAlive || Receiver(c.GetType(), m.Method) is not { } method) continue;
                 method.CreateDelegate<Action<string>>(c)(m.Argument);
                 delivered++;
             }
-            if (delivered == 0) app.Log.Warn($"message {m.Method}: {m.Object} has no receiver of that name");
+            if (delivered == 0) app.log.Warn($"message {m.Method}: {m.Object} has no receiver of that name");
         }
     }
 

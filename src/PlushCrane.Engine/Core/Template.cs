@@ -10,13 +10,13 @@ public sealed class Template
 
     public Template(string name, Action<GameObject> build)
     {
-        Name = name;
+        this.name = name;
         this.build = build;
     }
 
-    public string Name { get; }
+    public string name { get; }
 
     internal void Build(GameObject root) => build(root);
 
-    public override string ToString() => Name;
+    public override string ToString() => name;
 }

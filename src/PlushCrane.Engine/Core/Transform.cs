@@ -8,21 +8,21 @@ namespace PlushCrane.Engine;
 /// </summary>
 public sealed class Transform
 {
-    readonly List<Transform> children = new();
+    readonly List<Transform> childList = new();
     Vector3 pos;
     Quaternion rot = Quaternion.Identity;
     Vector3 scl = Vector3.One;
 
-    internal Transform(GameObject owner) => GameObject = owner;
+    internal Transform(GameObject owner) => gameObject = owner;
 
-    public GameObject GameObject { get; }
-    public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
-    public int childCount => children.Count;
-    public string name => GameObject.Name;
+    public GameObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public IReadOnlyList<Transform> children => childList;
+    public int childCount => childList.Count;
+    public string name => gameObject.name;
 
     /// <summary>Raised after this transform's local values change (physics uses it to follow teleports and scaling).</summary>
-    public event Action<Transform>? Changed;
+    public event Action<Transform>? changed;
 
     public Vector3 localPosition
     {
@@ -56,18 +56,18 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.rotation * localRotation);
-        set => localRotation = Parent == null ? value : Quaternion.Inverse(Parent.rotation) * value;
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.rotation * localRotation);
+        set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
     public Vector3 position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     /// <summary>Scale of the whole chain, ignoring shear.</summary>
-    public Vector3 lossyScale => Parent == null ? localScale : Parent.lossyScale * localScale;
+    public Vector3 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
@@ -79,7 +79,7 @@ public sealed class Transform
         get
         {
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.localToWorldMatrix;
+            return parent == null ? local : local * parent.localToWorldMatrix;
         }
     }
 
@@ -105,15 +105,15 @@ public sealed class Transform
     /// <summary>Re-parents; with worldPositionStays the world pose is kept, else the local values are.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent) return;
-        for (var p = parent; p != null; p = p.Parent)
+        if (parent == this.parent) return;
+        for (var p = parent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException("a transform cannot be its own ancestor");
         var worldPos = position;
         var worldRot = rotation;
         var worldScale = lossyScale;
-        Parent?.children.Remove(this);
-        Parent = parent;
-        parent?.children.Add(this);
+        this.parent?.childList.Remove(this);
+        this.parent = parent;
+        parent?.childList.Add(this);
         if (worldPositionStays)
         {
             var ps = parent?.lossyScale ?? Vector3.One;
@@ -122,25 +122,25 @@ public sealed class Transform
             position = worldPos;
         }
         else OnChanged();
-        GameObject.App.NotifyParentChanged(GameObject);
+        gameObject.app.NotifyParentChanged(gameObject);
     }
 
     internal void SetParentDetached()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        parent?.childList.Remove(this);
+        parent = null;
     }
 
-    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.App.RootIndexOf(GameObject);
+    public int GetSiblingIndex() => parent?.childList.IndexOf(this) ?? gameObject.app.RootIndexOf(gameObject);
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent == null) return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        if (parent == null) return;
+        parent.childList.Remove(this);
+        parent.childList.Insert(Math.Clamp(index, 0, parent.childList.Count), this);
     }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => childList[index];
 
     /// <summary>Finds a descendant by a path of child names such as "a/b/c".</summary>
     public Transform? Find(string path)
@@ -149,8 +149,8 @@ public sealed class Transform
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             Transform? next = null;
-            foreach (var c in t.children)
-                if (c.GameObject.Name == part) { next = c; break; }
+            foreach (var c in t.childList)
+                if (c.gameObject.name == part) { next = c; break; }
             if (next == null) return null;
             t = next;
         }
@@ -160,20 +160,20 @@ public sealed class Transform
     public IEnumerable<Transform> SelfAndDescendants()
     {
         yield return this;
-        foreach (var c in children.ToArray())
+        foreach (var c in childList.ToArray())
             foreach (var d in c.SelfAndDescendants())
                 yield return d;
     }
 
     void OnChanged()
     {
-        if (Changed == null && children.Count == 0) return;
+        if (changed == null && childList.Count == 0) return;
         RaiseChanged();
     }
 
     void RaiseChanged()
     {
-        Changed?.Invoke(this);
-        foreach (var c in children) c.RaiseChanged();
+        changed?.Invoke(this);
+        foreach (var c in childList) c.RaiseChanged();
     }
 }

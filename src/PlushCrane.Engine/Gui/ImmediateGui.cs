@@ -28,17 +28,17 @@ public interface IGuiBackend
 }
 
 /// <summary>One texture draw of a GUI pass, as recorded.</summary>
-public sealed record GuiDraw(Rect Rect, Texture2D Texture, Color Tint, Rect? Clip);
+public sealed record GuiDraw(Rect rect, Texture2D texture, Color tint, Rect? clip);
 
 /// <summary>One text draw of a GUI pass, as recorded.</summary>
-public sealed record GuiLabel(Rect Rect, string Text, float FontSize, Color Color, Rect? Clip);
+public sealed record GuiLabel(Rect rect, string text, float fontSize, Color color, Rect? clip);
 
 public sealed class RecordingGuiBackend : IGuiBackend
 {
-    public List<GuiDraw> Draws { get; } = new();
-    public List<GuiLabel> Labels { get; } = new();
-    public void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip) => Draws.Add(new GuiDraw(screenRect, texture, tint, clip));
-    public void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip) => Labels.Add(new GuiLabel(screenRect, text, fontSize, color, clip));
+    public List<GuiDraw> draws { get; } = new();
+    public List<GuiLabel> labels { get; } = new();
+    public void DrawTexture(Rect screenRect, Texture2D texture, Color tint, Rect? clip) => draws.Add(new GuiDraw(screenRect, texture, tint, clip));
+    public void DrawText(Rect screenRect, string text, float fontSize, Color color, Rect? clip) => labels.Add(new GuiLabel(screenRect, text, fontSize, color, clip));
 }
 
 /// <summary>
@@ -63,28 +63,28 @@ public sealed class ImmediateGui
 
     internal ImmediateGui(App app) => this.app = app;
 
-    public IGuiBackend Backend { get; set; } = new RecordingGuiBackend();
+    public IGuiBackend backend { get; set; } = new RecordingGuiBackend();
     /// <summary>The draws of the last pass when the backend records (headless).</summary>
-    public IReadOnlyList<GuiDraw> LastPass { get; private set; } = Array.Empty<GuiDraw>();
+    public IReadOnlyList<GuiDraw> lastPass { get; private set; } = Array.Empty<GuiDraw>();
     /// <summary>The texts of the last pass when the backend records (headless).</summary>
-    public IReadOnlyList<GuiLabel> LastPassLabels { get; private set; } = Array.Empty<GuiLabel>();
+    public IReadOnlyList<GuiLabel> lastPassLabels { get; private set; } = Array.Empty<GuiLabel>();
     public Color color { get; set; } = Color.white;
     /// <summary>Draws made at a lower depth land on top of those at a higher one; 0 at the start of every component's OnGUI.</summary>
     public int depth { get; set; }
     /// <summary>The skin whose button style plain buttons use; a default one at the start of every component's OnGUI.</summary>
-    public GUISkin skin { get; set; } = DefaultSkin;
+    public GUISkin skin { get; set; } = defaultSkin;
 
-    static readonly GUISkin DefaultSkin = new();
+    static readonly GUISkin defaultSkin = new();
 
     internal void BeginPass()
     {
         queued.Clear();
         nextControl = 0;
         BeginComponent();
-        if (Backend is RecordingGuiBackend r)
+        if (backend is RecordingGuiBackend r)
         {
-            r.Draws.Clear();
-            r.Labels.Clear();
+            r.draws.Clear();
+            r.labels.Clear();
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class ImmediateGui
         scale = Vector2.One;
         color = Color.white;
         depth = 0;
-        skin = DefaultSkin;
+        skin = defaultSkin;
     }
 
     internal void EndPass()
@@ -104,14 +104,14 @@ public sealed class ImmediateGui
         // OrderByDescending is stable: within one depth the draws keep the order they were made in
         foreach (var (_, texture, text) in queued.OrderByDescending(q => q.Depth))
         {
-            if (texture != null) Backend.DrawTexture(texture.Rect, texture.Texture, texture.Tint, texture.Clip);
-            if (text != null) Backend.DrawText(text.Rect, text.Text, text.FontSize, text.Color, text.Clip);
+            if (texture != null) backend.DrawTexture(texture.rect, texture.texture, texture.tint, texture.clip);
+            if (text != null) backend.DrawText(text.rect, text.text, text.fontSize, text.color, text.clip);
         }
         queued.Clear();
-        if (Backend is RecordingGuiBackend r)
+        if (backend is RecordingGuiBackend r)
         {
-            LastPass = r.Draws.ToArray();
-            LastPassLabels = r.Labels.ToArray();
+            lastPass = r.draws.ToArray();
+            lastPassLabels = r.labels.ToArray();
         }
         if (pointer.Up || !pointer.Held) owner = null;
         pointer = pointer with { Down = false, Up = false };
@@ -120,9 +120,9 @@ public sealed class ImmediateGui
     /// <summary>Called by the loop at the end of a frame, before its input edges are cleared.</summary>
     internal void LatchInput()
     {
-        var input = app.Input;
+        var input = app.input;
         pointer = (input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.GetMouseButton(0),
-            new Vector2(input.mousePosition.X, app.Screen.height - input.mousePosition.Y));
+            new Vector2(input.mousePosition.X, app.screen.height - input.mousePosition.Y));
     }
 
     /// <summary>
@@ -135,32 +135,32 @@ public sealed class ImmediateGui
         scale = unit;
     }
 
-    Vector2 Origin => groups.Count == 0 ? offset : groups.Peek().Origin;
-    Rect? Clip => groups.Count == 0 ? null : groups.Peek().Clip;
+    Vector2 origin => groups.Count == 0 ? offset : groups.Peek().Origin;
+    Rect? clip => groups.Count == 0 ? null : groups.Peek().Clip;
 
     /// <summary>The pixel rectangle a rectangle of the current group and scale covers.</summary>
-    public Rect ToPixels(Rect r) => new(Origin.X + r.x * scale.X, Origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
+    public Rect ToPixels(Rect r) => new(origin.X + r.x * scale.X, origin.Y + r.y * scale.Y, r.width * scale.X, r.height * scale.Y);
 
     /// <summary>Readies a texture for drawing ahead of its first draw; may be called outside the GUI pass.</summary>
-    public void Prepare(Texture2D texture) => Backend.Prepare(texture);
+    public void Prepare(Texture2D texture) => backend.Prepare(texture);
 
     public void DrawTexture(Rect r, Texture2D? texture)
     {
         if (texture == null) return;
-        queued.Add((depth, new GuiDraw(ToPixels(r), texture, color, Clip), null));
+        queued.Add((depth, new GuiDraw(ToPixels(r), texture, color, clip), null));
     }
 
     /// <summary>Text centred in <paramref name="r"/>; the font size is in units of the current scale's height.</summary>
     public void Label(Rect r, string text, float fontSize, Color textColor)
     {
         if (string.IsNullOrEmpty(text)) return;
-        queued.Add((depth, null, new GuiLabel(ToPixels(r), text, fontSize * scale.Y, textColor, Clip)));
+        queued.Add((depth, null, new GuiLabel(ToPixels(r), text, fontSize * scale.Y, textColor, clip)));
     }
 
     public void BeginGroup(Rect r)
     {
         var abs = ToPixels(r);
-        var clip = Clip is { } c ? c.Intersect(abs) : abs;
+        var clip = this.clip is { } c ? c.Intersect(abs) : abs;
         groups.Push((new Vector2(abs.x, abs.y), clip));
     }
 
@@ -179,7 +179,7 @@ public sealed class ImmediateGui
     {
         int control = nextControl++;
         var abs = ToPixels(r);
-        var hit = Clip is { } c ? abs.Intersect(c) : abs;
+        var hit = clip is { } c ? abs.Intersect(c) : abs;
         if (pointer.Down && owner == null && hit.Contains(pointer.At)) owner = (control, abs);
         bool mine = owner is { } o && o.Control == control && o.At == abs;
         DrawTexture(r, mine && pointer.Held && hit.Contains(pointer.At) ? style.active ?? style.normal : style.normal);

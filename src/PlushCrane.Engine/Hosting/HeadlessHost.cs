@@ -10,22 +10,22 @@ public sealed class HeadlessHost : IHost
 
     public HeadlessHost(App app)
     {
-        App = app;
-        Feed = new InputFeed(app);
+        this.app = app;
+        feed = new InputFeed(app);
     }
 
-    public App App { get; }
-    public InputFeed Feed { get; }
+    public App app { get; }
+    public InputFeed feed { get; }
 
     /// <summary>Raised before each frame with its number, so scripts can feed input.</summary>
-    public event Action<int>? BeforeFrame;
+    public event Action<int>? beforeFrame;
 
     /// <summary>Runs until the game quits or the frame limit is reached; then runs the quit steps.</summary>
     public void Run(int? maxFrames)
     {
-        for (int frame = 0; !App.QuitRequested && (maxFrames == null || frame < maxFrames); frame++)
+        for (int frame = 0; !app.quitRequested && (maxFrames == null || frame < maxFrames); frame++)
             Step(frame);
-        App.Shutdown();
+        app.Shutdown();
     }
 
     /// <summary>There is no picture without a window; the caller says so if it matters.</summary>
@@ -33,9 +33,9 @@ public sealed class HeadlessHost : IHost
 
     public void Step(int frame)
     {
-        BeforeFrame?.Invoke(frame);
-        Feed.Commit();
-        App.Frame(FrameSeconds);
-        App.RunGui();
+        beforeFrame?.Invoke(frame);
+        feed.Commit();
+        app.Frame(FrameSeconds);
+        app.RunGui();
     }
 }

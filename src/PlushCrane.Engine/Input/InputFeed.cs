@@ -18,8 +18,8 @@ public sealed class InputFeed
 
     public InputFeed(App app)
     {
-        state = app.Input;
-        screen = app.Screen;
+        state = app.input;
+        screen = app.screen;
     }
 
     public void KeyDown(Key k) => QueueKey(k, true);
@@ -133,9 +133,9 @@ public sealed class InputFeed
     {
         ApplyWaiting();
         ApplyKeys();
-        state.touches.Clear();
+        state.touchList.Clear();
         foreach (var (id, f) in fingers.OrderBy(kv => kv.Key))
-            state.touches.Add(new Touch(id, f.Pos, f.Delta, f.Phase));
+            state.touchList.Add(new Touch(id, f.Pos, f.Delta, f.Phase));
         foreach (var id in fingers.Keys.ToArray())
         {
             var f = fingers[id];

@@ -23,7 +23,7 @@ public enum Key
 /// </summary>
 public sealed class InputState
 {
-    internal readonly List<Touch> touches = new();
+    internal readonly List<Touch> touchList = new();
     internal readonly HashSet<Key> held = new();
     internal readonly HashSet<Key> down = new();
     internal readonly HashSet<Key> up = new();
@@ -31,9 +31,9 @@ public sealed class InputState
     internal readonly bool[] mouseDown = new bool[3];
     internal readonly bool[] mouseUp = new bool[3];
 
-    public int touchCount => touches.Count;
-    public Touch GetTouch(int index) => touches[index];
-    public IReadOnlyList<Touch> Touches => touches;
+    public int touchCount => touchList.Count;
+    public Touch GetTouch(int index) => touchList[index];
+    public IReadOnlyList<Touch> touches => touchList;
 
     /// <summary>Pointer position in pixels from the bottom-left.</summary>
     public Vector2 mousePosition { get; internal set; }
@@ -41,7 +41,7 @@ public sealed class InputState
     public float mouseScrollDelta { get; internal set; }
 
     /// <summary>Whether the finger (the mouse is finger 0) is owned by the retained UI this frame.</summary>
-    public bool IsTouchOnUi(int fingerId) => touches.Any(t => t.fingerId == fingerId && t.onUi);
+    public bool IsTouchOnUi(int fingerId) => touchList.Any(t => t.fingerId == fingerId && t.onUi);
 
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => down.Contains(k);

@@ -10,7 +10,7 @@ public static class CameraRays
     /// </summary>
     public static Ray ScreenPointToRay(this Camera camera, Vector2 pixel)
     {
-        var screen = camera.App.Screen;
+        var screen = camera.app.screen;
         var r = camera.ViewportOn(screen);
         float fromTop = screen.height - pixel.Y;
         float nx = (pixel.X - r.x) / Math.Max(1f, r.width) * 2f - 1f;

@@ -38,7 +38,7 @@ public abstract class Collider : Component
     public Rigidbody? attachedRigidbody { get; internal set; }
 
     /// <summary>The static body made for a collider without a rigidbody.</summary>
-    internal Jitter2.Dynamics.RigidBody? StaticBody { get; set; }
+    internal Jitter2.Dynamics.RigidBody? staticBody { get; set; }
 
     /// <summary>The shape in the collider's own space (before its transform's scale).</summary>
     internal abstract RigidBodyShape CreateShape(out Matrix4x4 localFrame);
@@ -49,23 +49,23 @@ public abstract class Collider : Component
     /// </summary>
     protected void ShapeChanged()
     {
-        ParametersChanged = true;
+        parametersChanged = true;
         world?.MarkShapesDirty(this);
     }
 
     /// <summary>The shape itself (not only where it sits) changed since the body's shapes were last made.</summary>
-    internal bool ParametersChanged { get; set; }
+    internal bool parametersChanged { get; set; }
 
     protected internal override void OnEnable()
     {
-        world = App.Physics;
-        transform.Changed += OnTransformChanged;
+        world = app.physics;
+        transform.changed += OnTransformChanged;
         world.AddCollider(this);
     }
 
     protected internal override void OnDisable()
     {
-        transform.Changed -= OnTransformChanged;
+        transform.changed -= OnTransformChanged;
         world?.RemoveCollider(this);
         world = null;
     }

@@ -7,7 +7,7 @@ namespace PlushCrane.Engine;
 sealed class ColliderShape : TransformedShape
 {
     public ColliderShape(Collider owner, RigidBodyShape shape, JVector translation, JMatrix transformation)
-        : base(shape, translation, transformation) => Owner = owner;
+        : base(shape, translation, transformation) => this.owner = owner;
 
-    public Collider Owner { get; }
+    public Collider owner { get; }
 }

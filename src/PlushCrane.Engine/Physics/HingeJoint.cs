@@ -94,7 +94,7 @@ public sealed class HingeJoint : Joint
     {
         if (hinge == null) return;
         hinge.HingeAngle.Limit = Range();
-        OwnBody?.WakeUp();
+        ownBody?.WakeUp();
     }
 
     void ApplySpring()
@@ -110,8 +110,8 @@ public sealed class HingeJoint : Joint
     /// </summary>
     void KeepMirrored(float h)
     {
-        if (mirror is not { hinge: { } other } || hinge == null || BuiltOther is not { } hub || hub != mirror.BuiltOther) return;
-        if (OwnBody?.Body is not { IsActive: true } a || mirror.OwnBody?.Body is not { } b) return;
+        if (mirror is not { hinge: { } other } || hinge == null || builtOther is not { } hub || hub != mirror.builtOther) return;
+        if (ownBody?.body is not { IsActive: true } a || mirror.ownBody?.body is not { } b) return;
         var (_, ax) = WorldFrame();
         var axis = new JVector(ax.X, ax.Y, ax.Z);
         ref var da = ref a.Data;
@@ -152,7 +152,7 @@ public sealed class HingeJoint : Joint
             servo.MaximumTorque = float.PositiveInfinity;
             servo.TargetAngle = JAngle.FromDegree(Math.Clamp(springValue.targetPosition, -179f, 179f));
         }
-        OwnBody?.WakeUp();
+        ownBody?.WakeUp();
         connectedBody?.WakeUp();
     }
 }

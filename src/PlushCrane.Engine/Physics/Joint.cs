@@ -40,8 +40,8 @@ public abstract class Joint : Component
     /// </summary>
     public float angularDrag { get => angularDragValue; set => angularDragValue = Math.Max(0, value); }
 
-    internal bool IsBuilt => parts.Count > 0;
-    internal JBody? BuiltOther { get; private set; }
+    internal bool isBuilt => parts.Count > 0;
+    internal JBody? builtOther { get; private set; }
 
     /// <summary>Work of one substep of length h: the joint's own drag; a joint with a drive may ease it too.</summary>
     internal virtual void Substep(float h) => DampRelativeTurning(h);
@@ -49,7 +49,7 @@ public abstract class Joint : Component
     /// <summary>One substep of <see cref="angularDrag"/>, shared between the bodies by their inertia.</summary>
     void DampRelativeTurning(float h)
     {
-        if (angularDragValue <= 0 || BuiltOther is not { } other || OwnBody?.Body is not { IsActive: true } self) return;
+        if (angularDragValue <= 0 || builtOther is not { } other || ownBody?.body is not { IsActive: true } self) return;
         ref var a = ref other.Data;
         ref var b = ref self.Data;
         if (!JSymmetricMatrix.Inverse(a.InverseInertiaWorld + b.InverseInertiaWorld, out var toImpulse)) return;
@@ -61,7 +61,7 @@ public abstract class Joint : Component
 
     protected internal override void OnEnable()
     {
-        world = App.Physics;
+        world = app.physics;
         world.AddJoint(this);
     }
 
@@ -71,7 +71,7 @@ public abstract class Joint : Component
         world = null;
     }
 
-    internal Rigidbody? OwnBody => gameObject.GetComponent<Rigidbody>();
+    internal Rigidbody? ownBody => gameObject.GetComponent<Rigidbody>();
 
     /// <summary>Anchor and axis in world space, from the transform as it is now.</summary>
     protected (Vector3 Anchor, Vector3 Axis) WorldFrame()
@@ -83,7 +83,7 @@ public abstract class Joint : Component
 
     internal void Build(World w, JBody self, JBody other)
     {
-        BuiltOther = other;
+        builtOther = other;
         parts.AddRange(CreateConstraints(w, self, other));
     }
 
@@ -100,7 +100,7 @@ public abstract class Joint : Component
         foreach (var c in parts)
             if (w != null && c.IsValid) w.Remove(c);
         parts.Clear();
-        BuiltOther = null;
+        builtOther = null;
         Forget();
     }
 

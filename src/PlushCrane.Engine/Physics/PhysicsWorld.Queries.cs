@@ -20,11 +20,11 @@ public sealed partial class PhysicsWorld
         uint mask = unchecked((uint)layerMask);
         float max = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
         bool found = world.DynamicTree.RayCast(origin, dir, max,
-            proxy => proxy is ColliderShape s && (mask & (1u << (s.Owner.gameObject.Layer & 31))) != 0,
+            proxy => proxy is ColliderShape s && (mask & (1u << (s.owner.gameObject.layer & 31))) != 0,
             r => r.Lambda > 0, // a ray that starts inside a shape does not hit it
             out IDynamicTreeProxy? p, out JVector normal, out float distance);
         if (!found || p is not ColliderShape shape) return false;
-        hit = new RaycastHit { collider = shape.Owner, distance = distance, point = origin + dir * distance, normal = normal };
+        hit = new RaycastHit { collider = shape.owner, distance = distance, point = origin + dir * distance, normal = normal };
         return true;
     }
 
@@ -44,7 +44,7 @@ public sealed partial class PhysicsWorld
             foreach (var other in now)
             {
                 if (before != null && before.Contains(other)) continue;
-                foreach (var comp in trigger.gameObject.Components.ToArray())
+                foreach (var comp in trigger.gameObject.components.ToArray())
                     if (comp.isActiveAndEnabled) comp.OnTriggerEnter(other);
             }
         }
@@ -61,12 +61,12 @@ public sealed partial class PhysicsWorld
         shape.CalculateBoundingBox(ori, zero, out JBoundingBox box);
         queryBuffer.Clear();
         world.DynamicTree.Query(queryBuffer, box);
-        int layer = trigger.gameObject.Layer;
+        int layer = trigger.gameObject.layer;
         foreach (var proxy in queryBuffer)
         {
-            if (proxy is not ColliderShape other || other.Owner == trigger) continue;
-            var c = other.Owner;
-            if (c.attachedRigidbody is not { detectCollisions: true } || !LayersCollide(layer, c.gameObject.Layer)) continue;
+            if (proxy is not ColliderShape other || other.owner == trigger) continue;
+            var c = other.owner;
+            if (c.attachedRigidbody is not { detectCollisions: true } || !LayersCollide(layer, c.gameObject.layer)) continue;
             var body = other.RigidBody;
             if (NarrowPhase.Overlap(shape, other, ori, body.Orientation, zero, body.Position)) result.Add(c);
         }
@@ -79,11 +79,11 @@ public sealed partial class PhysicsWorld
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-            var ra = a.Owner.attachedRigidbody;
-            var rb = b.Owner.attachedRigidbody;
+            var ra = a.owner.attachedRigidbody;
+            var rb = b.owner.attachedRigidbody;
             if (ra is { detectCollisions: false } || rb is { detectCollisions: false }) return false;
-            if (!owner.LayersCollide(a.Owner.gameObject.Layer, b.Owner.gameObject.Layer)) return false;
-            if (owner.GetIgnoreCollision(a.Owner, b.Owner)) return false;
+            if (!owner.LayersCollide(a.owner.gameObject.layer, b.owner.gameObject.layer)) return false;
+            if (owner.GetIgnoreCollision(a.owner, b.owner)) return false;
             return ra == null || rb == null || !owner.AreJoined(a.RigidBody, b.RigidBody);
         }
     }

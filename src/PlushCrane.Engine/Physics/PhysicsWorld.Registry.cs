@@ -14,30 +14,30 @@ public sealed partial class PhysicsWorld
     {
         var body = world.CreateRigidBody();
         body.Tag = rb;
-        rb.Id = ++lastBodyId;
+        rb.id = ++lastBodyId;
         var rot = rb.transform.rotation;
         body.Orientation = rot;
         body.Position = rb.transform.position;
         body.Friction = 0.5f;
         body.Restitution = 0f;
-        rb.WrittenPosition = rb.transform.position;
-        rb.WrittenRotation = rot;
-        rb.Com = Vector3.Zero;
+        rb.writtenPosition = rb.transform.position;
+        rb.writtenRotation = rot;
+        rb.com = Vector3.Zero;
         bodies.Add(rb);
-        rb.ShapesDirty = true;
+        rb.shapesDirty = true;
         topologyDirty = true;
-        foreach (var j in joints) if (j.OwnBody == rb || j.connectedBody == rb) dirtyJoints.Add(j);
+        foreach (var j in joints) if (j.ownBody == rb || j.connectedBody == rb) dirtyJoints.Add(j);
         return body;
     }
 
     internal void RemoveBody(Rigidbody rb)
     {
-        if (rb.Body is not { } body) return;
+        if (rb.body is not { } body) return;
         foreach (var j in joints)
-            if (j.IsBuilt && (j.OwnBody == rb || j.BuiltOther == body)) { Unjoin(j); dirtyJoints.Add(j); }
+            if (j.isBuilt && (j.ownBody == rb || j.builtOther == body)) { Unjoin(j); dirtyJoints.Add(j); }
         bodies.Remove(rb);
-        foreach (var c in rb.Colliders) c.attachedRigidbody = null;
-        rb.Colliders.Clear();
+        foreach (var c in rb.colliders) c.attachedRigidbody = null;
+        rb.colliders.Clear();
         if (!disposed) world.Remove(body);
         topologyDirty = true;
     }
@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         ForgetIgnoredPairs(c);
         triggers.Remove(c);
         insideTriggers.Remove(c);
-        if (c.attachedRigidbody is { } rb) { rb.Colliders.Remove(c); rb.ShapesDirty = true; }
+        if (c.attachedRigidbody is { } rb) { rb.colliders.Remove(c); rb.shapesDirty = true; }
         c.attachedRigidbody = null;
         RemoveStatic(c);
         topologyDirty = true;
@@ -83,28 +83,28 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void MassChanged(Rigidbody rb)
     {
-        rb.ShapesDirty = true;
+        rb.shapesDirty = true;
         var group = new HashSet<Rigidbody> { rb };
         var frontier = new Queue<Rigidbody>(group);
         while (frontier.TryDequeue(out var b))
             foreach (var j in joints)
             {
-                if (j.OwnBody == b && j.connectedBody is { } other && group.Add(other)) frontier.Enqueue(other);
-                if (j.connectedBody == b && j.OwnBody is { } own && group.Add(own)) frontier.Enqueue(own);
+                if (j.ownBody == b && j.connectedBody is { } other && group.Add(other)) frontier.Enqueue(other);
+                if (j.connectedBody == b && j.ownBody is { } own && group.Add(own)) frontier.Enqueue(own);
             }
-        foreach (var b in group) b.Body?.ClearContactCache();
-        foreach (var j in joints) if (j.OwnBody is { } o && group.Contains(o)) j.ResetWarmStart();
+        foreach (var b in group) b.body?.ClearContactCache();
+        foreach (var j in joints) if (j.ownBody is { } o && group.Contains(o)) j.ResetWarmStart();
     }
 
     internal void MarkShapesDirty(Collider c)
     {
-        if (c.attachedRigidbody is { } rb) rb.ShapesDirty = true;
+        if (c.attachedRigidbody is { } rb) rb.shapesDirty = true;
         else dirtyStatics.Add(c);
     }
 
     internal void OnBodyMoved(Rigidbody rb)
     {
-        if (!writingBack) rb.PoseDirty = true;
+        if (!writingBack) rb.poseDirty = true;
     }
 
     internal void OnColliderMoved(Collider c)
@@ -120,7 +120,7 @@ public sealed partial class PhysicsWorld
         if (disposed) return;
         if (topologyDirty) AssignColliders();
         foreach (var rb in bodies) SyncBody(rb);
-        foreach (var c in dirtyStatics) if (c.StaticBody != null) RebuildStatic(c);
+        foreach (var c in dirtyStatics) if (c.staticBody != null) RebuildStatic(c);
         dirtyStatics.Clear();
         if (dirtyJoints.Count > 0)
         {
@@ -132,24 +132,24 @@ public sealed partial class PhysicsWorld
 
     internal void SyncBody(Rigidbody rb)
     {
-        if (disposed || rb.Body is not { } body) return;
+        if (disposed || rb.body is not { } body) return;
         if (topologyDirty) AssignColliders();
-        if (rb.PoseDirty)
+        if (rb.poseDirty)
         {
-            rb.PoseDirty = false;
+            rb.poseDirty = false;
             var pivot = rb.transform.position;
             var rot = rb.transform.rotation;
-            if (pivot != rb.WrittenPosition || rot != rb.WrittenRotation)
+            if (pivot != rb.writtenPosition || rot != rb.writtenRotation)
             {
                 body.Orientation = rot;
-                body.Position = pivot + Vector3.Transform(rb.Com, rot);
-                rb.WrittenPosition = pivot;
-                rb.WrittenRotation = rot;
+                body.Position = pivot + Vector3.Transform(rb.com, rot);
+                rb.writtenPosition = pivot;
+                rb.writtenRotation = rot;
             }
         }
-        if (rb.ShapesDirty)
+        if (rb.shapesDirty)
         {
-            rb.ShapesDirty = false;
+            rb.shapesDirty = false;
             RebuildShapes(rb, body);
         }
     }
@@ -160,53 +160,53 @@ public sealed partial class PhysicsWorld
         topologyDirty = false;
         foreach (var rb in bodies)
         {
-            rb.Colliders.Clear();
-            rb.ShapesDirty = true;
-            rb.ParentBody = NearestBody(rb.transform.Parent);
-            rb.Depth = Depth(rb.transform);
+            rb.colliders.Clear();
+            rb.shapesDirty = true;
+            rb.parentBody = NearestBody(rb.transform.parent);
+            rb.depth = Depth(rb.transform);
         }
         // Parents are written back before their children, whose transforms they carry.
-        bodies.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        bodies.Sort((a, b) => a.depth.CompareTo(b.depth));
         triggers.Clear();
         foreach (var c in colliders)
         {
             var rb = NearestBody(c.transform);
             c.attachedRigidbody = rb;
             if (c.isTrigger) { triggers.Add(c); RemoveStatic(c); continue; }
-            if (rb != null) { rb.Colliders.Add(c); RemoveStatic(c); }
+            if (rb != null) { rb.colliders.Add(c); RemoveStatic(c); }
             else RebuildStatic(c);
         }
     }
 
     static Rigidbody? NearestBody(Transform? t)
     {
-        for (; t != null; t = t.Parent)
-            foreach (var comp in t.GameObject.Components)
-                if (comp is Rigidbody { Body: not null } rb) return rb;
+        for (; t != null; t = t.parent)
+            foreach (var comp in t.gameObject.components)
+                if (comp is Rigidbody { body: not null } rb) return rb;
         return null;
     }
 
     static int Depth(Transform t)
     {
         int d = 0;
-        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        for (var p = t.parent; p != null; p = p.parent) d++;
         return d;
     }
 
     void RebuildShapes(Rigidbody rb, JBody body)
     {
         var rot = (Quaternion)body.Orientation;
-        var pivot = (Vector3)body.Position - Vector3.Transform(rb.Com, rot);
+        var pivot = (Vector3)body.Position - Vector3.Transform(rb.com, rot);
         var toBody = Inverse(Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(pivot));
 
-        var active = rb.Colliders.Where(c => c.isActiveAndEnabled).ToList();
+        var active = rb.colliders.Where(c => c.isActiveAndEnabled).ToList();
         var kept = SameShapes(body, active);
         var parts = new List<(Collider C, RigidBodyShape Shape, Matrix4x4 M, float Mass)>();
         float friction = 0, bounce = 0;
         for (int i = 0; i < active.Count; i++)
         {
             var c = active[i];
-            c.ParametersChanged = false;
+            c.parametersChanged = false;
             var fresh = c.CreateShape(out var frame);
             var shape = kept != null ? kept[i].OriginalShape : fresh;
             var m = frame * WorldMatrix(c.transform) * toBody;
@@ -216,9 +216,9 @@ public sealed partial class PhysicsWorld
             bounce = Math.Max(bounce, c.bounciness);
         }
 
-        var com = rb.ExplicitCenter ?? Centroid(parts);
-        bool moved = CentreMoved(com, rb.Com);
-        if (!moved) com = rb.Com;
+        var com = rb.explicitCenter ?? Centroid(parts);
+        bool moved = CentreMoved(com, rb.com);
+        if (!moved) com = rb.com;
         bool shrank = false;
         if (kept != null)
         {
@@ -254,10 +254,10 @@ public sealed partial class PhysicsWorld
         // made again at the pose the bodies have now.
         if (moved)
             foreach (var j in joints)
-                if (j.IsBuilt && (j.OwnBody == rb || j.connectedBody == rb)) dirtyJoints.Add(j);
+                if (j.isBuilt && (j.ownBody == rb || j.connectedBody == rb)) dirtyJoints.Add(j);
         // Contacts remembered on a shape that shrank, or from before the centre moved, hold on to points the
         // shapes no longer reach. Placing the body anew drops them too, so it is left where it is when it can be.
-        rb.Com = com;
+        rb.com = com;
         if (kept == null || moved) body.Position = pivot + Vector3.Transform(com, rot);
         if (kept == null || shrank || moved) body.ClearContactCache();
         body.SetActivationState(true);
@@ -270,7 +270,7 @@ public sealed partial class PhysicsWorld
         var shapes = new ColliderShape[active.Count];
         for (int i = 0; i < active.Count; i++)
         {
-            if (body.Shapes[i] is not ColliderShape cs || cs.Owner != active[i] || active[i].ParametersChanged) return null;
+            if (body.Shapes[i] is not ColliderShape cs || cs.owner != active[i] || active[i].parametersChanged) return null;
             shapes[i] = cs;
         }
         return shapes;
@@ -299,7 +299,7 @@ public sealed partial class PhysicsWorld
 
     void RebuildStatic(Collider c)
     {
-        if (c.StaticBody is { } old) world.Remove(old);
+        if (c.staticBody is { } old) world.Remove(old);
         var body = world.CreateRigidBody();
         body.MotionType = MotionType.Static;
         var shape = c.CreateShape(out var frame);
@@ -307,14 +307,14 @@ public sealed partial class PhysicsWorld
         body.AddShape(new ColliderShape(c, shape, m.Translation, ToJ(m)), MassInertiaUpdateMode.Preserve);
         body.Friction = c.friction;
         body.Restitution = c.bounciness;
-        c.StaticBody = body;
+        c.staticBody = body;
     }
 
     void RemoveStatic(Collider c)
     {
-        if (c.StaticBody is not { } body) return;
+        if (c.staticBody is not { } body) return;
         if (!disposed) world.Remove(body);
-        c.StaticBody = null;
+        c.staticBody = null;
     }
 
     /// <summary>World matrix from position, rotation and lossy scale, each scale kept away from zero.</summary>
@@ -336,12 +336,12 @@ public sealed partial class PhysicsWorld
     void Rejoin(Joint j)
     {
         Unjoin(j);
-        if (!j.isActiveAndEnabled || j.OwnBody is not { Body: { } self } own) return;
+        if (!j.isActiveAndEnabled || j.ownBody is not { body: { } self } own) return;
         SyncBody(own);
         JBody other;
         if (j.connectedBody is { } cb)
         {
-            if (cb.Body is not { } cbody || cb == own) return;
+            if (cb.body is not { } cbody || cb == own) return;
             SyncBody(cb);
             other = cbody;
         }
@@ -353,16 +353,16 @@ public sealed partial class PhysicsWorld
 
     void Unjoin(Joint j)
     {
-        if (!j.IsBuilt) return;
-        var other = j.BuiltOther!;
-        var self = j.OwnBody?.Body;
+        if (!j.isBuilt) return;
+        var other = j.builtOther!;
+        var self = j.ownBody?.body;
         if (self != null && other != world.NullBody) RemoveJoinedPair(self, other);
         j.Teardown(disposed ? null : world);
     }
 
     static (int, int) PairKey(JBody a, JBody b)
     {
-        int x = ((Rigidbody)a.Tag!).Id, y = ((Rigidbody)b.Tag!).Id;
+        int x = ((Rigidbody)a.Tag!).id, y = ((Rigidbody)b.Tag!).id;
         return x <= y ? (x, y) : (y, x);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public int bodyCount => bodies.Count;
 
     /// <summary>Bodies the solver still moves (not asleep); for benchmarks.</summary>
-    public int awakeBodyCount => bodies.Count(b => b.Body is { IsActive: true });
+    public int awakeBodyCount => bodies.Count(b => b.body is { IsActive: true });
 
     /// <summary>Steps taken since the world was made; for benchmarks.</summary>
     public long stepCount { get; private set; }
@@ -91,7 +91,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if ((uint)layer1 > 31 || (uint)layer2 > 31) throw new ArgumentOutOfRangeException(nameof(layer1), "layers are 0..31");
         SetBit(layer1, layer2, !ignore);
         SetBit(layer2, layer1, !ignore);
-        foreach (var b in bodies) b.Body?.ClearContactCache();
+        foreach (var b in bodies) b.body?.ClearContactCache();
     }
 
     public bool GetIgnoreLayerCollision(int layer1, int layer2) => !LayersCollide(layer1, layer2);
@@ -113,8 +113,8 @@ public sealed partial class PhysicsWorld : IDisposable
             if (ignoredPairs.TryGetValue(a, out var pa)) pa.Remove(b);
             if (ignoredPairs.TryGetValue(b, out var pb)) pb.Remove(a);
         }
-        a.attachedRigidbody?.Body?.ClearContactCache();
-        b.attachedRigidbody?.Body?.ClearContactCache();
+        a.attachedRigidbody?.body?.ClearContactCache();
+        b.attachedRigidbody?.body?.ClearContactCache();
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.TryGetValue(a, out var p) && p.Contains(b);
@@ -164,14 +164,14 @@ public sealed partial class PhysicsWorld : IDisposable
             moved.Clear();
             foreach (var rb in bodies)
             {
-                if (rb.Body is not { } body) continue;
+                if (rb.body is not { } body) continue;
                 var rot = (Quaternion)body.Orientation;
-                var pivot = (Vector3)body.Position - Vector3.Transform(rb.Com, rot);
-                bool parentMoved = rb.ParentBody is { } parent && moved.Contains(parent);
-                if (!parentMoved && pivot == rb.WrittenPosition && rot == rb.WrittenRotation) continue;
+                var pivot = (Vector3)body.Position - Vector3.Transform(rb.com, rot);
+                bool parentMoved = rb.parentBody is { } parent && moved.Contains(parent);
+                if (!parentMoved && pivot == rb.writtenPosition && rot == rb.writtenRotation) continue;
                 rb.transform.SetPositionAndRotation(pivot, rot);
-                rb.WrittenPosition = pivot;
-                rb.WrittenRotation = rot;
+                rb.writtenPosition = pivot;
+                rb.writtenRotation = rot;
                 moved.Add(rb);
             }
         }

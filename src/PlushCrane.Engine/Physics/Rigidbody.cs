@@ -18,24 +18,23 @@ public sealed class Rigidbody : Component
     bool kinematic;
     bool detect = true;
     RigidbodyConstraints frozen;
-    Vector3? explicitCenter;
     float sleep = 0.1f;
     PhysicsWorld? world;
     Vector3? moveTarget;
     Quaternion? rotateTarget;
 
-    internal JBody? Body { get; private set; }
-    internal List<Collider> Colliders { get; } = new();
+    internal JBody? body { get; private set; }
+    internal List<Collider> colliders { get; } = new();
     /// <summary>Centre of mass in the body's local (unscaled) frame; Jitter keeps it at the body's position.</summary>
-    internal Vector3 Com { get; set; }
-    internal bool PoseDirty { get; set; }
-    internal bool ShapesDirty { get; set; }
-    internal int Depth { get; set; }
-    internal int Id { get; set; }
+    internal Vector3 com { get; set; }
+    internal bool poseDirty { get; set; }
+    internal bool shapesDirty { get; set; }
+    internal int depth { get; set; }
+    internal int id { get; set; }
     /// <summary>The nearest body above this one in the hierarchy; its write-back moves this transform too.</summary>
-    internal Rigidbody? ParentBody { get; set; }
-    internal Vector3 WrittenPosition { get; set; }
-    internal Quaternion WrittenRotation { get; set; } = Quaternion.Identity;
+    internal Rigidbody? parentBody { get; set; }
+    internal Vector3 writtenPosition { get; set; }
+    internal Quaternion writtenRotation { get; set; } = Quaternion.Identity;
 
     public float mass
     {
@@ -56,7 +55,7 @@ public sealed class Rigidbody : Component
     public bool useGravity
     {
         get => gravity;
-        set { gravity = value; if (Body != null) Body.AffectedByGravity = value; }
+        set { gravity = value; if (body != null) body.AffectedByGravity = value; }
     }
 
     public bool isKinematic
@@ -68,18 +67,18 @@ public sealed class Rigidbody : Component
             kinematic = value;
             moveTarget = null;
             rotateTarget = null;
-            if (Body == null) return;
+            if (body == null) return;
             Sync();
-            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             // A kinematic body only moves when moved; it must not coast on its last velocity.
-            if (value) { Body.Velocity = JVector.Zero; Body.AngularVelocity = JVector.Zero; }
+            if (value) { body.Velocity = JVector.Zero; body.AngularVelocity = JVector.Zero; }
         }
     }
 
     public RigidbodyConstraints constraints
     {
         get => frozen;
-        set { frozen = value; if (Body != null) Body.AllowedMotion = ToAxes(value); }
+        set { frozen = value; if (body != null) body.AllowedMotion = ToAxes(value); }
     }
 
     /// <summary>Off: the body passes through everything and drops the contacts it had.</summary>
@@ -90,20 +89,20 @@ public sealed class Rigidbody : Component
         {
             if (detect == value) return;
             detect = value;
-            if (Body == null) return;
-            Body.ClearContactCache();
-            Body.SetActivationState(true);
+            if (body == null) return;
+            body.ClearContactCache();
+            body.SetActivationState(true);
         }
     }
 
     /// <summary>Centre of mass in local coordinates; computed from the colliders until set.</summary>
     public Vector3 centerOfMass
     {
-        get { Sync(); return Com; }
-        set { explicitCenter = value; if (world != null) ShapesDirty = true; }
+        get { Sync(); return com; }
+        set { explicitCenter = value; if (world != null) shapesDirty = true; }
     }
 
-    internal Vector3? ExplicitCenter => explicitCenter;
+    internal Vector3? explicitCenter { get; private set; }
 
     /// <summary>Speed below which a body at rest may fall asleep; 0 keeps it awake.</summary>
     public float sleepThreshold
@@ -114,14 +113,14 @@ public sealed class Rigidbody : Component
 
     public Vector3 velocity
     {
-        get => Body?.Velocity ?? Vector3.Zero;
-        set { if (Body != null) Body.Velocity = value; }
+        get => body?.Velocity ?? Vector3.Zero;
+        set { if (body != null) body.Velocity = value; }
     }
 
     public Vector3 angularVelocity
     {
-        get => Body?.AngularVelocity ?? Vector3.Zero;
-        set { if (Body != null) Body.AngularVelocity = value; }
+        get => body?.AngularVelocity ?? Vector3.Zero;
+        set { if (body != null) body.AngularVelocity = value; }
     }
 
     /// <summary>World position of the body's pivot (its object's origin).</summary>
@@ -129,9 +128,9 @@ public sealed class Rigidbody : Component
     {
         get
         {
-            if (Body == null) return transform.position;
+            if (body == null) return transform.position;
             Sync();
-            return (Vector3)Body.Position - Vector3.Transform(Com, rotation);
+            return (Vector3)body.Position - Vector3.Transform(com, rotation);
         }
         set { moveTarget = null; transform.position = value; }
     }
@@ -140,9 +139,9 @@ public sealed class Rigidbody : Component
     {
         get
         {
-            if (Body == null) return transform.rotation;
+            if (body == null) return transform.rotation;
             Sync();
-            return Body.Orientation;
+            return body.Orientation;
         }
         set { rotateTarget = null; transform.rotation = value; }
     }
@@ -150,57 +149,57 @@ public sealed class Rigidbody : Component
     /// <summary>Kinematic bodies get there by velocity during the next step, pushing what is in the way; others teleport.</summary>
     public void MovePosition(Vector3 target)
     {
-        if (kinematic && Body != null) moveTarget = target;
+        if (kinematic && body != null) moveTarget = target;
         else position = target;
     }
 
     public void MoveRotation(Quaternion target)
     {
-        if (kinematic && Body != null) rotateTarget = Quaternion.Normalize(target);
+        if (kinematic && body != null) rotateTarget = Quaternion.Normalize(target);
         else rotation = target;
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body == null || kinematic) return;
+        if (body == null || kinematic) return;
         switch (mode)
         {
-            case ForceMode.Force: Body.AddForce(force); break;
-            case ForceMode.Acceleration: Body.AddForce(force * massValue); break;
-            case ForceMode.Impulse: Body.Velocity += (JVector)(force / massValue); break;
-            case ForceMode.VelocityChange: Body.Velocity += (JVector)force; break;
+            case ForceMode.Force: body.AddForce(force); break;
+            case ForceMode.Acceleration: body.AddForce(force * massValue); break;
+            case ForceMode.Impulse: body.Velocity += (JVector)(force / massValue); break;
+            case ForceMode.VelocityChange: body.Velocity += (JVector)force; break;
         }
     }
 
     public void AddTorque(Vector3 torque)
     {
-        if (Body == null || kinematic) return;
-        Body.Torque += (JVector)torque;
-        Body.SetActivationState(true);
+        if (body == null || kinematic) return;
+        body.Torque += (JVector)torque;
+        body.SetActivationState(true);
     }
 
-    public void WakeUp() => Body?.SetActivationState(true);
-    public void Sleep() => Body?.SetActivationState(false);
-    public bool IsSleeping() => Body is { IsActive: false };
+    public void WakeUp() => body?.SetActivationState(true);
+    public void Sleep() => body?.SetActivationState(false);
+    public bool IsSleeping() => body is { IsActive: false };
 
     protected internal override void OnEnable()
     {
-        world = App.Physics;
-        Body = world.AddBody(this);
-        Body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        Body.AffectedByGravity = gravity;
-        Body.AllowedMotion = ToAxes(frozen);
+        world = app.physics;
+        body = world.AddBody(this);
+        body.MotionType = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = gravity;
+        body.AllowedMotion = ToAxes(frozen);
         ApplyDamping();
         ApplySleep();
-        transform.Changed += OnTransformChanged;
+        transform.changed += OnTransformChanged;
     }
 
     protected internal override void OnDisable()
     {
-        transform.Changed -= OnTransformChanged;
+        transform.changed -= OnTransformChanged;
         world?.RemoveBody(this);
         world = null;
-        Body = null;
+        body = null;
     }
 
     void OnTransformChanged(Transform t) => world?.OnBodyMoved(this);
@@ -209,52 +208,52 @@ public sealed class Rigidbody : Component
 
     void ApplyDamping()
     {
-        if (Body == null) return;
+        if (body == null) return;
         float h = Time.FixedStep;
-        Body.Damping = (1f - 1f / (1f + dragValue * h), 1f - 1f / (1f + angularDragValue * h));
+        body.Damping = (1f - 1f / (1f + dragValue * h), 1f - 1f / (1f + angularDragValue * h));
     }
 
     void ApplySleep()
     {
-        if (Body == null) return;
-        if (sleep <= 0) Body.DeactivationTime = TimeSpan.FromDays(365);
+        if (body == null) return;
+        if (sleep <= 0) body.DeactivationTime = TimeSpan.FromDays(365);
         else
         {
-            Body.DeactivationTime = TimeSpan.FromSeconds(1);
+            body.DeactivationTime = TimeSpan.FromSeconds(1);
             float v = MathF.Sqrt(sleep);
-            Body.DeactivationThreshold = (v, v);
+            body.DeactivationThreshold = (v, v);
         }
     }
 
     /// <summary>Turns pending kinematic moves into velocities for this step.</summary>
     internal void BeforeStep(float dt)
     {
-        if (Body == null || !kinematic) return;
+        if (body == null || !kinematic) return;
         if (moveTarget is { } p)
         {
-            var target = p + Vector3.Transform(Com, rotateTarget ?? rotation);
-            Body.Velocity = (JVector)((target - (Vector3)Body.Position) / dt);
+            var target = p + Vector3.Transform(com, rotateTarget ?? rotation);
+            body.Velocity = (JVector)((target - (Vector3)body.Position) / dt);
         }
         if (rotateTarget is { } r)
         {
-            var delta = Quaternion.Normalize(r * Quaternion.Inverse(Body.Orientation));
+            var delta = Quaternion.Normalize(r * Quaternion.Inverse(body.Orientation));
             if (delta.W < 0) delta = -delta;
             float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
             var axis = new Vector3(delta.X, delta.Y, delta.Z);
             float len = axis.Length();
-            Body.AngularVelocity = len > 1e-7f ? (JVector)(axis / len * (angle / dt)) : JVector.Zero;
+            body.AngularVelocity = len > 1e-7f ? (JVector)(axis / len * (angle / dt)) : JVector.Zero;
         }
     }
 
     /// <summary>Lands kinematic moves exactly on their targets and stops them there.</summary>
     internal void AfterStep()
     {
-        if (Body == null || (moveTarget == null && rotateTarget == null)) return;
-        ref var data = ref Body.Data;
+        if (body == null || (moveTarget == null && rotateTarget == null)) return;
+        ref var data = ref body.Data;
         if (rotateTarget is { } r) { data.Orientation = r; data.AngularVelocity = JVector.Zero; }
         if (moveTarget is { } p)
         {
-            data.Position = p + Vector3.Transform(Com, data.Orientation);
+            data.Position = p + Vector3.Transform(com, data.Orientation);
             data.Velocity = JVector.Zero;
         }
         moveTarget = null;

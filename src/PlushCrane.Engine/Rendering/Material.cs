@@ -27,10 +27,10 @@ public sealed class Material
     public Color color { get; set; } = Color.white;
     public bool renderQueueTransparent { get; set; }
     /// <summary>Set once destroyed; a destroyed material is not drawn.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool isDestroyed { get; internal set; }
 
     /// <summary>Destroys the material at once; it is no longer drawn.</summary>
-    public void Destroy() => IsDestroyed = true;
+    public void Destroy() => isDestroyed = true;
 
     public void SetTexture(string property, Texture2D? texture)
     {

@@ -10,14 +10,14 @@ public sealed class Texture2D
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         this.width = width;
         this.height = height;
-        pixels = rgba ?? new byte[width * height * 4];
-        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
+        pixelData = rgba ?? new byte[width * height * 4];
+        if (pixelData.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(rgba));
         this.name = name;
     }
 
     /// <summary>
     /// A texture painted on a worker: anything that reads its pixels or settings waits for the painting, so it is
-    /// the same texture as one painted in place. Hosts ask <see cref="IsPainted"/> first and leave it out of a frame
+    /// the same texture as one painted in place. Hosts ask <see cref="isPainted"/> first and leave it out of a frame
     /// rather than wait.
     /// </summary>
     /// A <paramref name="pixelsPerUnit"/> given here is known at once (layouts ask for it before drawing); the
@@ -31,7 +31,7 @@ public sealed class Texture2D
     }
 
     Task<Texture2D>? painting;
-    byte[] pixels;
+    byte[] pixelData;
     TextureWrap wrap = TextureWrap.Repeat;
     bool mips = true;
     float perUnit = 1f;
@@ -40,13 +40,13 @@ public sealed class Texture2D
     public int width { get; }
     public int height { get; }
     public string name { get; set; }
-    public byte[] Pixels { get { Settle(); return pixels; } }
+    public byte[] pixels { get { Settle(); return pixelData; } }
     public TextureWrap wrapMode { get { Settle(); return wrap; } set { Settle(); wrap = value; } }
     public bool mipmaps { get { Settle(); return mips; } set { Settle(); mips = value; } }
     /// <summary>Why a <see cref="Painted"/> texture stayed blank, or null.</summary>
-    public string? PaintingError { get; private set; }
+    public string? paintingError { get; private set; }
     /// <summary>False while the painting of a <see cref="Painted"/> texture is still going on.</summary>
-    public bool IsPainted => painting is not { IsCompleted: false };
+    public bool isPainted => painting is not { IsCompleted: false };
 
     /// <summary>Takes over a finished painting (waiting for it if need be); a failed one leaves the texture blank.</summary>
     void Settle()
@@ -54,11 +54,11 @@ public sealed class Texture2D
         if (painting is not { } task) return;
         painting = null;
         try { task.Wait(); } catch (AggregateException) { }
-        if (!task.IsCompletedSuccessfully) { PaintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
+        if (!task.IsCompletedSuccessfully) { paintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
         var done = task.Result;
-        if (done.width != width || done.height != height) { PaintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
-        if (perUnitKnown && done.pixelsPerUnit != perUnit) { PaintingError = $"painted at {done.pixelsPerUnit} pixels per unit, not {perUnit}"; return; }
-        pixels = done.Pixels;
+        if (done.width != width || done.height != height) { paintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
+        if (perUnitKnown && done.pixelsPerUnit != perUnit) { paintingError = $"painted at {done.pixelsPerUnit} pixels per unit, not {perUnit}"; return; }
+        pixelData = done.pixels;
         wrap = done.wrapMode;
         mips = done.mipmaps;
         perUnit = done.pixelsPerUnit;
@@ -67,24 +67,24 @@ public sealed class Texture2D
     /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
     public float pixelsPerUnit { get { if (!perUnitKnown) Settle(); return perUnit; } set { Settle(); perUnit = value; } }
     /// <summary>Bumped on every change so hosts know to upload again.</summary>
-    public int Version { get; private set; }
+    public int version { get; private set; }
 
     public void SetPixel(int x, int y, Color c)
     {
         int i = (y * width + x) * 4;
-        Pixels[i] = ToByte(c.r);
-        Pixels[i + 1] = ToByte(c.g);
-        Pixels[i + 2] = ToByte(c.b);
-        Pixels[i + 3] = ToByte(c.a);
+        pixels[i] = ToByte(c.r);
+        pixels[i + 1] = ToByte(c.g);
+        pixels[i + 2] = ToByte(c.b);
+        pixels[i + 3] = ToByte(c.a);
     }
 
     public Color GetPixel(int x, int y)
     {
         int i = (y * width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
-    public void Apply() => Version++;
+    public void Apply() => version++;
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 

@@ -21,7 +21,7 @@ public sealed class ResourceLibrary
     internal ResourceLibrary(App app) => this.app = app;
 
     /// <summary>Raised when an asset leaves the cache, so hosts can free what they made from it.</summary>
-    public event Action<object>? Unloaded;
+    public event Action<object>? unloaded;
 
     /// <summary>Providers are asked in the order added; add the file provider first.</summary>
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);
@@ -39,7 +39,7 @@ public sealed class ResourceLibrary
             try { asset = p.Load(path, type); }
             catch (Exception e)
             {
-                app.Log.Error($"resources: '{path}' could not be made: {e.Message}");
+                app.log.Error($"resources: '{path}' could not be made: {e.Message}");
                 continue;
             }
             if (asset != null && type.IsInstanceOfType(asset))
@@ -70,7 +70,7 @@ public sealed class ResourceLibrary
     {
         foreach (var kv in cache.Where(kv => ReferenceEquals(kv.Value, asset)).ToArray())
             cache.Remove(kv.Key);
-        Unloaded?.Invoke(asset);
+        unloaded?.Invoke(asset);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ public enum LoadSceneMode { Single, Additive }
 
 public sealed record Scene(string name)
 {
-    public bool IsValid => !string.IsNullOrEmpty(name);
+    public bool isValid => !string.IsNullOrEmpty(name);
 }
 
 /// <summary>
@@ -15,7 +15,7 @@ public sealed record Scene(string name)
 public sealed class SceneManager
 {
     /// <summary>How long a load waits for its preparation before it goes ahead without it.</summary>
-    static readonly TimeSpan PreparationPatience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan preparationPatience = TimeSpan.FromSeconds(10);
 
     readonly App app;
     readonly Dictionary<string, Action<App>> setups = new();
@@ -26,12 +26,12 @@ public sealed class SceneManager
     internal SceneManager(App app) => this.app = app;
 
     public Scene activeScene { get; private set; } = new("");
-    internal string? PendingLoad { get; private set; }
+    internal string? pendingLoad { get; private set; }
 
     /// <summary>Raised after a loaded scene's objects exist and before their first frame.</summary>
     public event Action<Scene, LoadSceneMode>? sceneLoaded;
 
-    public IReadOnlyCollection<string> SceneNames => setups.Keys;
+    public IReadOnlyCollection<string> sceneNames => setups.Keys;
 
     public void Register(string name, Action<App> setup) => setups[name] = setup;
 
@@ -56,13 +56,13 @@ public sealed class SceneManager
         if (!preparing.TryGetValue(name, out var task) || task == null) return false;
         if (task.IsCompleted)
         {
-            if (task.Exception is { } e) app.Log.Warn($"scene '{name}': preparation failed ({e.InnerException?.Message}); loading without it");
+            if (task.Exception is { } e) app.log.Warn($"scene '{name}': preparation failed ({e.InnerException?.Message}); loading without it");
             preparing[name] = null;
             return false;
         }
         if (waitingSince == 0) waitingSince = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (System.Diagnostics.Stopwatch.GetElapsedTime(waitingSince) < PreparationPatience) return true;
-        app.Log.Warn($"scene '{name}': preparation is taking too long; loading without it");
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(waitingSince) < preparationPatience) return true;
+        app.log.Warn($"scene '{name}': preparation is taking too long; loading without it");
         preparing[name] = null;
         return false;
     }
@@ -71,18 +71,18 @@ public sealed class SceneManager
     {
         if (!setups.ContainsKey(name))
         {
-            app.Log.Warn($"scene '{name}' does not exist");
+            app.log.Warn($"scene '{name}' does not exist");
             return;
         }
-        PendingLoad = name;
+        pendingLoad = name;
     }
 
     /// <summary>Runs a pending load: clears the old scene, builds the new one, raises the loaded event.</summary>
     internal void ApplyPendingLoad()
     {
-        if (PendingLoad is not { } name || StillPreparing(name)) return;
+        if (pendingLoad is not { } name || StillPreparing(name)) return;
         waitingSince = 0;
-        PendingLoad = null;
+        pendingLoad = null;
         app.ClearSceneObjects();
         activeScene = new Scene(name);
         app.BeginScene();

@@ -3,12 +3,12 @@ namespace PlushCrane.Engine;
 /// <summary>The device's local date and time.</summary>
 public interface IClock
 {
-    DateTime Now { get; }
+    DateTime now { get; }
 }
 
 public sealed class SystemClock : IClock
 {
-    public DateTime Now => DateTime.Now;
+    public DateTime now => DateTime.Now;
 }
 
 /// <summary>A clock that starts at a given moment and runs on with real time (or stays put until set).</summary>
@@ -25,7 +25,7 @@ public sealed class ManualClock : IClock
     }
 
     /// <summary>The moment, held at the calendar's last second rather than running off its end.</summary>
-    public DateTime Now
+    public DateTime now
     {
         get
         {

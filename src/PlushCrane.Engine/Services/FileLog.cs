@@ -19,16 +19,16 @@ public sealed class FileLog : ILog, IDisposable
 
     public FileLog(string path, long maxBytes = MaxBytes)
     {
-        Path = path;
+        this.path = path;
         this.maxBytes = maxBytes;
         writer = OpenAppend();
     }
 
-    public string Path { get; }
+    public string path { get; }
 
     StreamWriter? OpenAppend()
     {
-        try { return new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true }; }
+        try { return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true }; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
@@ -52,7 +52,7 @@ public sealed class FileLog : ILog, IDisposable
     void Rotate()
     {
         writer!.Dispose();
-        File.Move(Path, Path + ".1", overwrite: true);
+        File.Move(path, path + ".1", overwrite: true);
         writer = OpenAppend();
     }
 

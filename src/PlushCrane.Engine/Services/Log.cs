@@ -20,18 +20,18 @@ public static class LogExtensions
 
 /// <summary>
 /// Writes to standard error, so standard output stays free for figures such as bench results. Shows the
-/// player's lines only (all lines with <see cref="MinimumLevel"/> Info), each distinct line once.
+/// player's lines only (all lines with <see cref="minimumLevel"/> Info), each distinct line once.
 /// </summary>
 public sealed class ConsoleLog : ILog
 {
     readonly HashSet<string> shown = new(StringComparer.Ordinal);
     readonly object gate = new();
 
-    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+    public LogLevel minimumLevel { get; init; } = LogLevel.Info;
 
     public void Write(LogLevel level, string message)
     {
-        if (level < MinimumLevel) return;
+        if (level < minimumLevel) return;
         var line = level switch
         {
             LogLevel.Info => message,
@@ -40,7 +40,7 @@ public sealed class ConsoleLog : ILog
         };
         lock (gate)
         {
-            if (MinimumLevel > LogLevel.Info && !shown.Add(line)) return;
+            if (minimumLevel > LogLevel.Info && !shown.Add(line)) return;
             Console.Error.WriteLine(line);
         }
     }
@@ -58,17 +58,17 @@ public sealed class TeeLog(params ILog[] logs) : ILog
 /// <summary>Keeps every line, for tests.</summary>
 public sealed class MemoryLog : ILog
 {
-    readonly List<(LogLevel Level, string Message)> lines = new();
+    readonly List<(LogLevel Level, string Message)> lineList = new();
     readonly object gate = new();
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines { get { lock (gate) return lines.ToArray(); } }
+    public IReadOnlyList<(LogLevel Level, string Message)> lines { get { lock (gate) return lineList.ToArray(); } }
 
-    public bool Contains(string text) => Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
+    public bool Contains(string text) => lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));
 
-    public int Count(string text) => Lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));
+    public int Count(string text) => lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));
 
     public void Write(LogLevel level, string message)
     {
-        lock (gate) lines.Add((level, message));
+        lock (gate) lineList.Add((level, message));
     }
 }

@@ -3,7 +3,7 @@ namespace PlushCrane.Engine;
 public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 
 /// <summary>A call made to the host activity by method name, as recorded for tests.</summary>
-public sealed record HostCall(string Method, string[] Args);
+public sealed record HostCall(string method, string[] args);
 
 /// <summary>
 /// What the device offers beyond drawing: language, network, the browser, the host activity.
@@ -11,45 +11,45 @@ public sealed record HostCall(string Method, string[] Args);
 /// </summary>
 public sealed class PlatformServices
 {
-    readonly List<string> openedUrls = new();
-    readonly List<HostCall> hostCalls = new();
+    readonly List<string> openedUrlList = new();
+    readonly List<HostCall> hostCallList = new();
 
     /// <summary>The system language by its English name ("English", "Japanese", "ChineseSimplified" ...).</summary>
-    public string SystemLanguage { get; set; } = "English";
+    public string systemLanguage { get; set; } = "English";
 
-    public Func<NetworkReachability> Reachability { get; set; } = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+    public Func<NetworkReachability> reachability { get; set; } = () => NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>Opens an address in the system browser; the default only records it.</summary>
-    public Action<string>? UrlOpener { get; set; }
+    public Action<string>? urlOpener { get; set; }
 
     /// <summary>Answers a host-activity method call by name; the default only records it.</summary>
-    public Action<HostCall>? HostActivity { get; set; }
+    public Action<HostCall>? hostActivity { get; set; }
 
     /// <summary>Minimises the window; set by the window host.</summary>
-    public Action? Minimize { get; set; }
+    public Action? minimize { get; set; }
 
-    public IReadOnlyList<string> OpenedUrls => openedUrls;
-    public int MinimizeRequests { get; private set; }
-    public IReadOnlyList<HostCall> HostCalls => hostCalls;
+    public IReadOnlyList<string> openedUrls => openedUrlList;
+    public int minimizeRequests { get; private set; }
+    public IReadOnlyList<HostCall> hostCalls => hostCallList;
 
-    public NetworkReachability internetReachability => Reachability();
+    public NetworkReachability internetReachability => reachability();
 
     public void OpenURL(string url)
     {
-        openedUrls.Add(url);
-        UrlOpener?.Invoke(url);
+        openedUrlList.Add(url);
+        urlOpener?.Invoke(url);
     }
 
     public void MinimizeWindow()
     {
-        MinimizeRequests++;
-        Minimize?.Invoke();
+        minimizeRequests++;
+        minimize?.Invoke();
     }
 
     public void CallHost(string method, params string[] args)
     {
         var call = new HostCall(method, args);
-        hostCalls.Add(call);
-        HostActivity?.Invoke(call);
+        hostCallList.Add(call);
+        hostActivity?.Invoke(call);
     }
 }

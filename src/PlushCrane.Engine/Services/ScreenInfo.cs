@@ -17,7 +17,7 @@ public sealed class ScreenInfo
     public bool runInBackground { get; set; } = true;
 
     /// <summary>Raised by <see cref="SetSize"/> when the size changes (the host calls it between frames).</summary>
-    public event Action<int, int>? SizeChanged;
+    public event Action<int, int>? sizeChanged;
 
     /// <summary>Counts size changes, so a component can notice one at its next frame.</summary>
     public int sizeVersion { get; private set; }
@@ -30,6 +30,6 @@ public sealed class ScreenInfo
         width = w;
         height = h;
         sizeVersion++;
-        SizeChanged?.Invoke(w, h);
+        sizeChanged?.Invoke(w, h);
     }
 }

@@ -54,7 +54,7 @@ public sealed class PreferenceStore : IDisposable
         return Path.Combine(baseDir, "plush-crane");
     }
 
-    public string? FilePath => path;
+    public string? filePath => path;
 
     public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
 

@@ -27,5 +27,5 @@ public sealed class UiButton : Component
         if (interactable && isActiveAndEnabled) onClick?.Invoke(code);
     }
 
-    internal Color Tint => !interactable ? disabledColor : isPressed ? pressedColor : Color.white;
+    internal Color tint => !interactable ? disabledColor : isPressed ? pressedColor : Color.white;
 }

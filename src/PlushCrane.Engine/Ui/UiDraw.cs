@@ -7,5 +7,5 @@ namespace PlushCrane.Engine;
 /// </summary>
 public readonly record struct UiDraw(Rect rect, Texture2D? texture, string? text, float fontPixels, Color color, float shownWidth = 1)
 {
-    public bool IsText => text != null;
+    public bool isText => text != null;
 }

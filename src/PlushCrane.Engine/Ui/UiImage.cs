@@ -5,10 +5,9 @@ namespace PlushCrane.Engine;
 /// <summary>A picture of the retained UI: a sprite with a tint, filling its element's rectangle.</summary>
 public sealed class UiImage : UiGraphic
 {
-    Rect? givenRect;
 
     /// <summary>The pixel rectangle set through <see cref="screenRect"/>, if any.</summary>
-    internal Rect? GivenRect => givenRect;
+    internal Rect? givenRect { get; private set; }
 
     public Texture2D? sprite { get; set; }
 
@@ -31,7 +30,7 @@ public sealed class UiImage : UiGraphic
     /// </summary>
     public Rect screenRect
     {
-        get => givenRect ?? (App.Ui.TryGetScreenRect(gameObject, out var r) ? r : default);
+        get => givenRect ?? (app.ui.TryGetScreenRect(gameObject, out var r) ? r : default);
         set => givenRect = value;
     }
 }

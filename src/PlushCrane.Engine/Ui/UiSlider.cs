@@ -54,13 +54,13 @@ public sealed class UiSlider : Component
         {
             f.size = new Vector2(w * t, f.size.Y);
             if (fill.GetComponent<UiImage>() is { } picture) picture.fillAmount = t;
-            var p = fill.Transform.localPosition;
-            fill.Transform.localPosition = new Vector3(-w / 2 + w * t / 2, p.Y, p.Z);
+            var p = fill.transform.localPosition;
+            fill.transform.localPosition = new Vector3(-w / 2 + w * t / 2, p.Y, p.Z);
         }
         if (handle != null)
         {
-            var p = handle.Transform.localPosition;
-            handle.Transform.localPosition = new Vector3(-w / 2 + w * t, p.Y, p.Z);
+            var p = handle.transform.localPosition;
+            handle.transform.localPosition = new Vector3(-w / 2 + w * t, p.Y, p.Z);
         }
     }
 

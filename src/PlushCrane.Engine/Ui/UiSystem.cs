@@ -24,24 +24,24 @@ public sealed class UiSystem
     /// <summary>The game's letterbox; when unset the logical screen is fitted whole into the window.</summary>
     public UiScreenMapping? mapping { get; set; }
 
-    public UiScreenMapping Mapping => mapping ?? UiScreenMapping.Fit(app.Screen.width, app.Screen.height);
+    public UiScreenMapping effectiveMapping => mapping ?? UiScreenMapping.Fit(app.screen.width, app.screen.height);
 
     /// <summary>Measures text for wrapping; the window host puts in its font's.</summary>
-    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+    public ITextMeasurer textMeasurer { get; set; } = new ApproximateTextMeasurer();
 
     // ---- layout ---------------------------------------------------------------------------
 
     /// <summary>The active canvases, in drawing order.</summary>
     public IReadOnlyList<UiCanvas> Canvases() =>
-        app.FindObjectsOfType<UiCanvas>().Where(c => c.transform.Parent?.GameObject.GetComponentInParent<UiCanvas>() == null)
+        app.FindObjectsOfType<UiCanvas>().Where(c => c.transform.parent?.gameObject.GetComponentInParent<UiCanvas>() == null)
             .OrderBy(c => c.sortingOrder).ToArray();
 
     /// <summary>The canvas an element is laid out on: the outermost one above it (a canvas inside a canvas is an ordinary element).</summary>
     public static UiCanvas? CanvasOf(GameObject obj)
     {
         UiCanvas? found = null;
-        for (var t = obj.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<UiCanvas>() is { } c) found = c;
+        for (var t = obj.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<UiCanvas>() is { } c) found = c;
         return found;
     }
 
@@ -56,8 +56,8 @@ public sealed class UiSystem
         var canvas = CanvasOf(obj);
         if (canvas == null) return false;
         var ct = canvas.transform;
-        var centre = ct.InverseTransformPoint(obj.Transform.position);
-        var s = ScaleIn(obj.Transform, ct);
+        var centre = ct.InverseTransformPoint(obj.transform.position);
+        var s = ScaleIn(obj.transform, ct);
         var size = SizeOf(obj);
         box = new UiBox(new Vector2(centre.X, centre.Y), new Vector2(MathF.Abs(size.X * s.X), MathF.Abs(size.Y * s.Y)));
         return true;
@@ -66,7 +66,7 @@ public sealed class UiSystem
     static Vector2 ScaleIn(Transform t, Transform canvas)
     {
         var s = Vector3.One;
-        for (var x = t; x != null && x != canvas; x = x.Parent) s *= x.localScale;
+        for (var x = t; x != null && x != canvas; x = x.parent) s *= x.localScale;
         return new Vector2(s.X, s.Y);
     }
 
@@ -75,15 +75,15 @@ public sealed class UiSystem
     {
         rect = default;
         if (!TryGetBox(obj, out var box)) return false;
-        rect = Mapping.ToPixels(box);
+        rect = effectiveMapping.ToPixels(box);
         return true;
     }
 
     /// <summary>Where an element takes touches, in UI units: an image's given pixel rectangle, else its laid-out box.</summary>
     bool TryGetTouchBox(GameObject obj, out UiBox box)
     {
-        if (obj.GetComponent<UiImage>()?.GivenRect is not { } given) return TryGetBox(obj, out box);
-        var map = Mapping;
+        if (obj.GetComponent<UiImage>()?.givenRect is not { } given) return TryGetBox(obj, out box);
+        var map = effectiveMapping;
         var centre = map.ToUi(new Vector2(given.x + given.width / 2, given.y + given.height / 2));
         box = new UiBox(centre, new Vector2(given.width / map.pixelsPerUnitX, given.height / map.pixelsPerUnitY));
         return true;
@@ -92,7 +92,7 @@ public sealed class UiSystem
     /// <summary>Where an element is drawn: an image's given pixel rectangle, else its laid-out one.</summary>
     bool TryGetPixels(GameObject obj, out Rect rect)
     {
-        if (obj.GetComponent<UiImage>()?.GivenRect is { } given) { rect = given; return true; }
+        if (obj.GetComponent<UiImage>()?.givenRect is { } given) { rect = given; return true; }
         return TryGetScreenRect(obj, out rect);
     }
 
@@ -105,9 +105,9 @@ public sealed class UiSystem
         while (stack.Count > 0)
         {
             var (t, tint) = stack.Pop();
-            var obj = t.GameObject;
-            if (!obj.ActiveSelf || !obj.IsAlive) continue;
-            if (obj.GetComponent<UiButton>() is { enabled: true } b) tint *= b.Tint;
+            var obj = t.gameObject;
+            if (!obj.activeSelf || !obj.isAlive) continue;
+            if (obj.GetComponent<UiButton>() is { enabled: true } b) tint *= b.tint;
             yield return (obj, tint);
             for (int i = t.childCount - 1; i >= 0; i--) stack.Push((t.GetChild(i), tint));
         }
@@ -119,7 +119,7 @@ public sealed class UiSystem
     public List<UiDraw> BuildDraws(UiCanvas canvas)
     {
         var draws = new List<UiDraw>();
-        var map = Mapping;
+        var map = effectiveMapping;
         foreach (var (obj, tint) in Walk(canvas))
         {
             if (obj.GetComponent<UiImage>() is { enabled: true } img && TryGetPixels(obj, out var rect))
@@ -140,9 +140,9 @@ public sealed class UiSystem
         var canvas = CanvasOf(obj);
         if (canvas == null) return;
         var ct = canvas.transform;
-        var c3 = ct.InverseTransformPoint(obj.Transform.position);
+        var c3 = ct.InverseTransformPoint(obj.transform.position);
         var centre = new Vector2(c3.X, c3.Y);
-        var s = ScaleIn(obj.Transform, ct);
+        var s = ScaleIn(obj.transform, ct);
         var size = SizeOf(obj);
         var lines = text.Layout(size.X > 0 ? size.X : null);
         float lineH = text.fontSize * UiText.LineHeightFactor * text.lineSpacing;
@@ -160,7 +160,7 @@ public sealed class UiSystem
             {
                 var local = new Vector2(left + run.x, glyphTop);
                 var p = map.ToPixels(centre + local * s);
-                float w = TextMeasurer.Width(run.text, text.fontSize) * MathF.Abs(s.X) * map.pixelsPerUnitX;
+                float w = textMeasurer.Width(run.text, text.fontSize) * MathF.Abs(s.X) * map.pixelsPerUnitX;
                 draws.Add(new UiDraw(new Rect(p.X, p.Y, w, fontPixels), null, run.text, fontPixels, color));
             }
         }
@@ -174,7 +174,7 @@ public sealed class UiSystem
         var canvases = Canvases();
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
-            var ui = Mapping.ToUi(pixels);
+            var ui = effectiveMapping.ToUi(pixels);
             var order = Walk(canvases[c]).Select(n => n.obj).ToList();
             for (int i = order.Count - 1; i >= 0; i--)
                 if (TakesTouches(order[i]) && TryGetTouchBox(order[i], out var box) && box.Contains(ui)) return order[i];
@@ -194,9 +194,9 @@ public sealed class UiSystem
     /// <summary>The button or slider that a touch on this element works: its own, or the nearest above it.</summary>
     static Component? HandlerOf(GameObject hit)
     {
-        for (var t = hit.Transform; t != null; t = t.Parent)
+        for (var t = hit.transform; t != null; t = t.parent)
         {
-            var o = t.GameObject;
+            var o = t.gameObject;
             if (o.GetComponent<UiButton>() is { enabled: true } b) return b.interactable ? b : null;
             if (o.GetComponent<UiSlider>() is { enabled: true } s) return s.interactable ? s : null;
         }
@@ -208,11 +208,11 @@ public sealed class UiSystem
     /// <summary>Claims this frame's touches that belong to the UI and works its buttons and sliders.</summary>
     internal void ProcessInput(InputState input)
     {
-        var touches = input.touches;
+        var touches = input.touchList;
         for (int i = 0; i < touches.Count; i++)
         {
             var t = touches[i];
-            var pixels = new Vector2(t.position.X, app.Screen.height - t.position.Y);
+            var pixels = new Vector2(t.position.X, app.screen.height - t.position.Y);
             if (t.phase == TouchPhase.Began)
             {
                 pointers.Remove(t.fingerId, out var stale);
@@ -229,15 +229,15 @@ public sealed class UiSystem
             if (!pointers.TryGetValue(t.fingerId, out var owner)) continue;
             touches[i] = t with { onUi = true };
             if (t.phase == TouchPhase.Began) continue;
-            if (owner.slider != null && owner.slider.IsAlive && t.phase is TouchPhase.Moved or TouchPhase.Ended) Drag(owner.slider, pixels);
+            if (owner.slider != null && owner.slider.isAlive && t.phase is TouchPhase.Moved or TouchPhase.Ended) Drag(owner.slider, pixels);
             if (owner.button != null)
-                owner.button.isPressed = owner.button.IsAlive && t.phase is TouchPhase.Moved or TouchPhase.Stationary && IsOn(owner.button, pixels);
+                owner.button.isPressed = owner.button.isAlive && t.phase is TouchPhase.Moved or TouchPhase.Stationary && IsOn(owner.button, pixels);
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
                 pointers.Remove(t.fingerId);
                 var button = owner.button;
                 Release(owner);
-                if (t.phase == TouchPhase.Ended && button != null && button.IsAlive && IsOn(button, pixels)) button.Click();
+                if (t.phase == TouchPhase.Ended && button != null && button.isAlive && IsOn(button, pixels)) button.Click();
             }
         }
         foreach (var id in pointers.Keys.ToArray())
@@ -249,7 +249,7 @@ public sealed class UiSystem
 
     void Drag(UiSlider slider, Vector2 pixels)
     {
-        if (slider.isActiveAndEnabled && TryGetBox(slider.gameObject, out var box)) slider.DragTo(box, Mapping.ToUi(pixels));
+        if (slider.isActiveAndEnabled && TryGetBox(slider.gameObject, out var box)) slider.DragTo(box, effectiveMapping.ToUi(pixels));
     }
 
     static void Release(Pointer? p)

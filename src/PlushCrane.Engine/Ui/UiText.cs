@@ -25,10 +25,10 @@ public sealed class UiText : UiGraphic
     /// <summary>The lines as they are drawn, for the width given (null: no wrapping); kept while nothing changes.</summary>
     public IReadOnlyList<UiTextLine> Layout(float? width)
     {
-        var key = (text ?? "", fontSize, wrap ? width : null, App.Ui.TextMeasurer);
+        var key = (text ?? "", fontSize, wrap ? width : null, app.ui.textMeasurer);
         if (laidOutFor != key)
         {
-            laidOut = UiTextLayout.Layout(key.Item1, key.fontSize, key.Item3, key.TextMeasurer);
+            laidOut = UiTextLayout.Layout(key.Item1, key.fontSize, key.Item3, key.textMeasurer);
             laidOutFor = key;
         }
         return laidOut;

@@ -6,7 +6,7 @@ public readonly record struct UiTextRun(string text, float x);
 /// <summary>One laid-out line: its pieces (split at tabs) and its width.</summary>
 public sealed record UiTextLine(IReadOnlyList<UiTextRun> runs, float width)
 {
-    public string Text => string.Concat(runs.Select(r => r.text));
+    public string text => string.Concat(runs.Select(r => r.text));
 }
 
 /// <summary>

@@ -40,9 +40,9 @@ public class CS_Canvas : Component
     GameObject MakeScreen(Template template, Vector3 scale)
     {
         var screen = Instantiate(template);
-        screen.Transform.SetParent(transform, false);
-        screen.Transform.localPosition = Vector3.Zero;
-        screen.Transform.localScale = scale;
+        screen.transform.SetParent(transform, false);
+        screen.transform.localPosition = Vector3.Zero;
+        screen.transform.localScale = scale;
         return screen;
     }
 

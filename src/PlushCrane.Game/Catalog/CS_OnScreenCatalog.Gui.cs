@@ -15,12 +15,12 @@ public partial class CS_OnScreenCatalog
     static readonly CatalogNumber LargestSize = new(308, 511, 30, 35, 42, 30, 4);
     static readonly CatalogNumber SmallestSize = new(308, 571, 30, 35, 42, 30, 4);
 
-    GUIStyle Btn0 => GUISkin_menu?.GetStyle("btn_0") ?? App.Gui.skin.button;
+    GUIStyle Btn0 => GUISkin_menu?.GetStyle("btn_0") ?? app.gui.skin.button;
 
     protected override void OnGUI()
     {
         if (gValueHolder is not { } v) return;
-        var gui = App.Gui;
+        var gui = app.gui;
         gui.SetScale(new Vector2(v.offsetX, v.offsetY), new Vector2(v.Hi_w, v.Hi_h));
         if (v.open_catalog) DrawCatalog(gui);
         else if (v.open_details) DrawDetails(gui);

@@ -74,7 +74,7 @@ public partial class CS_OnScreenCatalog
         }
         if (pWarmMade != null)
         {
-            App.Gui.Prepare(pWarmMade);
+            app.gui.Prepare(pWarmMade);
             pWarmMade = null;
         }
         else if (pWarmQueue.Count > 0) pWarmMade = pWarmQueue.Dequeue()();

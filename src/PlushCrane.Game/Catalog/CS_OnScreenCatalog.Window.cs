@@ -28,7 +28,7 @@ public partial class CS_OnScreenCatalog
             pCamera.gameObject.SetActive(true);
             pCamera.orthographicSize = theType == 0 ? CatalogHalfHeight : DetailHalfHeight;
         }
-        pAnimeTransform?.GameObject.SetActive(true);
+        pAnimeTransform?.gameObject.SetActive(true);
         pRealtimeSinceStarup = RealTime;
         double v = Random.value;
         PlayClip(theType == 0 ? CatalogClip(v) : v < 0.5 ? "Ac_catalog01" : "Ac_catalog02");

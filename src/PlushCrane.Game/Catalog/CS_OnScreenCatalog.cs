@@ -48,7 +48,7 @@ public partial class CS_OnScreenCatalog : Component
     // the window whose camera and background rectangles follow the layout (0 catalog, 1 detail), -1 none
     int pWindow = -1;
 
-    Animation? Anime => pAnimeTransform?.GameObject.GetComponent<Animation>();
+    Animation? Anime => pAnimeTransform?.gameObject.GetComponent<Animation>();
     Prize[] Table => gValueHolder?.prizeTable ?? Array.Empty<Prize>();
     float RealTime => Time.realtimeSinceStartup;
 
@@ -66,16 +66,16 @@ public partial class CS_OnScreenCatalog : Component
         gSoundMachine = FindWithTag("SoundMachine")?.GetComponent<CS_SoundMachine>();
         gCanvas = FindWithTag("Canvas")?.GetComponent<CS_Canvas>();
         if (gCanvas == null) Log.Warn("カタログ:カンバスが見つからないよ！");
-        if (transform.Find("pGUITexture")?.GameObject is { } back)
+        if (transform.Find("pGUITexture")?.gameObject is { } back)
         {
             pGUITexture = back.GetComponent<UiImage>();
-            var p = back.Transform.localPosition;
-            back.Transform.localPosition = new Vector3(p.X, p.Y, 10000000);
+            var p = back.transform.localPosition;
+            back.transform.localPosition = new Vector3(p.X, p.Y, 10000000);
             back.SetActive(false);
         }
         pCamera = ChildOff("pCamera")?.GetComponent<Camera>() ?? pCamera;
         pLight = ChildOff("pLight")?.GetComponent<Light>() ?? pLight;
-        pAnimeTransform = ChildOff("pAnimeObject")?.Transform ?? pAnimeTransform;
+        pAnimeTransform = ChildOff("pAnimeObject")?.transform ?? pAnimeTransform;
         pAnimationName = Anime?.clip?.name ?? "";
         SetEJ();
         pPageIndexArray = CatalogPages.FirstRows(Table);
@@ -85,7 +85,7 @@ public partial class CS_OnScreenCatalog : Component
 
     GameObject? ChildOff(string childName)
     {
-        var obj = transform.Find(childName)?.GameObject;
+        var obj = transform.Find(childName)?.gameObject;
         obj?.SetActive(false);
         return obj;
     }
@@ -132,9 +132,9 @@ public partial class CS_OnScreenCatalog : Component
     void BufferAmbient()
     {
         if (pAmbientBuffered) return;
-        pAmbientColor = App.RenderSettings.ambientLight;
+        pAmbientColor = app.renderSettings.ambientLight;
         Log.Info($"catalog: scene ambient {pAmbientColor} kept");
-        App.RenderSettings.ambientLight = CatalogAmbient;
+        app.renderSettings.ambientLight = CatalogAmbient;
         pAmbientBuffered = true;
     }
 
@@ -160,7 +160,7 @@ public partial class CS_OnScreenCatalog : Component
             }
             if (pAmbientBuffered)
             {
-                App.RenderSettings.ambientLight = pAmbientColor;
+                app.renderSettings.ambientLight = pAmbientColor;
                 Log.Info($"catalog: scene ambient {pAmbientColor} back");
                 pAmbientBuffered = false;
             }

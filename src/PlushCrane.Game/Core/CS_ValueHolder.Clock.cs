@@ -12,7 +12,7 @@ public partial class CS_ValueHolder
     /// <summary>The current minute stamp, or the second stamp when <paramref name="theSec"/> is true.</summary>
     public int GetNowTime(bool theSec)
     {
-        var now = App.Clock.Now;
+        var now = app.clock.now;
         return theSec ? TimeStamps.Second(now) : TimeStamps.Minute(now);
     }
 
@@ -45,7 +45,7 @@ public partial class CS_ValueHolder
     /// <summary>Opens the network warning when the device has no network; true when it has one.</summary>
     public bool CheckNetwork()
     {
-        if (App.Platform.internetReachability != NetworkReachability.NotReachable) return true;
+        if (app.platform.internetReachability != NetworkReachability.NotReachable) return true;
         gGUI_Menu?.OpenPopUp(5);
         return false;
     }

@@ -16,7 +16,7 @@ public partial class CS_ValueHolder
     {
         SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
         SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
-        SavedSetting.Int("language", h => h.App.Platform.SystemLanguage == "Japanese" ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
+        SavedSetting.Int("language", h => h.app.platform.systemLanguage == "Japanese" ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
         SavedSetting.Bool("toggleSound", true, h => h.toggleSound, (h, v) => h.toggleSound = v),
         SavedSetting.Float("soundVolume", 0.4f, h => h.soundVolume, (h, v) => h.soundVolume = v),
         SavedSetting.Float("cameraSpdCoefficient", 0.5f, h => h.cameraSpdCoefficient, (h, v) => h.cameraSpdCoefficient = v),

@@ -146,7 +146,7 @@ public partial class CS_ValueHolder : Component
         SaveValue("runCount");
 
         // 12. long absence
-        ohisashiburi = IsLongAbsence(lastDay_bonusCoin, TimeStamps.Day(App.Clock.Now));
+        ohisashiburi = IsLongAbsence(lastDay_bonusCoin, TimeStamps.Day(app.clock.now));
 
         // 13. prize table with the saved collection
         BuildPrizeTable();
@@ -256,7 +256,7 @@ public partial class CS_ValueHolder : Component
         }
         rightLine = W - offsetX;
         pLayoutSize = (Screen.width, Screen.height);
-        App.Ui.mapping = new UiScreenMapping(Hi_w, Hi_h, offsetX, offsetY);
+        app.ui.mapping = new UiScreenMapping(Hi_w, Hi_h, offsetX, offsetY);
     }
 
     /// <summary>The window size the layout was made for: a resize of the same shape changes the scale too.</summary>
@@ -291,7 +291,7 @@ public partial class CS_ValueHolder : Component
     protected override void OnGUI()
     {
         if (Mask == null) return;
-        foreach (var r in MaskRects()) App.Gui.DrawTexture(r, Mask);
+        foreach (var r in MaskRects()) app.gui.DrawTexture(r, Mask);
     }
 
     // ---- pause and quit ---------------------------------------------------------------------
@@ -312,7 +312,7 @@ public partial class CS_ValueHolder : Component
     /// <summary>Stores the minute stamp as "offLineStartTime" when it is later than the one stored.</summary>
     public void OffLineStart()
     {
-        int now = TimeStamps.Minute(App.Clock.Now);
+        int now = TimeStamps.Minute(app.clock.now);
         if (PlayerPrefs.GetInt("offLineStartTime", 0) < now) PlayerPrefs.SetInt("offLineStartTime", now);
     }
 

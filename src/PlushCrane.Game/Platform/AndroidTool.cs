@@ -27,8 +27,8 @@ public class AndroidTool : Component
     {
         get
         {
-            var app = App.Current ?? throw new InvalidOperationException("the host bridge needs a running app");
-            if (_single is { IsAlive: true } s && s.App == app) return s;
+            var app = App.current ?? throw new InvalidOperationException("the host bridge needs a running app");
+            if (_single is { isAlive: true } s && s.app == app) return s;
             _single = app.Find(objName)?.GetComponent<AndroidTool>() ?? Create(app);
             return _single;
         }
@@ -46,11 +46,11 @@ public class AndroidTool : Component
     {
         actions = new Dictionary<int, AdCallBack?>();
         foreach (var slot in Enum.GetValues<AndroidToolEnum>()) actions[(int)slot] = null;
-        jc = App;
-        jo = App.Platform;
+        jc = app;
+        jo = app.platform;
     }
 
-    void CallHost(string method, params string[] args) => (jo ?? App.Platform).CallHost(method, args);
+    void CallHost(string method, params string[] args) => (jo ?? app.platform).CallHost(method, args);
 
     public void KeFu()
     {

@@ -36,7 +36,7 @@ public class DesktopHostActivity : Component
             app.DontDestroyOnLoad(obj);
             host = obj.AddComponent(new DesktopHostActivity());
         }
-        app.Platform.HostActivity = host.Answer;
+        app.platform.hostActivity = host.Answer;
         return host;
     }
 
@@ -51,18 +51,18 @@ public class DesktopHostActivity : Component
     /// <summary>One host method call, by name; names the host does not know change nothing.</summary>
     public void Answer(HostCall call)
     {
-        switch (call.Method)
+        switch (call.method)
         {
             case "KeFu": OpenPage("/support_e.html", "/support_j.html"); break;
             case "MoreGame": OpenPage("/apps/android_e.html", "/apps/android_j.html"); break;
-            case "Hide": App.Platform.MinimizeWindow(); break;
-            case "QuitGame": App.Quit(); break;
-            case "GameVideo1": StartBreak(call.Args.Length > 0 ? call.Args[0] : "0", rewardedBreakSeconds); break;
+            case "Hide": app.platform.MinimizeWindow(); break;
+            case "QuitGame": app.Quit(); break;
+            case "GameVideo1": StartBreak(call.args.Length > 0 ? call.args[0] : "0", rewardedBreakSeconds); break;
             case "ChaPing":
                 Log.Info("desktop host: interstitial advert" + (showInterstitials ? "" : " (not shown)"));
                 if (showInterstitials) StartBreak(null, interstitialSeconds);
                 break;
-            default: Log.Warn($"desktop host: no method {call.Method}"); break;
+            default: Log.Warn($"desktop host: no method {call.method}"); break;
         }
     }
 
@@ -70,7 +70,7 @@ public class DesktopHostActivity : Component
     void OpenPage(string english, string other)
     {
         var holder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
-        App.Platform.OpenURL(WebSite.Url(holder is { language: not 0 } ? other : english));
+        app.platform.OpenURL(WebSite.Url(holder is { language: not 0 } ? other : english));
     }
 
     void StartBreak(string? rewardSlot, float seconds)
@@ -106,13 +106,13 @@ public class DesktopHostActivity : Component
         pBreakRunning = false;
         if (pRewardSlot == null) return;
         rewardsReported++;
-        App.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);
+        app.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);
     }
 
     protected override void OnGUI()
     {
         if (!pBreakRunning) return;
-        var gui = App.Gui;
+        var gui = app.gui;
         gui.depth = -1000;
         float w = Screen.width, h = Screen.height;
         float u = MathF.Min(w / 800f, h / 1200f);

@@ -97,10 +97,10 @@ public class CS_Crane : Component
         foreach (var arm in Arms()) arm.isKinematic = true;
 
         Place(carriage, transform, thePosition);
-        Place(Body(neck), neck?.Transform, thePosition + new Vector3(0, -dist_neck, 0));
-        Place(p, pegs?.Transform, thePosition + new Vector3(0, -dist_neck, 0));
-        Place(Body(arm_L), arm_L?.Transform, thePosition + new Vector3(-3, -dist_arms, 0));
-        Place(Body(arm_R), arm_R?.Transform, thePosition + new Vector3(3, -dist_arms, 0));
+        Place(Body(neck), neck?.transform, thePosition + new Vector3(0, -dist_neck, 0));
+        Place(p, pegs?.transform, thePosition + new Vector3(0, -dist_neck, 0));
+        Place(Body(arm_L), arm_L?.transform, thePosition + new Vector3(-3, -dist_arms, 0));
+        Place(Body(arm_R), arm_R?.transform, thePosition + new Vector3(3, -dist_arms, 0));
 
         if (p != null) p.detectCollisions = true;
         foreach (var arm in Arms()) arm.isKinematic = false;
@@ -220,10 +220,10 @@ public class CS_Crane : Component
     void Narrow(float dt)
     {
         if (pegs == null) return;
-        var s = pegs.Transform.localScale;
+        var s = pegs.transform.localScale;
         float next = s.X - 0.2f * dt;
         bool closed = next <= 0.1f;
-        pegs.Transform.localScale = new Vector3(closed ? 0.1f : next, s.Y, s.Z);
+        pegs.transform.localScale = new Vector3(closed ? 0.1f : next, s.Y, s.Z);
         if (closed) gGameManager?.SetGameState(GameState.Rising);
     }
 
@@ -265,18 +265,18 @@ public class CS_Crane : Component
     {
         if (pegs == null) return;
         float rate = FastForward ? 0.4f : 0.1f;
-        var s = pegs.Transform.localScale;
+        var s = pegs.transform.localScale;
         float next = s.X + rate * dt;
         bool open = next >= 1.0f;
-        pegs.Transform.localScale = new Vector3(open ? 1.0f : next, s.Y, s.Z);
+        pegs.transform.localScale = new Vector3(open ? 1.0f : next, s.Y, s.Z);
         if (open) gGameManager?.SetGameState(GameState.Waiting);
     }
 
     void FollowShaft()
     {
         if (shaft == null) return;
-        var st = shaft.Transform;
-        st.position = neck != null ? neck.Transform.position : transform.position;
+        var st = shaft.transform;
+        st.position = neck != null ? neck.transform.position : transform.position;
         var s = st.localScale;
         st.localScale = new Vector3(s.X, (60 - st.position.Y) / 60, s.Z);
     }

@@ -39,8 +39,8 @@ public partial class CS_GameManager
         // the panel opens on the active cabinet's waiting buttons; it slides only between cabinets and pages
         if (gSubCamera != null)
         {
-            var p = gSubCamera.Transform.position;
-            gSubCamera.Transform.position = p with { X = GameType == 0 ? subcamera_posx_A_0 : subcamera_posx_A_1 };
+            var p = gSubCamera.transform.position;
+            gSubCamera.transform.position = p with { X = GameType == 0 ? subcamera_posx_A_0 : subcamera_posx_A_1 };
         }
         var v = gValueHolder;
         float hiH = v?.Hi_h ?? Screen.height / 1200f;
@@ -50,13 +50,13 @@ public partial class CS_GameManager
         pLowPassZoom = pLowPassX = pLowPassY = pCameraVelocityRotH = pCameraVelocityRotV = 0;
         if (camera_root_v != null)
         {
-            var e = camera_root_v.Transform.localEulerAngles;
-            camera_root_v.Transform.localEulerAngles = new Vector3(15, e.Y, e.Z);
+            var e = camera_root_v.transform.localEulerAngles;
+            camera_root_v.transform.localEulerAngles = new Vector3(15, e.Y, e.Z);
         }
         if (gCamera != null)
         {
-            var p = gCamera.Transform.position;
-            gCamera.Transform.position = new Vector3(p.X, p.Y, -camera_dst_ini);
+            var p = gCamera.transform.position;
+            gCamera.transform.position = new Vector3(p.X, p.Y, -camera_dst_ini);
             SetKyoriGakaku();
         }
     }
@@ -93,7 +93,7 @@ public partial class CS_GameManager
     public void SetKyoriGakaku()
     {
         if (gCamera?.GetComponent<Camera>() is not { } cam) return;
-        float z = gCamera.Transform.localPosition.Z;
+        float z = gCamera.transform.localPosition.Z;
         cam.fieldOfView = camera_gkk_min + (-z - camera_dst_min) / (camera_dst_max - camera_dst_min) * (camera_gkk_max - camera_gkk_min);
     }
 
@@ -108,7 +108,7 @@ public partial class CS_GameManager
         }
         float wheel = Input.mouseScrollDelta;
         if (wheel != 0 && pCameraTouches.Count < 2 && theAreas.Classify(Input.mousePosition) == TouchArea.View
-            && !App.Ui.IsOverUi(new Vector2(Input.mousePosition.X, Screen.height - Input.mousePosition.Y)))
+            && !app.ui.IsOverUi(new Vector2(Input.mousePosition.X, Screen.height - Input.mousePosition.Y)))
             Zoom(Math.Clamp(wheel * WheelPinchShare, -1f, 1f));
     }
 
@@ -129,12 +129,12 @@ public partial class CS_GameManager
         if (gCamera == null || gValueHolder == null) return;
         pLowPassZoom = 0.5f * g + 0.5f * pLowPassZoom;
         float m = MathF.Pow(MathF.Abs(pLowPassZoom), 1.4f);
-        var local = gCamera.Transform.localPosition;
+        var local = gCamera.transform.localPosition;
         float z;
         if (pLowPassZoom < 0) z = MathF.Max(local.Z - m * 10 * gValueHolder.cameraSpd_pinchiOut, -camera_dst_max);
         else if (pLowPassZoom > 0) z = MathF.Min(local.Z + m * 10 * gValueHolder.cameraSpd_pinchiIn, -camera_dst_min);
         else return;
-        gCamera.Transform.localPosition = new Vector3(local.X, local.Y, z);
+        gCamera.transform.localPosition = new Vector3(local.X, local.Y, z);
         SetKyoriGakaku();
         if (!gValueHolder.ever_camera_zoom)
         {
@@ -186,15 +186,15 @@ public partial class CS_GameManager
     void TurnH()
     {
         if (camera_root_h == null) return;
-        var e = camera_root_h.Transform.localEulerAngles;
-        camera_root_h.Transform.localEulerAngles = new Vector3(e.X, LimitTurnH(e.Y + pCameraVelocityRotH), e.Z);
+        var e = camera_root_h.transform.localEulerAngles;
+        camera_root_h.transform.localEulerAngles = new Vector3(e.X, LimitTurnH(e.Y + pCameraVelocityRotH), e.Z);
     }
 
     void TurnV()
     {
         if (camera_root_v == null) return;
-        var e = camera_root_v.Transform.localEulerAngles;
-        camera_root_v.Transform.localEulerAngles = new Vector3(LimitTurnV(e.X - pCameraVelocityRotV), e.Y, e.Z);
+        var e = camera_root_v.transform.localEulerAngles;
+        camera_root_v.transform.localEulerAngles = new Vector3(LimitTurnV(e.X - pCameraVelocityRotV), e.Y, e.Z);
     }
 
     /// <summary>The horizontal turn stays within 100° to either side (angles 0..360).</summary>
@@ -219,10 +219,10 @@ public partial class CS_GameManager
         float target = GameType == 0
             ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
             : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
-        var p = gSubCamera.Transform.position;
+        var p = gSubCamera.transform.position;
         if (p.X < target) p.X = MathF.Min(p.X + 10 * dt, target);
         else if (p.X > target) p.X = MathF.Max(p.X - 10 * dt, target);
         else return;
-        gSubCamera.Transform.position = p;
+        gSubCamera.transform.position = p;
     }
 }

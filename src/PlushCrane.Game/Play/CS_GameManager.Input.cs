@@ -18,7 +18,7 @@ public partial class CS_GameManager
             var areas = Areas();
             pCameraTouches.Clear();
             var summary = new int[5];
-            foreach (var t in Input.Touches)
+            foreach (var t in Input.touches)
             {
                 if (t.onUi) continue; // a finger that began on a screen element is the screen's, not the cabinet's
                 switch (areas.Classify(t.position))
@@ -41,7 +41,7 @@ public partial class CS_GameManager
             StateFrameWork();
             CameraGesture(areas);
             if (DebugMessage != null && DebugMessage.GetComponent<DebugText>() is { } text && gCamera != null)
-                text.text = "\ncameraZ:" + gCamera.Transform.localPosition.Z;
+                text.text = "\ncameraZ:" + gCamera.transform.localPosition.Z;
         }
         SlideSubCamera(Time.unscaledDeltaTime);
     }
@@ -57,7 +57,7 @@ public partial class CS_GameManager
         var cam = gSubCamera?.GetComponent<Camera>();
         if (cam == null) return;
         var ray = cam.ScreenPointToRay(theTouch.position);
-        if (!App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200f, OnlyConpaneMask)) return;
+        if (!app.physics.Raycast(ray.origin, ray.direction, out var hit, 200f, OnlyConpaneMask)) return;
         var hitObject = hit.collider?.gameObject;
         var buttons = ActiveButtons;
         for (int i = 0; i < buttons.Length; i++)
@@ -88,8 +88,8 @@ public partial class CS_GameManager
     static void ShowPushed(GameObject? theButton, int theState)
     {
         if (theButton == null) return;
-        var p = theButton.Transform.position;
-        theButton.Transform.position = new Vector3(p.X, theState == 0 ? 0f : -0.3f, p.Z);
+        var p = theButton.transform.position;
+        theButton.transform.position = new Vector3(p.X, theState == 0 ? 0f : -0.3f, p.Z);
     }
 
     void StateFrameWork()

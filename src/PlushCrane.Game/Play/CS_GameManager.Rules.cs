@@ -70,7 +70,7 @@ public partial class CS_GameManager
     {
         var v = gValueHolder;
         if (v == null) return;
-        int today = TimeStamps.Day(App.Clock.Now);
+        int today = TimeStamps.Day(app.clock.now);
         if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today)) v.open_cutIn_bonus = 1;
         if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
             v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;

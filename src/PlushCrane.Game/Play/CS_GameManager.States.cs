@@ -142,7 +142,7 @@ public partial class CS_GameManager
     void SlideToOtherCabinet(float dt)
     {
         if (camera_root_h == null || gValueHolder == null) return;
-        var t = camera_root_h.Transform;
+        var t = camera_root_h.transform;
         var p = t.position;
         p.X += -CabinetLayout.Side(gValueHolder.gameType) * CabinetSlideSpeed * dt;
         t.position = p;
@@ -163,8 +163,8 @@ public partial class CS_GameManager
         MoveX(OutletBarrier, CabinetLayout.ChuteX * side);
         if (Crane_dummy != null && Crane != null)
         {
-            var y = Crane_dummy.Transform.position.Y;
-            Crane_dummy.Transform.position = new Vector3(-side * Crane.max_x, y, Crane.min_z);
+            var y = Crane_dummy.transform.position.Y;
+            Crane_dummy.transform.position = new Vector3(-side * Crane.max_x, y, Crane.min_z);
         }
         SetEJ();
         SetGameType();
@@ -183,8 +183,8 @@ public partial class CS_GameManager
     static void MoveX(GameObject? obj, float x)
     {
         if (obj == null) return;
-        var p = obj.Transform.position;
-        obj.Transform.position = new Vector3(x, p.Y, p.Z);
+        var p = obj.transform.position;
+        obj.transform.position = new Vector3(x, p.Y, p.Z);
     }
 
     public void SetGameType()

@@ -21,12 +21,12 @@ public class CS_Goal : Component
         var prize = FindPrize(other.gameObject);
         if (prize == null)
         {
-            Log.Info($"Goal: {other.gameObject.Name} is not a prize");
+            Log.Info($"Goal: {other.gameObject.name} is not a prize");
             return;
         }
         if (prize.pGoaled)
         {
-            Log.Info($"Goal: {prize.gameObject.Name} was counted already");
+            Log.Info($"Goal: {prize.gameObject.name} was counted already");
             return;
         }
         int type = prize.pType, index = prize.pPrizeIndex, size = prize.pSize;
@@ -37,9 +37,9 @@ public class CS_Goal : Component
     /// <summary>The CS_Prize on the object or on one of its first four ancestors.</summary>
     public static CS_Prize? FindPrize(GameObject theObject)
     {
-        Transform? t = theObject.Transform;
-        for (int level = 0; level <= MaxLevelsBelowPrize && t != null; level++, t = t.Parent)
-            if (t.GameObject.GetComponent<CS_Prize>() is { } prize) return prize;
+        Transform? t = theObject.transform;
+        for (int level = 0; level <= MaxLevelsBelowPrize && t != null; level++, t = t.parent)
+            if (t.gameObject.GetComponent<CS_Prize>() is { } prize) return prize;
         return null;
     }
 }

@@ -23,15 +23,15 @@ public class ClawShadow : Component
     protected override void LateUpdate()
     {
         if (source == null || spot == null) return;
-        var origin = source.Transform.position - new Vector3(0, startBelow, 0);
+        var origin = source.transform.position - new Vector3(0, startBelow, 0);
         var renderer = spot.GetComponent<MeshRenderer>();
-        bool found = App.Physics.Raycast(origin, -Vector3.UnitY, out var hit, 200f, ~ignoredLayers);
+        bool found = app.physics.Raycast(origin, -Vector3.UnitY, out var hit, 200f, ~ignoredLayers);
         if (renderer != null) renderer.enabled = found;
         if (!found) return;
         var normal = hit.normal.LengthSquared() > 1e-6f ? Vector3.Normalize(hit.normal) : Vector3.UnitY;
         // A ray going down meets the top of a surface; a normal pointing down belongs to the far side.
         if (normal.Y < 0) normal = -normal;
-        spot.Transform.SetPositionAndRotation(hit.point + normal * lift, FromUp(normal));
+        spot.transform.SetPositionAndRotation(hit.point + normal * lift, FromUp(normal));
     }
 
     /// <summary>The rotation that turns +y onto the normal, the shortest way.</summary>

@@ -42,7 +42,7 @@ public partial class CS_Prize
             rb.isKinematic = true;
             rb.detectCollisions = false;
         }
-        foreach (var c in gameObject.GetComponentsInChildren<Collider>().ToArray()) App.Destroy(c);
+        foreach (var c in gameObject.GetComponentsInChildren<Collider>().ToArray()) app.Destroy(c);
     }
 
     /// <summary>Brings the whole skeleton to rest, the root last once more.</summary>
@@ -76,11 +76,11 @@ public partial class CS_Prize
         foreach (var piece in pColliderChildren)
         {
             if (!piece.Exists()) continue;
-            var p = piece.Transform.position;
+            var p = piece.transform.position;
             bool inChute = p.Y > CHUTE_BAND_LOW && p.Y < CHUTE_BAND_HIGH && p.Z < pm.maxZ_deposit
                 && p.X > pm.minX_deposit && p.X < pm.maxX_deposit;
             bool outside = p.Y < floor || p.Z > pm.maxZ || p.Z < pm.minZ || p.X < pm.minX || p.X > pm.maxX || inChute;
-            var rb = piece.Transform.Parent?.GameObject.GetComponent<Rigidbody>();
+            var rb = piece.transform.parent?.gameObject.GetComponent<Rigidbody>();
             if (rb == null)
             {
                 Log.Warn("プライズ：おっかしいね");

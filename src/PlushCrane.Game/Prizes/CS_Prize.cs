@@ -138,8 +138,8 @@ public partial class CS_Prize : Component
 
     static void OnDisplayLayer(Transform t)
     {
-        t.GameObject.Layer = DISPLAY_LAYER;
-        foreach (var child in t.Children) OnDisplayLayer(child);
+        t.gameObject.layer = DISPLAY_LAYER;
+        foreach (var child in t.children) OnDisplayLayer(child);
     }
 
     public void SetTexture(string theTexturePath, string theNormalPath)

@@ -86,8 +86,8 @@ public partial class CS_PrizeManager : Component
         }
         var obj = Instantiate(template, position, rotation);
         if (obj.GetComponent<CS_Prize>() != null) return obj;
-        Log.Warn($"PrizeManager: template {template.Name} carries no CS_Prize");
-        App.DestroyImmediate(obj);
+        Log.Warn($"PrizeManager: template {template.name} carries no CS_Prize");
+        app.DestroyImmediate(obj);
         return null;
     }
 

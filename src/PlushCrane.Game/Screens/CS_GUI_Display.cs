@@ -253,7 +253,7 @@ public class CS_GUI_Display : Component
         StripAndSetSprite(inst_camera, "EJI", "GUI/inst/", "inst_0");
         for (int k = 1; k <= 4; k++) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
         if (Child(cutIn_bonus, "number_0") is { } number)
-            number.Transform.localPosition = language == 1 ? new Vector3(55, -171, 0) : new Vector3(144, -134, 0);
+            number.transform.localPosition = language == 1 ? new Vector3(55, -171, 0) : new Vector3(144, -134, 0);
         SetTexts(cutIn_money, LanguageTexts.MoneyCutIn(gValueHolder?.bonus_daily ?? 5), language);
     }
 

@@ -51,8 +51,8 @@ public class CS_GUI_Menu : Component
     public const int CODE_CLOSE_NETWORK = 33266;
 
     string ActiveScene => SceneManager.activeScene.name;
-    CS_GUI_Title? Title => gCanvas?.pGUI_Title is { IsAlive: true } t ? t : null;
-    CS_GUI_Display? Display => gCanvas?.pGUI_Display is { IsAlive: true } d ? d : null;
+    CS_GUI_Title? Title => gCanvas?.pGUI_Title is { isAlive: true } t ? t : null;
+    CS_GUI_Display? Display => gCanvas?.pGUI_Display is { isAlive: true } d ? d : null;
 
     protected override void Awake()
     {
@@ -110,16 +110,16 @@ public class CS_GUI_Menu : Component
         if (v.open_catalog && !catalogMasking)
         {
             Show(catalogMask, true);
-            cPanel?.Transform.SetParent(catalogMask?.Transform, true);
+            cPanel?.transform.SetParent(catalogMask?.transform, true);
             catalogMasking = true;
         }
         else if (!v.open_catalog && catalogMasking)
         {
-            cPanel?.Transform.SetParent(transform, true);
+            cPanel?.transform.SetParent(transform, true);
             catalogMasking = false;
             Show(catalogMask, false);
         }
-        if (v.open_cutIn_reward && cutIn_reward != null && !cutIn_reward.ActiveSelf)
+        if (v.open_cutIn_reward && cutIn_reward != null && !cutIn_reward.activeSelf)
         {
             Show(cutIn_reward, true);
             gSoundMachine?.PlaySE(If_purchase);
@@ -165,7 +165,7 @@ public class CS_GUI_Menu : Component
         var wideRing = Child(menu, "keyFocusWide");
         Show(ring, pRing.KeysInUse && !wide);
         Show(wideRing, pRing.KeysInUse && wide);
-        if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.Transform.localPosition = theFocused.Transform.localPosition;
+        if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.transform.localPosition = theFocused.transform.localPosition;
     }
 
     public void SetRewardDisplay()
@@ -231,7 +231,7 @@ public class CS_GUI_Menu : Component
         {
             case 0 when slider_sound != null && slider_sound.value != v.soundVolume:
                 v.soundVolume = slider_sound.value;
-                if (v.toggleSound) App.Audio.volume = v.soundVolume;
+                if (v.toggleSound) app.audio.volume = v.soundVolume;
                 break;
             case 1 when slider_camera != null && slider_camera.value != v.cameraSpdCoefficient:
                 v.cameraSpdCoefficient = slider_camera.value;
@@ -350,7 +350,7 @@ public class CS_GUI_Menu : Component
                 v.SaveValue("instcount");
                 FixSliderValue();
                 SaveCabinetInPlay(v);
-                OpenPage(App, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
+                OpenPage(app, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
                 break;
             case CODE_TITLE:
                 BackToTitle(v);
@@ -367,7 +367,7 @@ public class CS_GUI_Menu : Component
                 gSoundMachine?.PlaySE(If_select);
                 FixSliderValue();
                 SaveCabinetInPlay(v);
-                OpenPage(App, v.language, "/apps/android_e.html", "/apps/android_j.html");
+                OpenPage(app, v.language, "/apps/android_e.html", "/apps/android_j.html");
                 break;
             case CODE_REWARD:
                 if (!v.RequestVideoReward()) gSoundMachine?.PlaySE(If_error);

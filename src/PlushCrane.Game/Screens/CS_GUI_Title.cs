@@ -99,7 +99,7 @@ public class CS_GUI_Title : Component
     {
         pFocus = (theIndex + FocusOrder.Length) % FocusOrder.Length;
         if (keyFocus == null || Child(rootMenu, FocusOrder[pFocus].Path) is not { } target) return;
-        keyFocus.Transform.localPosition = target.Transform.localPosition;
+        keyFocus.transform.localPosition = target.transform.localPosition;
     }
 
     public void SetState(string theState)
@@ -158,15 +158,15 @@ public class CS_GUI_Title : Component
                 gSoundMachine?.PlaySE(IF_select);
                 v.instcount = 4;
                 v.SaveValue("instcount");
-                OpenPage(App, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
+                OpenPage(app, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
                 break;
             case CODE_OTHER:
                 gSoundMachine?.PlaySE(IF_select);
-                OpenPage(App, v.language, "/apps/android_e.html", "/apps/android_j.html");
+                OpenPage(app, v.language, "/apps/android_e.html", "/apps/android_j.html");
                 break;
             case CODE_SITE:
                 gSoundMachine?.PlaySE(IF_select);
-                OpenPage(App, v.language, "/indexe.html", "/");
+                OpenPage(app, v.language, "/indexe.html", "/");
                 break;
         }
     }

@@ -15,7 +15,7 @@ public sealed class KeyRingGate
     /// <summary>Reads this frame's input; call every frame, also while the ring's screen is hidden.</summary>
     public bool Update(InputState theInput)
     {
-        if (theInput.GetMouseButtonDown(0) || theInput.Touches.Any(t => t.phase == TouchPhase.Began)) KeysInUse = false;
+        if (theInput.GetMouseButtonDown(0) || theInput.touches.Any(t => t.phase == TouchPhase.Began)) KeysInUse = false;
         else if (AnyKey.Any(theInput.GetKeyDown)) KeysInUse = true;
         return KeysInUse;
     }

@@ -6,12 +6,12 @@ namespace PlushCrane.Game;
 /// <summary>The small steps every screen takes on its objects: find by path, show or hide, write a text, swap a lettered image.</summary>
 public static class ScreenParts
 {
-    public static GameObject? Child(GameObject? theRoot, string thePath) => theRoot?.Transform.Find(thePath)?.GameObject;
+    public static GameObject? Child(GameObject? theRoot, string thePath) => theRoot?.transform.Find(thePath)?.gameObject;
 
     /// <summary>Shows or hides an object, touching it only when its visibility differs.</summary>
     public static void Show(GameObject? theObject, bool theShow)
     {
-        if (theObject != null && theObject.ActiveSelf != theShow) theObject.SetActive(theShow);
+        if (theObject != null && theObject.activeSelf != theShow) theObject.SetActive(theShow);
     }
 
     /// <summary>Points every button under a screen at its receiver of button codes.</summary>
@@ -20,7 +20,7 @@ public static class ScreenParts
         foreach (var button in theRoot.GetComponentsInChildren<UiButton>()) button.onClick += theReceiver;
     }
 
-    public static bool IsShown(GameObject? theObject) => theObject is { ActiveSelf: true };
+    public static bool IsShown(GameObject? theObject) => theObject is { activeSelf: true };
 
     /// <summary>Writes a text object's text, and its font size unless <paramref name="theSize"/> is 0.</summary>
     public static void SetText(GameObject? theRoot, string thePath, string theText, int theSize = 0)
@@ -38,7 +38,7 @@ public static class ScreenParts
     {
         if (Child(theRoot, thePath) is not { } obj || obj.GetComponent<UiText>() is not { } label) return;
         float room = UiSystem.SizeOf(obj).X;
-        float widest = theText.Split('\n').Max(line => obj.App.Ui.TextMeasurer.Width(line, theSize));
+        float widest = theText.Split('\n').Max(line => obj.app.ui.textMeasurer.Width(line, theSize));
         label.text = theText;
         label.fontSize = room > 0 && widest > room ? theSize * room / widest : theSize;
     }
@@ -56,8 +56,8 @@ public static class ScreenParts
     public static void SetLocalY(GameObject? theObject, float theY)
     {
         if (theObject == null) return;
-        var p = theObject.Transform.localPosition;
-        theObject.Transform.localPosition = new Vector3(p.X, theY, p.Z);
+        var p = theObject.transform.localPosition;
+        theObject.transform.localPosition = new Vector3(p.X, theY, p.Z);
     }
 
     /// <summary>
@@ -69,11 +69,11 @@ public static class ScreenParts
         if (Child(theTarget, thePath)?.GetComponent<UiImage>() is not { } image) return;
         var old = image.sprite;
         image.sprite = null;
-        if (old != null) image.App.Resources.UnloadAsset(old);
-        image.sprite = image.App.Resources.Load<Texture2D>(theResourcePath0 + (theLanguage == 1 ? "j/" : "e/") + theResourcePath1);
+        if (old != null) image.app.resources.UnloadAsset(old);
+        image.sprite = image.app.resources.Load<Texture2D>(theResourcePath0 + (theLanguage == 1 ? "j/" : "e/") + theResourcePath1);
     }
 
     /// <summary>Opens a page of the maker's site: the English path for language 0, the other otherwise.</summary>
     public static void OpenPage(App theApp, int theLanguage, string theEnglishPath, string theOtherPath) =>
-        theApp.Platform.OpenURL(WebSite.Url(theLanguage == 0 ? theEnglishPath : theOtherPath));
+        theApp.platform.OpenURL(WebSite.Url(theLanguage == 0 ? theEnglishPath : theOtherPath));
 }

@@ -38,8 +38,8 @@ public class CS_SoundMachine : Component
         source = null;
         if (Pf_AudioSource_box == null) return null;
         var box = Instantiate(Pf_AudioSource_box, Vector3.Zero, Quaternion.Identity);
-        box.Name = $"{box.Name}_{channel}";
-        box.Transform.SetParent(transform, true);
+        box.name = $"{box.name}_{channel}";
+        box.transform.SetParent(transform, true);
         source = box.GetComponent<AudioSource>();
         if (source == null) return box;
         source.playOnAwake = false;
@@ -57,7 +57,7 @@ public class CS_SoundMachine : Component
             Log.Warn("SoundMachine:バリューホルダが見つからないよ！");
             return;
         }
-        App.Audio.volume = gValueHolder.toggleSound ? gValueHolder.soundVolume : 0f;
+        app.audio.volume = gValueHolder.toggleSound ? gValueHolder.soundVolume : 0f;
     }
 
     public void PlayBGM(AudioClip? theBGM)
@@ -132,8 +132,8 @@ public class CS_SoundMachine : Component
     public void ToggleMute()
     {
         if (gValueHolder == null) return;
-        App.Audio.pause = !gValueHolder.toggleSound;
-        App.Audio.volume = gValueHolder.toggleSound ? gValueHolder.soundVolume : 0f;
+        app.audio.pause = !gValueHolder.toggleSound;
+        app.audio.volume = gValueHolder.toggleSound ? gValueHolder.soundVolume : 0f;
     }
 
     void StartOnBgmChannel(AudioClip clip)
@@ -168,7 +168,7 @@ public class CS_SoundMachine : Component
             return;
         }
         cameraMissing = false;
-        transform.position = cam.Transform.position;
-        transform.rotation = cam.Transform.rotation;
+        transform.position = cam.transform.position;
+        transform.rotation = cam.transform.rotation;
     }
 }

@@ -37,7 +37,7 @@ public class AnimationTests
     [Fact]
     public void SettingTheTimeAndSamplingMovesTheObjectWhileTheGameStandsStill()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var obj = app.CreateObject("anchor");
         var anime = obj.AddComponent(new Animation());
         anime.AddClip(Slide());
@@ -45,19 +45,19 @@ public class AnimationTests
         Assert.Equal("slide", anime.clip!.name);
         Assert.True(anime.Play("slide"));
         Assert.False(anime.Play("missing"));
-        app.Time.timeScale = 0;
+        app.time.timeScale = 0;
         app.Frame(0.5f);
         Assert.Equal(0f, anime["slide"]!.time); // no game time passed
         anime["slide"]!.time = 1f;
         anime.Sample();
-        Assert.Equal(new Vector3(2, 0, 0), obj.Transform.localPosition);
+        Assert.Equal(new Vector3(2, 0, 0), obj.transform.localPosition);
         Assert.Equal(2f, anime["slide"]!.length);
     }
 
     [Fact]
     public void APlayingClipAdvancesByGameTimeAndLoops()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var anime = app.CreateObject("anchor").AddComponent(new Animation());
         anime.AddClip(Slide());
         anime.Play();

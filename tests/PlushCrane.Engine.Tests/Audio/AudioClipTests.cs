@@ -18,7 +18,7 @@ public class AudioClipTests
 
     sealed class PlayingBackend : IAudioBackend
     {
-        public bool NeedsSamples => true;
+        public bool needsSamples => true;
         public void Play(AudioVoice voice) { }
         public void Stop(AudioVoice voice) { }
         public void Pause(AudioVoice voice) { }
@@ -33,15 +33,15 @@ public class AudioClipTests
     [Fact]
     public void ClipsAreMadeAheadOnAWorkerOnlyWhenSoundIsReallyPlayed()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         int? madeOn = null;
         int headlessMade = 0;
         var headless = new AudioClip("tone", 1000, 1, 10, () => { Interlocked.Increment(ref headlessMade); return new float[10]; });
-        app.Audio.Prefetch(headless);
+        app.audio.Prefetch(headless);
 
-        app.Audio.UseBackend(new PlayingBackend());
+        app.audio.UseBackend(new PlayingBackend());
         var played = new AudioClip("tone", 1000, 1, 10, () => { madeOn = Environment.CurrentManagedThreadId; return new float[10]; });
-        app.Audio.Prefetch(played);
+        app.audio.Prefetch(played);
         Assert.True(SpinWait.SpinUntil(() => played.isReady, 5000));
         Assert.NotEqual(Environment.CurrentManagedThreadId, madeOn);
         // by the time a worker made the played clip, one started for the headless clip would have run too

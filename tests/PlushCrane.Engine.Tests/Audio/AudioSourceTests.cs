@@ -8,9 +8,9 @@ public class AudioSourceTests
 
     static (App App, AudioSource Source, RecordingAudioBackend Rec) NewSource()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var source = app.CreateObject("player").AddComponent(new AudioSource { playOnAwake = false });
-        return (app, source, Assert.IsType<RecordingAudioBackend>(app.Audio.Backend));
+        return (app, source, Assert.IsType<RecordingAudioBackend>(app.audio.backend));
     }
 
     /// <summary>A silent clip of the given length at 100 frames a second.</summary>
@@ -31,7 +31,7 @@ public class AudioSourceTests
         Assert.True(source.isPlaying);
         Run(app, 0.2f);
         Assert.False(source.isPlaying);
-        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Stop }, rec.For(source).Select(e => e.Kind));
+        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Stop }, rec.For(source).Select(e => e.kind));
 
         source.loop = true;
         source.Play();
@@ -59,7 +59,7 @@ public class AudioSourceTests
         Assert.Equal(0f, source.time);
         Assert.Equal(new[] { "a", "a" }, rec.PlayedOn(source));
         Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Pause, AudioEventKind.Resume, AudioEventKind.Stop, AudioEventKind.Play },
-            rec.For(source).Select(e => e.Kind));
+            rec.For(source).Select(e => e.kind));
     }
 
     [Fact]
@@ -71,13 +71,13 @@ public class AudioSourceTests
         source.Play();
         source.PlayOneShot(Clip("se", 1f));
         source.PlayOneShot(Clip("se", 1f), 0.5f);
-        Assert.Equal(3, app.Audio.Voices.Count);
-        Assert.Equal(new[] { 1f, 1f, 0.5f }, app.Audio.Voices.Select(v => v.Volume));
+        Assert.Equal(3, app.audio.voices.Count);
+        Assert.Equal(new[] { 1f, 1f, 0.5f }, app.audio.voices.Select(v => v.volume));
         Run(app, 1.1f);
-        Assert.Single(app.Audio.Voices);
+        Assert.Single(app.audio.voices);
         source.PlayOneShot(Clip("se", 1f));
         source.Stop();
-        Assert.Empty(app.Audio.Voices);
+        Assert.Empty(app.audio.voices);
         Assert.False(source.isPlaying);
     }
 
@@ -93,7 +93,7 @@ public class AudioSourceTests
         source.Play();
         source.volume = set;
         Assert.Equal(expected, source.volume);
-        Assert.Equal(expected, rec.For(source).Last().Volume);
+        Assert.Equal(expected, rec.For(source).Last().volume);
     }
 
     [Fact]
@@ -102,23 +102,23 @@ public class AudioSourceTests
         var (app, source, rec) = NewSource();
         source.clip = Clip("a", 10f);
         source.Play();
-        app.Time.timeScale = 0f;
+        app.time.timeScale = 0f;
         Run(app, 1f);
         Assert.InRange(source.time, 0.95f, 1.05f); // music runs on real time
 
-        app.Audio.pause = true;
-        app.Audio.volume = 0.3f;
+        app.audio.pause = true;
+        app.audio.volume = 0.3f;
         Run(app, 1f);
         Assert.InRange(source.time, 0.95f, 1.05f);
         Assert.True(source.isPlaying);
-        Assert.True(rec.ListenerPaused);
-        Assert.Equal(0.3f, rec.ListenerVolume);
+        Assert.True(rec.listenerPaused);
+        Assert.Equal(0.3f, rec.listenerVolume);
 
-        app.Audio.pause = false;
+        app.audio.pause = false;
         app.SetPaused(true); // the application going to the background halts sound too
-        Assert.True(rec.ListenerPaused);
+        Assert.True(rec.listenerPaused);
         app.SetPaused(false);
-        Assert.False(rec.ListenerPaused);
+        Assert.False(rec.listenerPaused);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class AudioSourceTests
     [Fact]
     public void PlayOnAwakeStartsTheClipWhenTheSourceWakes()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var source = app.CreateObject("x").AddComponent(new AudioSource { clip = Clip("a", 1f) });
         Assert.True(source.isPlaying);
     }
@@ -152,8 +152,8 @@ public class AudioSourceTests
         source.Play();
         source.Pause();
         var next = new RecordingAudioBackend();
-        source.App.Audio.UseBackend(next);
-        Assert.True(rec.Disposed);
-        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Pause }, next.For(source).Select(e => e.Kind));
+        source.app.audio.UseBackend(next);
+        Assert.True(rec.disposed);
+        Assert.Equal(new[] { AudioEventKind.Play, AudioEventKind.Pause }, next.For(source).Select(e => e.kind));
     }
 }

@@ -15,7 +15,7 @@ public class LoopTests
         protected internal override void OnDestroy() => Calls.Add(Label + "Destroy");
     }
 
-    static App NewApp() => new(new AppServices { Log = new MemoryLog() });
+    static App NewApp() => new(new AppServices { log = new MemoryLog() });
 
     [Fact]
     public void HooksRunInTheEnginesOrder()
@@ -36,7 +36,7 @@ public class LoopTests
     {
         var app = NewApp();
         var r = app.CreateObject("x").AddComponent(new Recorder());
-        app.Time.timeScale = scale;
+        app.time.timeScale = scale;
         for (int i = 0; i < frames; i++) app.Frame(frame);
         int steps = r.Calls.Count(c => c == "Fixed");
         Assert.InRange(steps, expectedSteps - 1, expectedSteps + 1);
@@ -73,7 +73,7 @@ public class LoopTests
         probe.OnAwake = () => childrenSeenAtAwake = probe.transform.childCount;
         var made = app.Instantiate(template);
         Assert.Equal(2, childrenSeenAtAwake);
-        Assert.Equal("T", made.Name);
+        Assert.Equal("T", made.name);
     }
 
     sealed class Probe : Component
@@ -88,23 +88,23 @@ public class LoopTests
     {
         var app = NewApp();
         GameObject? keeper = null;
-        app.Scenes.Register("A", a =>
+        app.scenes.Register("A", a =>
         {
             keeper = a.CreateObject("keeper");
             a.DontDestroyOnLoad(keeper);
             a.CreateObject("onlyInA");
         });
-        app.Scenes.Register("B", a => a.CreateObject("onlyInB"));
+        app.scenes.Register("B", a => a.CreateObject("onlyInB"));
         bool bExistedAtEvent = false;
-        app.Scenes.sceneLoaded += (s, _) => { if (s.name == "B") bExistedAtEvent = app.Find("onlyInB") != null; };
+        app.scenes.sceneLoaded += (s, _) => { if (s.name == "B") bExistedAtEvent = app.Find("onlyInB") != null; };
         app.Boot("A");
-        app.Scenes.LoadScene("B");
+        app.scenes.LoadScene("B");
         Assert.NotNull(app.Find("onlyInA"));
         app.Frame(0.02f);
         Assert.Null(app.Find("onlyInA"));
         Assert.True(keeper.Exists());
         Assert.True(bExistedAtEvent);
-        Assert.Equal("B", app.Scenes.activeScene.name);
+        Assert.Equal("B", app.scenes.activeScene.name);
     }
 
     [Fact]

@@ -6,9 +6,9 @@ public class ScenePreparationTests
 {
     static App NewApp(MemoryLog log)
     {
-        var app = new App(new AppServices { Log = log });
-        app.Scenes.Register("A", a => a.CreateObject("inA"));
-        app.Scenes.Register("B", a => a.CreateObject("inB"));
+        var app = new App(new AppServices { log = log });
+        app.scenes.Register("A", a => a.CreateObject("inA"));
+        app.scenes.Register("B", a => a.CreateObject("inB"));
         app.Boot("A");
         return app;
     }
@@ -18,14 +18,14 @@ public class ScenePreparationTests
     {
         using var go = new ManualResetEventSlim();
         var app = NewApp(new MemoryLog());
-        app.Scenes.RegisterPreparation("B", () => go.Wait());
-        app.Scenes.StartPreparations();
-        app.Scenes.LoadScene("B");
+        app.scenes.RegisterPreparation("B", () => go.Wait());
+        app.scenes.StartPreparations();
+        app.scenes.LoadScene("B");
         app.RunFrames(3);
-        Assert.Equal("A", app.Scenes.activeScene.name);
+        Assert.Equal("A", app.scenes.activeScene.name);
         Assert.NotNull(app.Find("inA"));
         go.Set();
-        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.Scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
+        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
         Assert.NotNull(app.Find("inB"));
     }
 
@@ -34,10 +34,10 @@ public class ScenePreparationTests
     {
         bool ran = false;
         var app = NewApp(new MemoryLog());
-        app.Scenes.RegisterPreparation("B", () => ran = true);
-        app.Scenes.LoadScene("B");
+        app.scenes.RegisterPreparation("B", () => ran = true);
+        app.scenes.LoadScene("B");
         app.RunFrames(1);
-        Assert.Equal("B", app.Scenes.activeScene.name);
+        Assert.Equal("B", app.scenes.activeScene.name);
         Assert.False(ran);
     }
 
@@ -46,11 +46,11 @@ public class ScenePreparationTests
     {
         var log = new MemoryLog();
         var app = NewApp(log);
-        app.Scenes.RegisterPreparation("B", () => throw new InvalidOperationException("out of paint"));
-        app.Scenes.StartPreparations();
-        app.Scenes.LoadScene("B");
-        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.Scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
-        Assert.Equal("B", app.Scenes.activeScene.name);
+        app.scenes.RegisterPreparation("B", () => throw new InvalidOperationException("out of paint"));
+        app.scenes.StartPreparations();
+        app.scenes.LoadScene("B");
+        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
+        Assert.Equal("B", app.scenes.activeScene.name);
         Assert.True(log.Contains("out of paint"));
     }
 }

@@ -7,7 +7,7 @@ public class ScreenInfoTests
     {
         var screen = new ScreenInfo(800, 1200);
         var seen = new List<(int, int)>();
-        screen.SizeChanged += (w, h) => seen.Add((w, h));
+        screen.sizeChanged += (w, h) => seen.Add((w, h));
         int version = screen.sizeVersion;
         screen.SetSize(800, 1200);
         screen.SetSize(600, 900);

@@ -5,7 +5,7 @@ namespace PlushCrane.Engine.Tests.Core;
 
 public class TransformTests
 {
-    static App NewApp() => new(new AppServices { Log = new MemoryLog() });
+    static App NewApp() => new(new AppServices { log = new MemoryLog() });
 
     [Theory]
     [InlineData(0, 0, 0)]
@@ -37,19 +37,19 @@ public class TransformTests
     {
         var app = NewApp();
         var parent = app.CreateObject("parent");
-        parent.Transform.position = new Vector3(10, 0, 0);
-        parent.Transform.rotation = MathUtil.Euler(0, 90, 0);
-        parent.Transform.localScale = new Vector3(2, 2, 2);
-        var child = app.CreateObject("child", parent.Transform);
-        child.Transform.localPosition = new Vector3(0, 0, 1);
+        parent.transform.position = new Vector3(10, 0, 0);
+        parent.transform.rotation = MathUtil.Euler(0, 90, 0);
+        parent.transform.localScale = new Vector3(2, 2, 2);
+        var child = app.CreateObject("child", parent.transform);
+        child.transform.localPosition = new Vector3(0, 0, 1);
 
-        Assert.Equal(12f, child.Transform.position.X, 4);
-        Assert.Equal(0f, child.Transform.position.Z, 4);
+        Assert.Equal(12f, child.transform.position.X, 4);
+        Assert.Equal(0f, child.transform.position.Z, 4);
 
-        child.Transform.SetParent(null);
-        Assert.Equal(12f, child.Transform.position.X, 4);
-        Assert.Equal(2f, child.Transform.localScale.X, 4);
-        Assert.Equal(90f, child.Transform.eulerAngles.Y, 3);
+        child.transform.SetParent(null);
+        Assert.Equal(12f, child.transform.position.X, 4);
+        Assert.Equal(2f, child.transform.localScale.X, 4);
+        Assert.Equal(90f, child.transform.eulerAngles.Y, 3);
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public class TransformTests
     {
         var app = NewApp();
         var a = app.CreateObject("a");
-        var b = app.CreateObject("b", a.Transform);
-        var c = app.CreateObject("c", b.Transform);
-        Assert.Same(c.Transform, a.Transform.Find("b/c"));
-        Assert.Null(a.Transform.Find("b/x"));
+        var b = app.CreateObject("b", a.transform);
+        var c = app.CreateObject("c", b.transform);
+        Assert.Same(c.transform, a.transform.Find("b/c"));
+        Assert.Null(a.transform.Find("b/x"));
     }
 }

@@ -10,12 +10,12 @@ public class ImmediateGuiTests
     {
         public Action<ImmediateGui, List<string>> Draw = (_, _) => { };
         public readonly List<string> Fired = new();
-        protected internal override void OnGUI() => Draw(App.Gui, Fired);
+        protected internal override void OnGUI() => Draw(app.gui, Fired);
     }
 
     sealed class Screen : IDisposable
     {
-        public readonly App App = new(new AppServices { Log = new MemoryLog() });
+        public readonly App App = new(new AppServices { log = new MemoryLog() });
         public readonly HeadlessHost Host;
         public readonly Panel Panel;
         int frame;
@@ -32,9 +32,9 @@ public class ImmediateGuiTests
             for (int i = 0; i < n; i++) Host.Step(frame++);
         }
 
-        public void Down(float x, float y) { Host.Feed.TouchDown(0, new Vector2(x, y)); RunFrames(1); }
-        public void Move(float x, float y) { Host.Feed.TouchMove(0, new Vector2(x, y)); RunFrames(1); }
-        public void Up() { Host.Feed.TouchUp(0); RunFrames(1); }
+        public void Down(float x, float y) { Host.feed.TouchDown(0, new Vector2(x, y)); RunFrames(1); }
+        public void Move(float x, float y) { Host.feed.TouchMove(0, new Vector2(x, y)); RunFrames(1); }
+        public void Up() { Host.feed.TouchUp(0); RunFrames(1); }
         public void Dispose() => App.Shutdown();
     }
 
@@ -116,8 +116,8 @@ public class ImmediateGuiTests
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
-        s.Host.Feed.TouchDown(0, new Vector2(20, 20));
-        s.Host.Feed.TouchUp(0);
+        s.Host.feed.TouchDown(0, new Vector2(20, 20));
+        s.Host.feed.TouchUp(0);
         s.RunFrames(1); // the feed hands the press to this frame and the release to the next
         s.RunFrames(1);
         s.RunFrames(1);
@@ -139,11 +139,11 @@ public class ImmediateGuiTests
             g.EndGroup();
         };
         s.RunFrames(1);
-        var draws = s.App.Gui.LastPass;
-        Assert.Equal(new Rect(120, 80, 40, 60), draws[0].Rect);
-        Assert.Null(draws[0].Clip);
-        Assert.Equal(new Rect(180, 80, 40, 60), draws[1].Rect);
-        Assert.Equal(new Rect(120, 80, 80, 120), draws[1].Clip);
+        var draws = s.App.gui.lastPass;
+        Assert.Equal(new Rect(120, 80, 40, 60), draws[0].rect);
+        Assert.Null(draws[0].clip);
+        Assert.Equal(new Rect(180, 80, 40, 60), draws[1].rect);
+        Assert.Equal(new Rect(120, 80, 80, 120), draws[1].clip);
         // the button's part outside the group is cut away: a press there is not on the button
         s.Down(210, 90);
         s.Up();
@@ -170,7 +170,7 @@ public class ImmediateGuiTests
         other.Draw = (g, _) => { seen = g.skin; g.DrawTexture(new Rect(1, 2, 3, 4), tex); };
         s.RunFrames(1);
         s.RunFrames(1);
-        Assert.Equal(new Rect(1, 2, 3, 4), s.App.Gui.LastPass.Single().Rect);
+        Assert.Equal(new Rect(1, 2, 3, 4), s.App.gui.lastPass.Single().rect);
         Assert.NotSame(skin, seen);
     }
 
@@ -182,7 +182,7 @@ public class ImmediateGuiTests
         var held = Texture2D.Solid(Color.black, "held");
         var skin = new GUISkin().Add(new GUIStyle("btn_0") { normal = up, active = held });
         s.Panel.Draw = (g, f) => { g.skin = skin; if (g.Button(new Rect(0, 0, 50, 50), skin.GetStyle("btn_0"))) f.Add("b"); };
-        string Shown() => s.App.Gui.LastPass.Single().Texture.name;
+        string Shown() => s.App.gui.lastPass.Single().texture.name;
         s.RunFrames(1);
         Assert.Equal("up", Shown());
         s.Down(10, 10);

@@ -7,14 +7,14 @@ public class InputFeedTapTests
     /// <summary>What the game saw of one key, frame by frame: D down, U up, H held, . nothing.</summary>
     static string KeyFrames(Action<InputFeed, int> feedBeforeFrame, int frames)
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var host = new HeadlessHost(app);
         var seen = new System.Text.StringBuilder();
         app.CreateObject("probe").AddComponent(new Probe(i => seen.Append(
             i.GetKeyDown(Key.Space) && i.GetKeyUp(Key.Space) ? "!" : i.GetKeyDown(Key.Space) ? "D" : i.GetKeyUp(Key.Space) ? "U" : i.GetKey(Key.Space) ? "H" : ".")));
         for (int f = 0; f < frames; f++)
         {
-            feedBeforeFrame(host.Feed, f);
+            feedBeforeFrame(host.feed, f);
             host.Step(f);
         }
         return seen.ToString();
@@ -49,16 +49,16 @@ public class InputFeedTapTests
     [InlineData(2, new[] { "Began down", "Ended up", "Began down", "Ended up", "" })]  // a double click
     public void ClicksBetweenTwoFramesBeginInOneFrameAndEndInTheNext(int clicks, string[] expected)
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         var host = new HeadlessHost(app);
         var phases = new List<string>();
         app.CreateObject("probe").AddComponent(new Probe(i => phases.Add(
-            string.Join(",", i.Touches.Select(t => t.phase)) + (i.GetMouseButtonDown(0) ? " down" : "") + (i.GetMouseButtonUp(0) ? " up" : ""))));
+            string.Join(",", i.touches.Select(t => t.phase)) + (i.GetMouseButtonDown(0) ? " down" : "") + (i.GetMouseButtonUp(0) ? " up" : ""))));
         for (int c = 0; c < clicks; c++)
         {
-            host.Feed.TouchDown(0, new Vector2(10, 10));
-            host.Feed.TouchMove(0, new Vector2(12, 10));
-            host.Feed.TouchUp(0);
+            host.feed.TouchDown(0, new Vector2(10, 10));
+            host.feed.TouchMove(0, new Vector2(12, 10));
+            host.feed.TouchUp(0);
         }
         for (int f = 0; f < expected.Length; f++) host.Step(f);
         Assert.Equal(expected, phases);
@@ -70,8 +70,8 @@ public class InputFeedTapTests
         var w = new UiWorld();
         var clicks = new List<int>();
         w.Button("b", null, 0, 0, 100, 60, 42, clicks);
-        w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
-        w.Host.Feed.TouchUp(0);
+        w.Host.feed.TouchDown(0, w.Pixels(0, 0));
+        w.Host.feed.TouchUp(0);
         w.RunFrames(1);
         w.RunFrames(1);
         w.RunFrames(1);
@@ -89,17 +89,17 @@ public class InputFeedTapTests
         var clicks = new List<int>();
         w.Button("b", null, 0, 0, 100, 60, 42, clicks);
         var far = w.Pixels(300, 300);
-        void Frame(Vector2 mouse) { w.Host.Feed.PointerMove(mouse); w.RunFrames(1); }
+        void Frame(Vector2 mouse) { w.Host.feed.PointerMove(mouse); w.RunFrames(1); }
         Frame(far);
-        w.Host.Feed.TouchDown(0, w.Pixels(0, 0));
+        w.Host.feed.TouchDown(0, w.Pixels(0, 0));
         Frame(far);
         Frame(far);
-        w.Host.Feed.TouchUp(0);
+        w.Host.feed.TouchUp(0);
         Frame(far);
         Frame(far);
         Assert.Equal(new[] { 42 }, clicks);
-        Assert.Equal(w.Pixels(0, 0).X, w.App.Input.mousePosition.X, 0.01);
+        Assert.Equal(w.Pixels(0, 0).X, w.App.input.mousePosition.X, 0.01);
         Frame(far + new Vector2(1, 0));
-        Assert.Equal(far.X + 1, w.App.Input.mousePosition.X, 0.01);
+        Assert.Equal(far.X + 1, w.App.input.mousePosition.X, 0.01);
     }
 }

@@ -27,9 +27,9 @@ public class JointTests
         s.RunFor(4);
         Assert.Equal(target, hinge.angle, 0);
         // A positive angle is a rotation about +z, which swings the hanging bar's foot toward +x.
-        var foot = bar.Transform.TransformPoint(new Vector3(0, -5, 0));
+        var foot = bar.transform.TransformPoint(new Vector3(0, -5, 0));
         Assert.Equal(MathF.Sign(target), MathF.Sign(foot.X));
-        Assert.Equal(19f, bar.Transform.TransformPoint(new Vector3(0, 5, 0)).Y, 1);
+        Assert.Equal(19f, bar.transform.TransformPoint(new Vector3(0, 5, 0)).Y, 1);
     }
 
     /// <summary>A sideways pull holds the bar where the spring balances it; the scale stiffens the spring as a stronger one would.</summary>
@@ -171,18 +171,18 @@ public class JointTests
         var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
         var joint = load.AddComponent(new FixedJoint { connectedBody = holder });
         s.RunFor(1);
-        Assert.Equal(47f, load.Transform.position.Y, 1);
+        Assert.Equal(47f, load.transform.position.Y, 1);
 
         joint.connectedBody = null; // joined to the world where it is now
         holder.MovePosition(new Vector3(0, 60, 0));
         s.RunFor(1);
-        Assert.Equal(47f, load.Transform.position.Y, 1);
+        Assert.Equal(47f, load.transform.position.Y, 1);
 
         joint.connectedBody = holder; // re-joined at the current pose, 13 below
         holder.MovePosition(new Vector3(0, 70, 0));
         s.RunFor(1);
-        Assert.Equal(57f, load.Transform.position.Y, 1);
-        Assert.Equal(0f, load.Transform.position.X, 2);
+        Assert.Equal(57f, load.transform.position.Y, 1);
+        Assert.Equal(0f, load.transform.position.X, 2);
     }
 
     [Fact]
@@ -193,10 +193,10 @@ public class JointTests
         var (load, _) = s.Box("load", new Vector3(0, 47, 0), new Vector3(2, 2, 2));
         var joint = load.AddComponent(new FixedJoint());
         s.RunFor(0.5f);
-        Assert.Equal(47f, load.Transform.position.Y, 1);
+        Assert.Equal(47f, load.transform.position.Y, 1);
         s.App.Destroy(joint);
         s.RunFor(0.5f);
-        Assert.True(load.Transform.position.Y < 45);
+        Assert.True(load.transform.position.Y < 45);
     }
 
     [Fact]
@@ -206,9 +206,9 @@ public class JointTests
         s.World.gravity = new Vector3(-30, 0, 0); // pulls sideways, across the hanging limb
         var (limb, _, _) = s.HangingLimb(swing: 30);
         s.RunFor(3);
-        float swing = MathF.Acos(Vector3.Dot(limb.Transform.up, Vector3.UnitY)) * MathUtil.Rad2Deg;
+        float swing = MathF.Acos(Vector3.Dot(limb.transform.up, Vector3.UnitY)) * MathUtil.Rad2Deg;
         Assert.InRange(swing, 27f, 33f);
-        Assert.Equal(28f, limb.Transform.TransformPoint(new Vector3(0, 3, 0)).Y, 1);
+        Assert.Equal(28f, limb.transform.TransformPoint(new Vector3(0, 3, 0)).Y, 1);
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public class JointTests
         var (b, _) = s.Box("b", new Vector3(0, 8, 0), new Vector3(2, 2, 2)); // overlapping a
         b.AddComponent(new HingeJoint { connectedBody = a, anchor = new Vector3(0, 2, 0), axis = Vector3.UnitZ });
         s.RunFor(1);
-        Assert.Equal(8f, b.Transform.position.Y, 2);
+        Assert.Equal(8f, b.transform.position.Y, 2);
     }
 
     [Fact]
@@ -234,11 +234,11 @@ public class JointTests
         var (load, body) = s.Box("load", new Vector3(0, 26, 0), new Vector3(2, 2, 2));
         load.AddComponent(new RopeJoint { connectedBody = top, anchor = new Vector3(0, 1, 0), axis = Vector3.UnitY, length = 3, slack = 2 });
         s.RunFor(1);
-        Assert.Equal(26f, load.Transform.position.Y, 1);
+        Assert.Equal(26f, load.transform.position.Y, 1);
         body.useGravity = false;
         body.velocity = new Vector3(0, 3, 0);
         s.RunFor(1.2f);
-        Assert.InRange(load.Transform.position.Y, 27.8f, 28.1f); // rises until the slack is used up
-        Assert.Equal(Quaternion.Identity, load.Transform.rotation);
+        Assert.InRange(load.transform.position.Y, 27.8f, 28.1f); // rises until the slack is used up
+        Assert.Equal(Quaternion.Identity, load.transform.rotation);
     }
 }

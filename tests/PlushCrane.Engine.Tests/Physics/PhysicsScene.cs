@@ -7,11 +7,11 @@ namespace PlushCrane.Engine.Tests.Physics;
 sealed class PhysicsScene
 {
     public App App { get; } = new();
-    public PhysicsWorld World => App.Physics;
+    public PhysicsWorld World => App.physics;
 
     public PhysicsScene(bool floor = true)
     {
-        App.Scenes.Register("test", _ => { });
+        App.scenes.Register("test", _ => { });
         App.Boot("test");
         if (floor) Floor();
     }
@@ -19,7 +19,7 @@ sealed class PhysicsScene
     public GameObject Floor(float y = 0)
     {
         var f = App.CreateObject("floor");
-        f.Transform.position = new Vector3(0, y - 2, 0);
+        f.transform.position = new Vector3(0, y - 2, 0);
         f.AddComponent(new BoxCollider { size = new Vector3(200, 4, 200) });
         return f;
     }
@@ -33,8 +33,8 @@ sealed class PhysicsScene
     (GameObject Obj, Rigidbody Body) Body(string name, Vector3 pos, Collider shape, float mass, int layer)
     {
         var o = App.CreateObject(name);
-        o.Layer = layer;
-        o.Transform.position = pos;
+        o.layer = layer;
+        o.transform.position = pos;
         o.AddComponent(shape);
         return (o, o.AddComponent(new Rigidbody { mass = mass }));
     }

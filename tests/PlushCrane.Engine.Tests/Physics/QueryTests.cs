@@ -13,8 +13,8 @@ public class QueryTests
     {
         var s = new PhysicsScene(floor: false);
         var near = s.App.CreateObject("near");
-        near.Layer = 2;
-        near.Transform.position = new Vector3(0, 0, 6);
+        near.layer = 2;
+        near.transform.position = new Vector3(0, 0, 6);
         near.AddComponent(new BoxCollider { size = new Vector3(2, 2, 2) });
         var (far, farBody) = s.Box("far", new Vector3(0, 0, 16), new Vector3(2, 2, 2), layer: 3);
         farBody.useGravity = false;
@@ -33,7 +33,7 @@ public class QueryTests
     {
         var s = new PhysicsScene(floor: false);
         var cam = s.App.CreateObject("cam");
-        cam.Transform.position = new Vector3(0, 10, -50);
+        cam.transform.position = new Vector3(0, 10, -50);
         var camera = cam.AddComponent(new Camera { fieldOfView = 60, pixelRect = new Rect(0, 0, 400, 600) });
         // The viewport is the top 600 pixels of a 1200-high screen; its centre is 900 up from the bottom.
         var ray = camera.ScreenPointToRay(new Vector2(200, 900));
@@ -51,16 +51,16 @@ public class QueryTests
     {
         var s = new PhysicsScene(floor: false);
         var wall = s.App.CreateObject("floor");
-        wall.Layer = 4;
-        wall.Transform.position = new Vector3(0, -2, 0);
+        wall.layer = 4;
+        wall.transform.position = new Vector3(0, -2, 0);
         wall.AddComponent(new BoxCollider { size = new Vector3(50, 4, 50) });
         var (ghost, _) = s.Box("ghost", new Vector3(-5, 3, 0), new Vector3(2, 2, 2), layer: 9);
         var (solid, _) = s.Box("solid", new Vector3(5, 3, 0), new Vector3(2, 2, 2), layer: 0);
         s.World.IgnoreLayerCollision(4, 9, true);
         Assert.True(s.World.GetIgnoreLayerCollision(9, 4));
         s.RunFor(2);
-        Assert.True(ghost.Transform.position.Y < -5);
-        Assert.InRange(solid.Transform.position.Y, 0.95f, 1.02f);
+        Assert.True(ghost.transform.position.Y < -5);
+        Assert.InRange(solid.transform.position.Y, 0.95f, 1.02f);
     }
 
     [Fact]
@@ -72,8 +72,8 @@ public class QueryTests
         zone.AddComponent(new BoxCollider { size = new Vector3(10, 10, 10), isTrigger = true });
         var log = zone.AddComponent(new TriggerLog());
         var (ball, rb) = s.Ball("ball", new Vector3(-20, 0, 0), 1);
-        var compound = s.App.CreateObject("part", ball.Transform);
-        compound.Transform.localPosition = new Vector3(0, 0, 0.5f);
+        var compound = s.App.CreateObject("part", ball.transform);
+        compound.transform.localPosition = new Vector3(0, 0, 0.5f);
         compound.AddComponent(new SphereCollider { radius = 0.5f });
         var (sleeper, _) = s.Ball("sleeper", new Vector3(0, 0, 30), 1);
         rb.velocity = new Vector3(10, 0, 0);
@@ -83,11 +83,11 @@ public class QueryTests
         rb.velocity = Vector3.Zero;
         s.RunFrames(5);
         Assert.Equal(4, log.Names.Count);
-        sleeper.Transform.position = new Vector3(3, 0, 0); // a body at rest that is moved in
+        sleeper.transform.position = new Vector3(3, 0, 0); // a body at rest that is moved in
         s.RunFrames(3);
         Assert.Equal(5, log.Names.Count);
         Assert.Equal("sleeper", log.Names[^1]);
-        Assert.Single(s.App.Objects, o => o.Name == "zone");
+        Assert.Single(s.App.objects, o => o.name == "zone");
     }
 
     sealed class TriggerLog : Component

@@ -11,7 +11,7 @@ public class RigidbodyTests
         var s = new PhysicsScene();
         var (box, _) = s.Box("box", new Vector3(0, 10, 0), new Vector3(2, 2, 2));
         s.RunFor(3);
-        Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
+        Assert.InRange(box.transform.position.Y, 0.95f, 1.02f);
     }
 
     [Fact]
@@ -25,11 +25,11 @@ public class RigidbodyTests
         float x = 0;
         var mover = pad.AddComponent(new EachStep(() => { x += 4 * Time.FixedStep; rb.MovePosition(new Vector3(x, 1, 0)); }));
         s.RunFrames(50);
-        Assert.Equal(x, pad.Transform.position.X);
+        Assert.Equal(x, pad.transform.position.X);
         Assert.Equal(x, rb.position.X);
         // Pushed by a moving body, not shoved out by overlap correction: it carries the pad's speed.
         Assert.InRange(boxBody.velocity.X, 3.5f, 4.5f);
-        Assert.True(box.Transform.position.X - pad.Transform.position.X >= 1.9f);
+        Assert.True(box.transform.position.X - pad.transform.position.X >= 1.9f);
         mover.enabled = false;
         s.RunFrames(1);
         Assert.Equal(Vector3.Zero, rb.velocity);
@@ -46,7 +46,7 @@ public class RigidbodyTests
         noGravity.useGravity = false;
         s.RunFor(3);
         Assert.InRange(dragged.velocity.Y, -2.05f, -1.95f); // terminal speed g / drag
-        Assert.Equal(100f, floating.Transform.position.Y, 3);
+        Assert.Equal(100f, floating.transform.position.Y, 3);
     }
 
     [Fact]
@@ -58,10 +58,10 @@ public class RigidbodyTests
         rb.velocity = new Vector3(5, 0, 5);
         rb.angularVelocity = new Vector3(3, 3, 3);
         s.RunFor(1);
-        Assert.Equal(0f, box.Transform.position.X, 4);
-        Assert.Equal(0f, box.Transform.position.Z, 4);
-        Assert.Equal(Quaternion.Identity, box.Transform.rotation);
-        Assert.True(box.Transform.position.Y < 4);
+        Assert.Equal(0f, box.transform.position.X, 4);
+        Assert.Equal(0f, box.transform.position.Z, 4);
+        Assert.Equal(Quaternion.Identity, box.transform.rotation);
+        Assert.True(box.transform.position.Y < 4);
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public class RigidbodyTests
         var (weeble, rb) = s.Ball("weeble", new Vector3(0, 3, 0), 3);
         rb.centerOfMass = new Vector3(0, -2, 0);
         rb.angularDrag = 2; // settle instead of rocking for long
-        weeble.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.2f);
+        weeble.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.2f);
         s.RunFor(8);
         Assert.Equal(new Vector3(0, -2, 0), rb.centerOfMass);
-        Assert.True(weeble.Transform.up.Y > 0.9f, $"up {weeble.Transform.up}");
+        Assert.True(weeble.transform.up.Y > 0.9f, $"up {weeble.transform.up}");
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public class RigidbodyTests
         s.RunFor(1);
         rb.detectCollisions = false;
         s.RunFor(1);
-        Assert.True(box.Transform.position.Y < -2);
+        Assert.True(box.transform.position.Y < -2);
         rb.detectCollisions = true;
         rb.position = new Vector3(0, 5, 0);
         rb.velocity = Vector3.Zero;
         s.RunFor(2);
-        Assert.InRange(box.Transform.position.Y, 0.95f, 1.02f);
+        Assert.InRange(box.transform.position.Y, 0.95f, 1.02f);
     }
 
     [Fact]
@@ -100,12 +100,12 @@ public class RigidbodyTests
         var (ball, rb) = s.Ball("ball", new Vector3(0, 50, 0), 1);
         s.RunFor(1);
         rb.isKinematic = true;
-        float y = ball.Transform.position.Y;
+        float y = ball.transform.position.Y;
         s.RunFor(1);
-        Assert.Equal(y, ball.Transform.position.Y);
+        Assert.Equal(y, ball.transform.position.Y);
         rb.isKinematic = false;
         s.RunFor(0.5f);
-        Assert.True(ball.Transform.position.Y < y - 0.5f);
+        Assert.True(ball.transform.position.Y < y - 0.5f);
     }
 }
 

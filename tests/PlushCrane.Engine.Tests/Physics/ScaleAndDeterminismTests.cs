@@ -10,21 +10,21 @@ public class ScaleAndDeterminismTests
     {
         var s = new PhysicsScene();
         var root = s.App.CreateObject("root");
-        root.Transform.position = new Vector3(0, 1, 0);
+        root.transform.position = new Vector3(0, 1, 0);
         root.AddComponent(new BoxCollider { size = new Vector3(2, 2, 2) });
         root.AddComponent(new Rigidbody());
-        var head = s.App.CreateObject("head", root.Transform);
-        head.Transform.localPosition = new Vector3(0, 2, 0);
+        var head = s.App.CreateObject("head", root.transform);
+        head.transform.localPosition = new Vector3(0, 2, 0);
         head.AddComponent(new SphereCollider { radius = 1 });
         head.AddComponent(new Rigidbody());
         head.AddComponent(new FixedJoint { connectedBody = root.GetComponent<Rigidbody>() });
         s.RunFor(1);
 
         foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = null;
-        root.Transform.localScale = new Vector3(2, 2, 2);
+        root.transform.localScale = new Vector3(2, 2, 2);
         foreach (var j in root.GetComponentsInChildren<FixedJoint>()) j.connectedBody = root.GetComponent<Rigidbody>();
         s.RunFor(2);
-        Assert.InRange(root.Transform.position.Y, 1.95f, 2.05f); // the doubled box rests on the floor
+        Assert.InRange(root.transform.position.Y, 1.95f, 2.05f); // the doubled box rests on the floor
         Assert.True(s.World.Raycast(new Vector3(0, 50, 0), Vector3.UnitY * -1, out var hit, 100));
         Assert.Equal("head", hit.collider!.name);
         Assert.InRange(hit.point.Y, 7.9f, 8.1f); // box top 4, then the sphere of radius 2 above it
@@ -38,10 +38,10 @@ public class ScaleAndDeterminismTests
         postBody.isKinematic = true;
         var (box, _) = s.Box("box", new Vector3(0, 9, 0), new Vector3(2, 2, 2));
         s.RunFor(1);
-        Assert.InRange(box.Transform.position.Y, 8.9f, 9.05f);
+        Assert.InRange(box.transform.position.Y, 8.9f, 9.05f);
         post.GetComponent<BoxCollider>()!.size = new Vector3(2, 4, 2); // now only 6 high
         s.RunFor(1);
-        Assert.InRange(box.Transform.position.Y, 6.9f, 7.05f);
+        Assert.InRange(box.transform.position.Y, 6.9f, 7.05f);
     }
 
     /// <summary>
@@ -71,10 +71,10 @@ public class ScaleAndDeterminismTests
         s.RunFor(4);
         ulong hash = 14695981039346656037;
         void Add(float f) { hash = (hash ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211; }
-        foreach (var o in s.App.Objects)
+        foreach (var o in s.App.objects)
         {
-            var p = o.Transform.position;
-            var q = o.Transform.rotation;
+            var p = o.transform.position;
+            var q = o.transform.rotation;
             foreach (var f in new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }) Add(f);
         }
         return hash.ToString("X16");

@@ -64,8 +64,8 @@ public class SkeletonPhysicsTests
         Assert.True(s.World.GetIgnoreCollision(high, low));
         s.RunFor(1.5f);
         // "high" fell through "low" onto the floor; "third" still lands on them.
-        Assert.Equal(1f, highObj.Transform.position.Y, 0);
-        Assert.True(thirdObj.Transform.position.Y > 2.5f);
+        Assert.Equal(1f, highObj.transform.position.Y, 0);
+        Assert.True(thirdObj.transform.position.Y > 2.5f);
 
         s.App.Destroy(low);
         s.RunFrames(1);
@@ -81,7 +81,7 @@ public class SkeletonPhysicsTests
         s.RunFrames(5);
         body.centerOfMass = new Vector3(0, 2, 0);
         s.RunFor(1);
-        Assert.Equal(25f, limb.Transform.position.Y, 2);
-        Assert.Equal(0f, limb.Transform.position.X, 2);
+        Assert.Equal(25f, limb.transform.position.Y, 2);
+        Assert.Equal(0f, limb.transform.position.X, 2);
     }
 }

@@ -14,13 +14,13 @@ public class PaintedTextureTests
             painted.mipmaps = false;
             return painted;
         });
-        Assert.False(t.IsPainted);
+        Assert.False(t.isPainted);
         go.Set();
         Assert.Equal(new Color(1, 0, 0), t.GetPixel(3, 3));
-        Assert.True(t.IsPainted);
+        Assert.True(t.isPainted);
         Assert.Equal(TextureWrap.Clamp, t.wrapMode);
         Assert.False(t.mipmaps);
-        Assert.Null(t.PaintingError);
+        Assert.Null(t.paintingError);
     }
 
     [Theory]
@@ -29,8 +29,8 @@ public class PaintedTextureTests
     public void A_failed_painting_leaves_the_texture_blank_and_says_why(bool wrongSize)
     {
         var t = Texture2D.Painted(4, 4, "broken", () => wrongSize ? new Texture2D(8, 8) : throw new InvalidOperationException("no paint"));
-        Assert.All(t.Pixels, b => Assert.Equal(0, b));
-        Assert.Contains(wrongSize ? "8x8" : "no paint", t.PaintingError);
+        Assert.All(t.pixels, b => Assert.Equal(0, b));
+        Assert.Contains(wrongSize ? "8x8" : "no paint", t.paintingError);
     }
 
     [Fact]
@@ -40,11 +40,11 @@ public class PaintedTextureTests
         var agreeing = Texture2D.Painted(4, 4, "art", () => { go.Wait(); return new Texture2D(4, 4) { pixelsPerUnit = 2 }; }, pixelsPerUnit: 2);
         var disagreeing = Texture2D.Painted(4, 4, "art", () => new Texture2D(4, 4) { pixelsPerUnit = 1 }, pixelsPerUnit: 2);
         Assert.Equal(2f, agreeing.pixelsPerUnit);
-        Assert.False(agreeing.IsPainted);
+        Assert.False(agreeing.isPainted);
         go.Set();
-        _ = agreeing.Pixels;
-        Assert.Null(agreeing.PaintingError);
-        _ = disagreeing.Pixels;
-        Assert.Contains("pixels per unit", disagreeing.PaintingError);
+        _ = agreeing.pixels;
+        Assert.Null(agreeing.paintingError);
+        _ = disagreeing.pixels;
+        Assert.Contains("pixels per unit", disagreeing.paintingError);
     }
 }

@@ -38,11 +38,11 @@ public sealed class ResourceTests : IDisposable
 
     App NewApp(Made made)
     {
-        var app = new App(new AppServices { Log = log });
+        var app = new App(new AppServices { log = log });
         var files = new AssetFolderProvider(dir, log);
         files.AddReader<Texture2D>(".tex", ReadSolid);
-        app.Resources.AddProvider(files);
-        app.Resources.AddProvider(made);
+        app.resources.AddProvider(files);
+        app.resources.AddProvider(made);
         return app;
     }
 
@@ -54,11 +54,11 @@ public sealed class ResourceTests : IDisposable
         var made = new Made();
         var app = NewApp(made);
 
-        var fromFile = app.Resources.Load<Texture2D>("Texture/bear07")!;
+        var fromFile = app.resources.Load<Texture2D>("Texture/bear07")!;
         Assert.Equal(3, fromFile.width);
         Assert.Equal(new Color(1, 0, 0), fromFile.GetPixel(1, 1));
         Assert.Equal(0, made.Calls);
-        Assert.NotNull(app.Resources.Load<Texture2D>("Texture/bear08"));
+        Assert.NotNull(app.resources.Load<Texture2D>("Texture/bear08"));
         Assert.Equal(1, made.Calls);
     }
 
@@ -70,7 +70,7 @@ public sealed class ResourceTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(dir)!, "outside.tex"), Solid(4, 0, 0, 0));
         var app = NewApp(new Made());
-        var loaded = app.Resources.Load<Texture2D>(path);
+        var loaded = app.resources.Load<Texture2D>(path);
         Assert.True(loaded == null || loaded.GetPixel(0, 0) == Color.white, "the file outside the folder was read");
     }
 
@@ -81,9 +81,9 @@ public sealed class ResourceTests : IDisposable
         File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.tex"), new byte[] { 137, 80, 78, 71, 1, 2, 3 });
         var made = new Made();
         var app = NewApp(made);
-        Assert.NotNull(app.Resources.Load<Texture2D>("Texture/bear07"));
+        Assert.NotNull(app.resources.Load<Texture2D>("Texture/bear07"));
         Assert.Equal(1, made.Calls);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(log.lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]
@@ -91,13 +91,13 @@ public sealed class ResourceTests : IDisposable
     {
         var made = new Made();
         var app = NewApp(made);
-        var a = app.Resources.Load<Texture2D>("Texture/x");
-        Assert.Same(a, app.Resources.Load<Texture2D>("Texture/x"));
-        app.Resources.UnloadUnusedAssets();
-        Assert.Same(a, app.Resources.Load<Texture2D>("Texture/x"));
+        var a = app.resources.Load<Texture2D>("Texture/x");
+        Assert.Same(a, app.resources.Load<Texture2D>("Texture/x"));
+        app.resources.UnloadUnusedAssets();
+        Assert.Same(a, app.resources.Load<Texture2D>("Texture/x"));
         Assert.Equal(1, made.Calls);
-        app.Resources.UnloadAsset(a!);
-        Assert.NotSame(a, app.Resources.Load<Texture2D>("Texture/x"));
+        app.resources.UnloadAsset(a!);
+        Assert.NotSame(a, app.resources.Load<Texture2D>("Texture/x"));
     }
 
     [Fact]
@@ -105,14 +105,14 @@ public sealed class ResourceTests : IDisposable
     {
         var made = new Made();
         var app = NewApp(made);
-        Assert.Null(app.Resources.Loaded<Texture2D>("Texture/x"));
-        var a = app.Resources.Load<Texture2D>("Texture/x");
-        Assert.Same(a, app.Resources.Loaded<Texture2D>("/Texture/x"));
-        app.Resources.UnloadUnusedAssets();
-        Assert.Same(a, app.Resources.Loaded<Texture2D>("Texture/x"));
-        Assert.Null(app.Resources.Loaded<Material>("Texture/x"));
-        app.Resources.UnloadAsset(a!);
-        Assert.Null(app.Resources.Loaded<Texture2D>("Texture/x"));
+        Assert.Null(app.resources.Loaded<Texture2D>("Texture/x"));
+        var a = app.resources.Load<Texture2D>("Texture/x");
+        Assert.Same(a, app.resources.Loaded<Texture2D>("/Texture/x"));
+        app.resources.UnloadUnusedAssets();
+        Assert.Same(a, app.resources.Loaded<Texture2D>("Texture/x"));
+        Assert.Null(app.resources.Loaded<Material>("Texture/x"));
+        app.resources.UnloadAsset(a!);
+        Assert.Null(app.resources.Loaded<Texture2D>("Texture/x"));
         Assert.Equal(1, made.Calls);
     }
 }

@@ -51,7 +51,7 @@ public sealed class BadStoreFileTests : IDisposable
         }
         var copy = Assert.Single(Directory.GetFiles(dir, $"{PreferenceStore.FileName}.{aside}-*"));
         Assert.Equal(content, File.ReadAllBytes(copy));
-        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(log.lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class BadStoreFileTests : IDisposable
     {
         using var s = OpenWith(Bytes("{\"a\":1e38,\"b\":-5,\"c\":-2147483648}"));
         Assert.Equal((1e38f, -5, int.MinValue), (s.GetFloat("a"), s.GetInt("b"), s.GetInt("c")));
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.lines);
     }
 
     [Fact]
@@ -87,11 +87,11 @@ public sealed class BadStoreFileTests : IDisposable
             s.Save();
             s.Tick(i * 2.0);
         }
-        Assert.Single(log.Lines, l => l.Message.Contains("could not save"));
+        Assert.Single(log.lines, l => l.Message.Contains("could not save"));
         Assert.False(File.Exists(FilePath + ".tmp"));
         Directory.Delete(FilePath);
         s.Save();
-        Assert.Single(log.Lines, l => l.Message.Contains("works again"));
+        Assert.Single(log.lines, l => l.Message.Contains("works again"));
         Assert.Contains("\"coins\": 4", File.ReadAllText(FilePath));
     }
 }

@@ -33,7 +33,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("0_1_2", again.GetString("prize_own"));
         Assert.False(again.HasKey("absent"));
         Assert.Equal(7, again.GetInt("absent", 7));
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.lines);
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void TheEnginesLoopFlushesAChangeWithinASecondOfVirtualTime()
     {
-        var app = new App(new AppServices { Log = log, Prefs = PreferenceStore.Open(dir, log) });
+        var app = new App(new AppServices { log = log, prefs = PreferenceStore.Open(dir, log) });
         app.RunFrames(2);
-        app.Prefs.SetInt("coins", 4);
+        app.prefs.SetInt("coins", 4);
         app.RunFor(0.9f);
         Assert.False(File.Exists(FilePath));
         app.RunFor(0.2f);
@@ -91,7 +91,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var aside = Directory.GetFiles(dir, PreferenceStore.FileName + ".unreadable-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(log.lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -110,6 +110,6 @@ public sealed class PreferenceStoreTests : IDisposable
         var copies = Directory.GetFiles(dir, PreferenceStore.FileName + ".*-*");
         Assert.NotEmpty(copies);
         Assert.Contains(copies, c => File.ReadAllText(c) == original);
-        Assert.Contains(log.Lines, l => l.Message.Contains("'coins'"));
+        Assert.Contains(log.lines, l => l.Message.Contains("'coins'"));
     }
 }

@@ -5,7 +5,7 @@ namespace PlushCrane.Engine.Tests.Support;
 /// <summary>A headless app with one canvas, and touches given in UI units (centre origin, y up).</summary>
 sealed class UiWorld
 {
-    public readonly App App = new(new AppServices { Log = new MemoryLog() });
+    public readonly App App = new(new AppServices { log = new MemoryLog() });
     public readonly HeadlessHost Host;
     public readonly GameObject Canvas;
     int frame;
@@ -26,8 +26,8 @@ sealed class UiWorld
 
     public GameObject Element(string name, GameObject? parent, float x, float y, float w, float h)
     {
-        var obj = App.CreateObject(name, (parent ?? Canvas).Transform);
-        obj.Transform.localPosition = new Vector3(x, y, 0);
+        var obj = App.CreateObject(name, (parent ?? Canvas).transform);
+        obj.transform.localPosition = new Vector3(x, y, 0);
         obj.AddComponent(new UiRect(w, h));
         return obj;
     }
@@ -39,13 +39,13 @@ sealed class UiWorld
         return b;
     }
 
-    public Vector2 Pixels(float x, float y) => App.Ui.Mapping.ToPixels(new Vector2(x, y));
+    public Vector2 Pixels(float x, float y) => App.ui.effectiveMapping.ToPixels(new Vector2(x, y));
 
-    public string? HitName(float x, float y) => App.Ui.HitTest(Pixels(x, y))?.Name;
+    public string? HitName(float x, float y) => App.ui.HitTest(Pixels(x, y))?.name;
 
-    public void Down(int id, float x, float y) { Host.Feed.TouchDown(id, Pixels(x, y)); RunFrames(1); }
-    public void Move(int id, float x, float y) { Host.Feed.TouchMove(id, Pixels(x, y)); RunFrames(1); }
-    public void Up(int id) { Host.Feed.TouchUp(id); RunFrames(1); }
+    public void Down(int id, float x, float y) { Host.feed.TouchDown(id, Pixels(x, y)); RunFrames(1); }
+    public void Move(int id, float x, float y) { Host.feed.TouchMove(id, Pixels(x, y)); RunFrames(1); }
+    public void Up(int id) { Host.feed.TouchUp(id); RunFrames(1); }
     public void RunFrames(int n)
     {
         for (int i = 0; i < n; i++) Host.Step(frame++);

@@ -17,11 +17,11 @@ public class UiHitTests
         w.Button("b", panel, -60, 0, 100, 50, 2, clicks);
         w.Image("cover", null, 0, 0, 800, 1200).SetActive(false);
         var popup = w.Image("popup", null, 200, 400, 200, 200);
-        popup.Transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        popup.transform.localScale = new Vector3(0.5f, 0.5f, 1);
         var label = w.Element("label", popup, 0, 0, 200, 200);
         label.AddComponent(new UiText { text = "hi" });
         var bar = w.Element("bar", null, 0, -550, 800, 100);
-        bar.Transform.localScale = new Vector3(0.5f, 1, 1);
+        bar.transform.localScale = new Vector3(0.5f, 1, 1);
         w.Image("barButton", bar, 300, 0, 100, 100);
         return w;
     }
@@ -50,11 +50,11 @@ public class UiHitTests
     public void AfterAResizeTheSameElementIsUnderTheMappedPoint(int width, int height, float centreX, float centreY)
     {
         var w = Tree();
-        w.App.Screen.SetSize(width, height);
+        w.App.screen.SetSize(width, height);
         Assert.Equal(new Vector2(centreX, centreY), w.Pixels(0, 0));
         Assert.Equal("b", w.HitName(-90, 0));
         Assert.Equal("a", w.HitName(-140, 0));
-        Assert.True(w.App.Ui.TryGetScreenRect(w.App.Find("panel")!, out var r));
+        Assert.True(w.App.ui.TryGetScreenRect(w.App.Find("panel")!, out var r));
         float s = MathF.Min(width / 800f, height / 1200f);
         Assert.Equal(400 * s, r.width, 3);
         Assert.Equal(centreX - 200 * s, r.x, 3);
@@ -64,11 +64,11 @@ public class UiHitTests
     public void TheGamesLetterboxMapsTheLogicalScreen()
     {
         var w = Tree();
-        w.App.Screen.SetSize(1080, 2340);
-        w.App.Ui.mapping = new UiScreenMapping(1.35f, 1.35f, 0, 360);
+        w.App.screen.SetSize(1080, 2340);
+        w.App.ui.mapping = new UiScreenMapping(1.35f, 1.35f, 0, 360);
         Assert.Equal(new Vector2(540, 1170), w.Pixels(0, 0));
-        Assert.Equal("panel", w.App.Ui.HitTest(new Vector2(540 + 199 * 1.35f, 1170))?.Name);
-        Assert.Null(w.App.Ui.HitTest(new Vector2(540 + 201 * 1.35f, 1170)));
+        Assert.Equal("panel", w.App.ui.HitTest(new Vector2(540 + 199 * 1.35f, 1170))?.name);
+        Assert.Null(w.App.ui.HitTest(new Vector2(540 + 201 * 1.35f, 1170)));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class UiHitTests
     {
         var w = Tree();
         var b = w.App.Find("b")!;
-        b.Transform.SetSiblingIndex(0);
+        b.transform.SetSiblingIndex(0);
         Assert.Equal("a", w.HitName(-90, 0));
         Assert.Equal("b", w.HitName(-30, 0));
     }
@@ -89,13 +89,13 @@ public class UiHitTests
         var button = w.App.Find("Canvas/bar/barButton")!;
         Assert.True(UiSystem.TryGetBox(button, out var before));
         var mask = w.Image("mask", null, 100, 100, 800, 1200);
-        mask.Transform.localScale = new Vector3(2, 1, 1);
-        button.Transform.SetParent(mask.Transform);
+        mask.transform.localScale = new Vector3(2, 1, 1);
+        button.transform.SetParent(mask.transform);
         Assert.True(UiSystem.TryGetBox(button, out var after));
         Assert.Equal(before.center.X, after.center.X, 3);
         Assert.Equal(before.center.Y, after.center.Y, 3);
         Assert.Equal(before.size.X, after.size.X, 3);
-        button.Transform.SetParent(bar.Transform);
+        button.transform.SetParent(bar.transform);
         Assert.Equal("barButton", w.HitName(150, -550));
     }
 
@@ -103,20 +103,20 @@ public class UiHitTests
     public void HidingAParentHidesItsChildrenFromTouchesAndDrawing()
     {
         var w = Tree();
-        int before = w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).Count;
+        int before = w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).Count;
         w.App.Find("panel")!.SetActive(false);
         Assert.Null(w.HitName(-140, 0));
-        Assert.Equal(before - 3, w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).Count);
+        Assert.Equal(before - 3, w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).Count);
     }
 
     [Fact]
     public void ImagesDrawAtTheirSpritesNativeSize()
     {
         var w = new UiWorld();
-        var obj = w.App.CreateObject("logo", w.Canvas.Transform);
-        obj.Transform.localPosition = new Vector3(0, 500, 0);
+        var obj = w.App.CreateObject("logo", w.Canvas.transform);
+        obj.transform.localPosition = new Vector3(0, 500, 0);
         obj.AddComponent(new UiImage { sprite = new Texture2D(400, 200) { pixelsPerUnit = 2 } });
-        var draw = Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
+        var draw = Assert.Single(w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
         Assert.Equal(new Rect(300, 50, 200, 100), draw.rect);
     }
 
@@ -126,9 +126,9 @@ public class UiHitTests
         var w = new UiWorld();
         var img = w.Image("placed", null, 0, 0, 100, 100).GetComponent<UiImage>()!;
         img.screenRect = new Rect(600, 100, 50, 40);
-        Assert.Equal(new Rect(600, 100, 50, 40), Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)).rect);
-        Assert.Equal("placed", w.App.Ui.HitTest(new Vector2(620, 120))?.Name);
-        Assert.Null(w.App.Ui.HitTest(new Vector2(400, 600)));
+        Assert.Equal(new Rect(600, 100, 50, 40), Assert.Single(w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)).rect);
+        Assert.Equal("placed", w.App.ui.HitTest(new Vector2(620, 120))?.name);
+        Assert.Null(w.App.ui.HitTest(new Vector2(400, 600)));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class UiHitTests
         w.Image("inner", screen, 0, 0, 50, 50);
         Assert.Equal("inner", w.HitName(100, 0));
         Assert.Null(w.HitName(0, 0));
-        Assert.Single(w.App.Ui.Canvases());
-        Assert.Single(w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
+        Assert.Single(w.App.ui.Canvases());
+        Assert.Single(w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!));
     }
 }

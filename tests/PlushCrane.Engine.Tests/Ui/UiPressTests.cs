@@ -31,10 +31,10 @@ public class UiPressTests
         var canvas = w.Canvas.GetComponent<UiCanvas>()!;
         w.Down(0, 0, 0);
         Assert.True(b.isPressed);
-        Assert.Equal(b.pressedColor, w.App.Ui.BuildDraws(canvas)[0].color);
+        Assert.Equal(b.pressedColor, w.App.ui.BuildDraws(canvas)[0].color);
         w.Move(0, 300, 0);
         Assert.False(b.isPressed);
-        Assert.Equal(Color.white, w.App.Ui.BuildDraws(canvas)[0].color);
+        Assert.Equal(Color.white, w.App.ui.BuildDraws(canvas)[0].color);
         w.Move(0, 10, 0);
         Assert.True(b.isPressed);
     }
@@ -55,14 +55,14 @@ public class UiPressTests
         Assert.All(seen.Where(s => s.id == 0), s => Assert.True(s.onUi));
         Assert.All(seen.Where(s => s.id == 1), s => Assert.False(s.onUi));
         Assert.Contains(seen, s => s is { id: 0, phase: TouchPhase.Ended });
-        Assert.False(w.App.Input.IsTouchOnUi(0));
+        Assert.False(w.App.input.IsTouchOnUi(0));
     }
 
     sealed class TouchReader(List<(int, TouchPhase, bool)> seen) : Component
     {
         protected internal override void Update()
         {
-            foreach (var t in Input.Touches) seen.Add((t.fingerId, t.phase, t.onUi));
+            foreach (var t in Input.touches) seen.Add((t.fingerId, t.phase, t.onUi));
         }
     }
 

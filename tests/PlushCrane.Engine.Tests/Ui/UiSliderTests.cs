@@ -26,7 +26,7 @@ public class UiSliderTests
         Assert.Equal(1f, s.value);
         w.Up(0);
         Assert.Equal(new[] { 0.25f, 0.75f, 1f }, changes.Select(c => MathF.Round(c, 4)).ToArray());
-        Assert.Equal(200f, s.handle!.Transform.localPosition.X, 3);
+        Assert.Equal(200f, s.handle!.transform.localPosition.X, 3);
         Assert.Equal(400f, s.fill!.GetComponent<UiRect>()!.size.X, 3);
     }
 
@@ -39,8 +39,8 @@ public class UiSliderTests
         var (w, s, _) = Slider();
         s.value = value;
         var fill = s.fill!.GetComponent<UiImage>()!;
-        var track = w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).First(d => d.texture != null);
-        var fills = w.App.Ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)
+        var track = w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).First(d => d.texture != null);
+        var fills = w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!)
             .Where(d => d.texture == fill.sprite && d.rect.height < track.rect.height).ToList();
         Assert.Equal(fillDraws, fills.Count);
         if (fillDraws == 0) return;
@@ -64,7 +64,7 @@ public class UiSliderTests
         s.SetValueWithoutNotify(0.5f);
         Assert.Equal(0.5f, s.value);
         Assert.Equal(reported ? 1 : 0, changes.Count);
-        Assert.Equal(0f, s.handle!.Transform.localPosition.X, 3);
+        Assert.Equal(0f, s.handle!.transform.localPosition.X, 3);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class UiSliderTests
         var (w, s, _) = Slider();
         s.value = 0.5f;
         w.Down(0, 10, 15);     // on the handle, above the track's middle line
-        Assert.True(w.App.Input.IsTouchOnUi(0));
+        Assert.True(w.App.input.IsTouchOnUi(0));
         Assert.Equal(0.525f, s.value, 4);
     }
 }

@@ -6,7 +6,7 @@ public class UiTextLayoutTests
     static readonly ITextMeasurer Measure = new ApproximateTextMeasurer();
 
     static string[] Lines(string text, float? width, float size = 10) =>
-        UiTextLayout.Layout(text, size, width, Measure).Select(l => l.Text).ToArray();
+        UiTextLayout.Layout(text, size, width, Measure).Select(l => l.text).ToArray();
 
     [Theory]
     [InlineData("Cannot connect\nto the Internet.", null, new[] { "Cannot connect", "to the Internet." })]
@@ -45,13 +45,13 @@ public class UiTextLayoutTests
         var obj = w.Element("t", null, 0, 0, 200, 100);
         var text = obj.AddComponent(new UiText { text = "ab\ncd", fontSize = 20, alignment = TextAnchor.UpperLeft });
         var canvas = w.Canvas.GetComponent<UiCanvas>()!;
-        var draws = w.App.Ui.BuildDraws(canvas);
+        var draws = w.App.ui.BuildDraws(canvas);
         Assert.Equal(2, draws.Count);
         Assert.Equal(300f, draws[0].rect.x, 3);             // left edge of the 200-wide box at the centre
         Assert.Equal(550f + 2.5f, draws[0].rect.y, 3);      // top of the box, half the line gap down
         Assert.Equal(25f, draws[1].rect.y - draws[0].rect.y, 3);
         text.alignment = TextAnchor.LowerRight;
-        draws = w.App.Ui.BuildDraws(canvas);
+        draws = w.App.ui.BuildDraws(canvas);
         Assert.Equal(500f - 22f, draws[1].rect.x, 3);       // "cd" is 22 wide, flush right
         Assert.Equal(650f - 25f + 2.5f, draws[1].rect.y, 3);
         Assert.Equal(20f, draws[1].fontPixels, 3);

@@ -8,7 +8,7 @@ public class BootFlowTests
     public void TheFirstRunWritesTheMarkerAndCoinsOnce()
     {
         using var game = new GameHarness();
-        Assert.Equal("SceneTitle", game.App.Scenes.activeScene.name);
+        Assert.Equal("SceneTitle", game.App.scenes.activeScene.name);
         Assert.Equal(1, game.Prefs.GetInt("IsOne"));
         Assert.Equal(10, game.Prefs.GetInt("coins"));
         game.ValueHolder.SubCoins(4);
@@ -41,22 +41,22 @@ public class BootFlowTests
         var canvas = game.App.FindWithTag("Canvas")!.GetComponent<CS_Canvas>()!;
         var menu = canvas.pGUI_Menu!;
         Assert.NotNull(canvas.pGUI_Title);
-        Assert.True(menu.dispCoin!.ActiveSelf && menu.cPanel!.ActiveSelf);
+        Assert.True(menu.dispCoin!.activeSelf && menu.cPanel!.activeSelf);
         Assert.Equal(1, menu.transform.GetSiblingIndex());
 
         game.ValueHolder.loadingSceneName = "ScenePlay";
-        game.App.Scenes.LoadScene("SceneLoad");
+        game.App.scenes.LoadScene("SceneLoad");
         game.App.Frame(1f / 60f);
-        Assert.Equal("SceneLoad", game.App.Scenes.activeScene.name);
+        Assert.Equal("SceneLoad", game.App.scenes.activeScene.name);
         Assert.Null(canvas.pGUI_Title);
         Assert.Null(canvas.pGUI_Display);
-        Assert.False(menu.dispCoin.ActiveSelf || menu.cPanel.ActiveSelf);
+        Assert.False(menu.dispCoin.activeSelf || menu.cPanel.activeSelf);
 
         game.RunFrames(2);
-        Assert.Equal("ScenePlay", game.App.Scenes.activeScene.name);
+        Assert.Equal("ScenePlay", game.App.scenes.activeScene.name);
         Assert.NotNull(canvas.pGUI_Display);
-        Assert.True(menu.dispCoin.ActiveSelf && menu.cPanel.ActiveSelf);
-        Assert.False(menu.menu!.ActiveSelf);
+        Assert.True(menu.dispCoin.activeSelf && menu.cPanel.activeSelf);
+        Assert.False(menu.menu!.activeSelf);
         Assert.Equal(1, menu.transform.GetSiblingIndex());
     }
 

@@ -17,7 +17,7 @@ public class DamagedStoreTests
         {
             using (var game = new GameHarness(dataDir: dir))
             {
-                Assert.Equal("SceneTitle", game.App.Scenes.activeScene.name);
+                Assert.Equal("SceneTitle", game.App.scenes.activeScene.name);
                 Assert.Equal(10, game.ValueHolder.coins);
                 Assert.Equal(1, game.Log.Count("preferences:"));
             }

@@ -21,24 +21,24 @@ public class CatalogFlowTests
         public CS_OnScreenCatalog C => App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         public CS_PrizeManager Pm => App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         public List<CS_Prize> Shown => Pm.prizeArray_catalog.Where(o => o.Exists()).Select(o => o.GetComponent<CS_Prize>()!).ToList();
-        public IEnumerable<string> Sounds => ((RecordingAudioBackend)App.Audio.Backend).Events
-            .Where(e => e.Kind == AudioEventKind.Play).Select(e => e.Clip);
+        public IEnumerable<string> Sounds => ((RecordingAudioBackend)App.audio.backend).events
+            .Where(e => e.kind == AudioEventKind.Play).Select(e => e.clip);
 
         public void RunFrames(int n) => Game.RunFrames(n);
 
         public void Click(float x, float y)
         {
-            Game.Host.Feed.TouchDown(0, new Vector2(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY));
+            Game.Host.feed.TouchDown(0, new Vector2(x * V.Hi_w + V.offsetX, y * V.Hi_h + V.offsetY));
             RunFrames(1);
-            Game.Host.Feed.TouchUp(0);
+            Game.Host.feed.TouchUp(0);
             RunFrames(1);
         }
 
         public void Tap(Key k)
         {
-            Game.Host.Feed.KeyDown(k);
+            Game.Host.feed.KeyDown(k);
             RunFrames(1);
-            Game.Host.Feed.KeyUp(k);
+            Game.Host.feed.KeyUp(k);
             RunFrames(1);
         }
 
@@ -61,7 +61,7 @@ public class CatalogFlowTests
     public void TheCatalogOpensOnThePageOfTheRowWithItsPrizesAndClosesBackToTheScene()
     {
         using var t = new Catalog();
-        var ambient = t.App.RenderSettings.ambientLight;
+        var ambient = t.App.renderSettings.ambientLight;
         t.Own(8, 1);
         t.C.ShowCatalog(8);
         t.RunFrames(1);
@@ -70,11 +70,11 @@ public class CatalogFlowTests
         var (first, end) = CatalogPages.RowsOf(c.pPageIndexArray, page, t.V.prizeTable.Length);
         Assert.Equal(page, c.pPage);
         Assert.True(t.V.open_catalog);
-        Assert.Equal(0f, t.App.Time.timeScale);
-        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), t.App.RenderSettings.ambientLight);
+        Assert.Equal(0f, t.App.time.timeScale);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), t.App.renderSettings.ambientLight);
         Assert.Equal(Enumerable.Range(first, end - first), t.Shown.Select(p => p.pPrizeIndex));
         Assert.Equal(Enumerable.Range(first, end - first).Select(r => r == 8 ? 0 : 5), t.Shown.Select(p => p.pType));
-        Assert.True(c.pCamera!.gameObject.ActiveInHierarchy);
+        Assert.True(c.pCamera!.gameObject.activeInHierarchy);
         Assert.Equal(new Rect(16 * t.V.Hi_w + t.V.offsetX, 104 * t.V.Hi_h + t.V.offsetY, 768 * t.V.Hi_w, 872 * t.V.Hi_h), c.pCamera.pixelRect);
         Assert.Contains("catalog", t.Sounds);
         // a won prize of the page sits higher by catalogOffsetY, unwon ones on the grid
@@ -82,9 +82,9 @@ public class CatalogFlowTests
 
         t.Click(CatalogClose.X, CatalogClose.Y);
         Assert.False(t.V.open_catalog);
-        Assert.Equal(1f, t.App.Time.timeScale);
-        Assert.Equal(ambient, t.App.RenderSettings.ambientLight);
-        Assert.False(c.pCamera.gameObject.ActiveInHierarchy);
+        Assert.Equal(1f, t.App.time.timeScale);
+        Assert.Equal(ambient, t.App.renderSettings.ambientLight);
+        Assert.False(c.pCamera.gameObject.activeInHierarchy);
         Assert.Empty(t.Shown);
         Assert.Contains("If_close", t.Sounds);
     }
@@ -111,7 +111,7 @@ public class CatalogFlowTests
         t.Click(NextPage.X, NextPage.Y);
         t.RunFrames(30);
         Assert.Equal(2, t.C.pPage);
-        Assert.Equal(0f, t.App.Time.timeScale);
+        Assert.Equal(0f, t.App.time.timeScale);
     }
 
     [Fact]
@@ -122,17 +122,17 @@ public class CatalogFlowTests
         t.RunFrames(1);
         Assert.All(t.Shown, p => Assert.Equal(5, p.pType));
         Assert.NotNull(t.C.pLtKd);
-        Assert.Same(t.App.Resources.Load<Texture2D>("GUI/catalog/kind/hatena"), t.C.pLtKd);
+        Assert.Same(t.App.resources.Load<Texture2D>("GUI/catalog/kind/hatena"), t.C.pLtKd);
         t.Own(1, 3);
         t.C.SetPage(0);
-        Assert.Same(t.App.Resources.Load<Texture2D>($"GUI/catalog/kind/e/{t.V.prizeTable[1].kind:00}"), t.C.pLtKd);
+        Assert.Same(t.App.resources.Load<Texture2D>($"GUI/catalog/kind/e/{t.V.prizeTable[1].kind:00}"), t.C.pLtKd);
     }
 
     [Fact]
     public void ACellsDetailButtonOpensItsPrizeAndTheSceneLightComesBackAfterBothWindows()
     {
         using var t = new Catalog();
-        var ambient = t.App.RenderSettings.ambientLight;
+        var ambient = t.App.renderSettings.ambientLight;
         t.Own(4, 2);
         t.C.ShowCatalog(4);
         t.RunFrames(1);
@@ -146,7 +146,7 @@ public class CatalogFlowTests
         Assert.True(t.V.open_catalog);
         t.Tap(Key.Escape);
         Assert.False(t.V.open_catalog || t.V.open_details);
-        Assert.Equal(ambient, t.App.RenderSettings.ambientLight);
+        Assert.Equal(ambient, t.App.renderSettings.ambientLight);
     }
 
     [Fact]
@@ -221,22 +221,22 @@ public class CatalogFlowTests
         play.RunFrames(1);
         Assert.True(play.V.open_details);
         Assert.Equal((row, 11), (c.pDetailedPrizeIndex, c.pDetailedState));
-        Assert.Equal(0f, play.App.Time.timeScale);
-        var rec = (RecordingAudioBackend)play.App.Audio.Backend;
-        Assert.Contains(rec.Events, e => e.Kind == AudioEventKind.Play && e.Clip == "jgl_prizeGet");
-        Assert.DoesNotContain(play.App.Gui.LastPass, d => d.Texture == c.detail_bt_modoru);
-        Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_newprize);
+        Assert.Equal(0f, play.App.time.timeScale);
+        var rec = (RecordingAudioBackend)play.App.audio.backend;
+        Assert.Contains(rec.events, e => e.kind == AudioEventKind.Play && e.clip == "jgl_prizeGet");
+        Assert.DoesNotContain(play.App.gui.lastPass, d => d.texture == c.detail_bt_modoru);
+        Assert.Contains(play.App.gui.lastPass, d => d.texture == c.mes_newprize);
 
         play.Feed.KeyDown(Key.Escape);
         play.RunFrames(1);
         play.Feed.KeyUp(Key.Escape);
         Assert.False(play.V.open_details);
-        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
+        Assert.Equal(play.V.timeScale, play.App.time.timeScale);
 
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
         play.RunFrames(1);
         Assert.Equal(10, c.pDetailedState);
-        Assert.Contains(play.App.Gui.LastPass, d => d.Texture == c.mes_gotprize);
+        Assert.Contains(play.App.gui.lastPass, d => d.texture == c.mes_gotprize);
     }
 
     [Fact]
@@ -244,7 +244,7 @@ public class CatalogFlowTests
     {
         using var t = new Catalog();
         // the record rows' digits, in pixels of the 800 x 1200 screen (detail group at 112, 112)
-        bool Records() => t.App.Gui.LastPass.Any(d => d.Rect.y is 623 or 683 && d.Rect.x >= 112 + 206);
+        bool Records() => t.App.gui.lastPass.Any(d => d.rect.y is 623 or 683 && d.rect.x >= 112 + 206);
         t.C.ShowDetails(9, 0, 0, 0);
         t.RunFrames(1);
         Assert.False(Records());
@@ -258,12 +258,12 @@ public class CatalogFlowTests
     {
         using var t = new Catalog(scene: 1);
         t.V.open_menu_pause = true;
-        t.App.Time.timeScale = 0;
+        t.App.time.timeScale = 0;
         t.C.ShowCatalog(0);
         t.RunFrames(1);
         t.Tap(Key.Escape);
         Assert.False(t.V.open_catalog);
-        Assert.Equal(0f, t.App.Time.timeScale);
+        Assert.Equal(0f, t.App.time.timeScale);
     }
 
     [Fact]
@@ -275,7 +275,7 @@ public class CatalogFlowTests
         var anchor = t.C.pAnimeTransform!;
         var before = anchor.rotation;
         t.RunFrames(60);
-        Assert.Equal(0f, t.App.Time.timeScale);
+        Assert.Equal(0f, t.App.time.timeScale);
         Assert.True(Quaternion.Dot(before, anchor.rotation) < 0.9999f, "the anchor did not move");
         Assert.All(t.Shown, p => Assert.Equal(anchor.rotation, p.transform.rotation));
     }

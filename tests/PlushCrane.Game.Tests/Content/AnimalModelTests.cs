@@ -12,7 +12,7 @@ public class AnimalModelTests(ITestOutputHelper output)
     static App Scene()
     {
         var app = new App();
-        app.Scenes.Register("test", _ => { });
+        app.scenes.Register("test", _ => { });
         app.Boot("test");
         return app;
     }
@@ -21,7 +21,7 @@ public class AnimalModelTests(ITestOutputHelper output)
     {
         var app = Scene();
         var root = app.CreateObject(PrizeKinds.Names[kind]);
-        root.Transform.position = at;
+        root.transform.position = at;
         return (app, AnimalModels.Build(root, kind));
     }
 
@@ -69,12 +69,12 @@ public class AnimalModelTests(ITestOutputHelper output)
         foreach (var obj in m.ColliderObjects)
         {
             Assert.NotNull(obj.GetComponent<Collider>());
-            Assert.NotNull(obj.Transform.Parent!.GameObject.GetComponent<Rigidbody>());
+            Assert.NotNull(obj.transform.parent!.gameObject.GetComponent<Rigidbody>());
         }
         // The bone root's pieces hang on the root body, which is heavy and must rest on them itself.
-        Assert.Contains(m.ColliderObjects, c => c.Transform.Parent!.GameObject == m.Root);
-        Assert.DoesNotContain(m.ColliderObjects, c => c.Transform.Parent!.GameObject == m.BoneRoot);
-        Assert.All(m.Bones.Skip(1), b => Assert.Contains(m.ColliderObjects, c => c.Transform.Parent!.GameObject == b));
+        Assert.Contains(m.ColliderObjects, c => c.transform.parent!.gameObject == m.Root);
+        Assert.DoesNotContain(m.ColliderObjects, c => c.transform.parent!.gameObject == m.BoneRoot);
+        Assert.All(m.Bones.Skip(1), b => Assert.Contains(m.ColliderObjects, c => c.transform.parent!.gameObject == b));
     }
 
     /// <summary>Keeps the cabinet cheap to draw in software: parts of at most 300 triangles, under 3000 a prize.</summary>
@@ -145,19 +145,19 @@ public class AnimalModelTests(ITestOutputHelper output)
     {
         var (app, m) = Built(kind, new Vector3(0, 12, 0));
         var floor = app.CreateObject("floor");
-        floor.Transform.position = new Vector3(0, -2, 0);
+        floor.transform.position = new Vector3(0, -2, 0);
         floor.AddComponent(new BoxCollider { size = new Vector3(200, 4, 200) });
         var joints = m.Bones.Skip(1).Select(b =>
         {
             var joint = b.GetComponent<CharacterJoint>() ?? (Joint?)b.GetComponent<HingeJoint>();
             var parent = joint!.connectedBody!.transform;
-            return (Bone: b.Transform, Parent: parent, Anchor: parent.InverseTransformPoint(b.Transform.position));
+            return (Bone: b.transform, Parent: parent, Anchor: parent.InverseTransformPoint(b.transform.position));
         }).ToArray();
         app.RunFrames(800, Time.FixedStep);
         float fastest = m.Bones.Max(b => b.GetComponent<Rigidbody>()!.velocity.Length());
         float gap = joints.Max(j => Vector3.Distance(j.Parent.TransformPoint(j.Anchor), j.Bone.position));
-        float lowest = m.ColliderObjects.Min(c => c.Transform.position.Y);
-        output.WriteLine(string.Join(",", m.Bones.Select(b => $"{b.Name}={b.GetComponent<Rigidbody>()!.velocity.Length():F2}")));
+        float lowest = m.ColliderObjects.Min(c => c.transform.position.Y);
+        output.WriteLine(string.Join(",", m.Bones.Select(b => $"{b.name}={b.GetComponent<Rigidbody>()!.velocity.Length():F2}")));
         output.WriteLine($"{PrizeKinds.Names[kind]}: fastest bone after 16 s {fastest:F3} units/s, widest joint gap {gap:F3}, lowest collider {lowest:F2}");
         // Jitter has no rolling resistance, so a round toy lying on its side may still creep; a shaking or
         // exploding skeleton moves tens of units a second.
@@ -180,7 +180,7 @@ public class AnimalModelTests(ITestOutputHelper output)
         Assert.NotNull(renderer.sharedMaterial!.mainTexture);
         Assert.InRange(renderer.mesh!.triangleCount, 300, 1000);
         app.RunFrames(50, Time.FixedStep);
-        Assert.Equal(Vector3.Zero, root.Transform.position);
+        Assert.Equal(Vector3.Zero, root.transform.position);
     }
 
     [Fact]

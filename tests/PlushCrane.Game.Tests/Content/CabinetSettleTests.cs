@@ -35,11 +35,11 @@ public class CabinetSettleTests(ITestOutputHelper output)
                 float v = rb.velocity.Length();
                 NaN |= !float.IsFinite(v);
                 Fastest = MathF.Max(Fastest, v);
-                if (v > largest) { largest = v; if (name) Who = rb.gameObject.Name; }
+                if (v > largest) { largest = v; if (name) Who = rb.gameObject.name; }
             }
             foreach (var piece in prize.pColliderChildren)
             {
-                var at = piece.Transform.position;
+                var at = piece.transform.position;
                 Lowest = MathF.Min(Lowest, at.Y);
                 // The cabinet's inside: x 0..60, z -30..30.
                 Outside = MathF.Max(Outside, MathF.Max(MathF.Max(-at.X, at.X - 60), MathF.Abs(at.Z) - 30));

@@ -33,6 +33,6 @@ public class CatalogClipsTests
             .Min();
         Assert.True(leastFacing < -0.9f, $"{name} never turns its back: {leastFacing}");
         // gentle: it bobs, it does not fly about
-        Assert.All(clip.Keys, k => Assert.InRange(k.position.Length(), 0f, 1.5f));
+        Assert.All(clip.keys, k => Assert.InRange(k.position.Length(), 0f, 1.5f));
     }
 }

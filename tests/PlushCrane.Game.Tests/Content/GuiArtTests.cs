@@ -15,7 +15,7 @@ public sealed class GuiArtTests : IDisposable
 
     App NewApp()
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         GameContent.Install(app, assets);
         return app;
     }
@@ -39,14 +39,14 @@ public sealed class GuiArtTests : IDisposable
     public void EveryImageLoadsByItsPathAtTwiceItsLogicalSize(string path)
     {
         var image = GuiImages.All.Single(i => i.Path == path);
-        var texture = NewApp().Resources.Load<Texture2D>(path);
+        var texture = NewApp().resources.Load<Texture2D>(path);
 
         Assert.NotNull(texture);
         Assert.Equal(2f, texture.pixelsPerUnit);
         Assert.Equal((image.Width * 2, image.Height * 2), (texture.width, texture.height));
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], texture.name);
         int opaque = 0;
-        for (int i = 3; i < texture.Pixels.Length; i += 4) if (texture.Pixels[i] > 128) opaque++;
+        for (int i = 3; i < texture.pixels.Length; i += 4) if (texture.pixels[i] > 128) opaque++;
         Assert.True(opaque > texture.width * texture.height / 50, $"{path} is almost empty ({opaque} opaque pixels)");
     }
 
@@ -108,21 +108,21 @@ public sealed class GuiArtTests : IDisposable
         File.WriteAllBytes(file, SkiaPng.Encode(red));
 
         var app = NewApp();
-        var replaced = app.Resources.Load<Texture2D>("GUI/title/e/logoBase")!;
+        var replaced = app.resources.Load<Texture2D>("GUI/title/e/logoBase")!;
         Assert.Equal((6, 4), (replaced.width, replaced.height));
-        Assert.Equal(red.Pixels, replaced.Pixels);
-        Assert.Equal(2f, app.Resources.Load<Texture2D>("GUI/title/j/logoBase")!.pixelsPerUnit);
+        Assert.Equal(red.pixels, replaced.pixels);
+        Assert.Equal(2f, app.resources.Load<Texture2D>("GUI/title/j/logoBase")!.pixelsPerUnit);
     }
 
     [Fact]
     public void TheSameImageIsPaintedTheSameEachTime()
     {
         var image = GuiImages.All.Single(i => i.Path == "GUI/catalog/j/mes_newprize");
-        Assert.Equal(GuiRender.ToTexture(image).Pixels, GuiRender.ToTexture(image).Pixels);
+        Assert.Equal(GuiRender.ToTexture(image).pixels, GuiRender.ToTexture(image).pixels);
         // painted on a worker, as the game asks for it: the same pixels
         var ahead = GuiRender.ToTextureAhead(image);
         Assert.Equal(GuiRender.PixelsPerUnit, ahead.pixelsPerUnit);
-        Assert.Equal(GuiRender.ToTexture(image).Pixels, ahead.Pixels);
+        Assert.Equal(GuiRender.ToTexture(image).pixels, ahead.pixels);
         Assert.Equal(TextureWrap.Clamp, ahead.wrapMode);
     }
 
@@ -134,22 +134,22 @@ public sealed class GuiArtTests : IDisposable
         var table = new[] { path, paintedTwice }.Select(p => GuiImage.Plain(p, 8, 4, (c, _) => c.Clear(SkiaSharp.SKColors.Coral))).ToArray();
         App WithArt()
         {
-            var app = new App(new AppServices { Log = new MemoryLog() });
-            app.Resources.AddProvider(new GuiArtProvider(table));
+            var app = new App(new AppServices { log = new MemoryLog() });
+            app.resources.AddProvider(new GuiArtProvider(table));
             return app;
         }
         var painter = WithArt();
-        var painted = painter.Resources.Load<Texture2D>(path)!;
-        WithArt().Resources.Load<Texture2D>(paintedTwice);
-        var alsoPainted = painter.Resources.Load<Texture2D>(paintedTwice);
-        painter.Resources.UnloadUnusedAssets();
+        var painted = painter.resources.Load<Texture2D>(path)!;
+        WithArt().resources.Load<Texture2D>(paintedTwice);
+        var alsoPainted = painter.resources.Load<Texture2D>(paintedTwice);
+        painter.resources.UnloadUnusedAssets();
         GuiArtProvider.HandOver(painter);
 
         var taker = WithArt();
-        Assert.Same(painted, taker.Resources.Load<Texture2D>(path));
-        Assert.NotSame(alsoPainted, taker.Resources.Load<Texture2D>(paintedTwice));
-        var next = WithArt().Resources.Load<Texture2D>(path)!;
+        Assert.Same(painted, taker.resources.Load<Texture2D>(path));
+        Assert.NotSame(alsoPainted, taker.resources.Load<Texture2D>(paintedTwice));
+        var next = WithArt().resources.Load<Texture2D>(path)!;
         Assert.NotSame(painted, next);
-        Assert.Equal(painted.Pixels, next.Pixels);
+        Assert.Equal(painted.pixels, next.pixels);
     }
 }

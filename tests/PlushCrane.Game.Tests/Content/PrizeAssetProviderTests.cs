@@ -13,13 +13,13 @@ public class PrizeAssetProviderTests
     public void Every_prize_texture_name_is_answered_through_the_resource_library()
     {
         var app = new App();
-        app.Resources.AddProvider(Provider);
+        app.resources.AddProvider(Provider);
         var names = PrizeKinds.AllTextureNames().ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Equal(PrizeTable.Build().Select(p => p.texture).Order(), names.Order());
         foreach (var name in names)
         {
-            var tex = app.Resources.Load<Texture2D>("Texture/" + name);
+            var tex = app.resources.Load<Texture2D>("Texture/" + name);
             Assert.True(tex is { width: 256, height: 256 }, name);
             Assert.Equal(name, tex!.name);
         }
@@ -62,11 +62,11 @@ public class PrizeAssetProviderTests
         {
             var map = Texture($"Texture/normal/normal_{k:00}");
             Assert.NotNull(map);
-            for (int i = 0; i < map!.Pixels.Length; i += 4 * 97)
-                Assert.True(map.Pixels[i + 2] > 160, $"normal_{k:00} has a normal tilted past 50 degrees");
-            Assert.Contains(map.Pixels.Where((_, i) => i % 4 == 0), r => r != 128);
+            for (int i = 0; i < map!.pixels.Length; i += 4 * 97)
+                Assert.True(map.pixels[i + 2] > 160, $"normal_{k:00} has a normal tilted past 50 degrees");
+            Assert.Contains(map.pixels.Where((_, i) => i % 4 == 0), r => r != 128);
         }
-        Assert.NotEqual(Texture("Texture/normal/normal_01")!.Pixels, Texture("Texture/normal/normal_12")!.Pixels);
+        Assert.NotEqual(Texture("Texture/normal/normal_01")!.pixels, Texture("Texture/normal/normal_12")!.pixels);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class PrizeAssetProviderTests
         string path = name.StartsWith("Texture/") ? name : "Texture/" + name;
         var first = Texture(path)!;
         Texture("Texture/lion12");
-        Assert.Equal(first.Pixels, Texture(path)!.Pixels);
+        Assert.Equal(first.pixels, Texture(path)!.pixels);
     }
 
     /// <summary>Within a kind every look must differ visibly from every other, not just in a few texels.</summary>
@@ -127,7 +127,7 @@ public class PrizeAssetProviderTests
                 {
                     float sum = 0;
                     for (int y = by; y < by + block; y++)
-                        for (int x = bx; x < bx + block; x++) sum += t.Pixels[(y * t.width + x) * 4 + ch];
+                        for (int x = bx; x < bx + block; x++) sum += t.pixels[(y * t.width + x) * 4 + ch];
                     result.Add(sum / (block * block * 255f));
                 }
         return result.ToArray();

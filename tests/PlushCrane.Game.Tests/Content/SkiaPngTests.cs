@@ -14,7 +14,7 @@ public class SkiaPngTests
                 t.SetPixel(x, y, new Color(x / 4f, y / 2f, 0.3f, (x + y) / 6f));
         var back = SkiaPng.Decode(SkiaPng.Encode(t), "t");
         Assert.Equal((5, 3, "t"), (back.width, back.height, back.name));
-        Assert.Equal(t.Pixels, back.Pixels);
+        Assert.Equal(t.pixels, back.pixels);
     }
 
     [Theory]

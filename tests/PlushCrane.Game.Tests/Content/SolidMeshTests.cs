@@ -65,7 +65,7 @@ public class SolidMeshTests
     public void Every_solid_of_the_crane_faces_outwards()
     {
         var app = new App();
-        CraneRig.ConfigureWorld(app.Physics);
+        CraneRig.ConfigureWorld(app.physics);
         var crane = app.Instantiate(CraneRig.Template);
         var meshes = crane.GetComponentsInChildren<MeshRenderer>().Select(r => r.mesh!).ToArray();
         Assert.NotEmpty(meshes);

@@ -100,7 +100,7 @@ public class ClockTests
     public void Network_check_warns_only_without_a_network(NetworkReachability reach, bool reachable, int popUp)
     {
         var rig = new HolderRig(new DateTime(2026, 1, 1));
-        rig.App.Platform.Reachability = () => reach;
+        rig.App.platform.reachability = () => reach;
         Assert.Equal(reachable, rig.Holder.CheckNetwork());
         Assert.Equal(popUp == 5, rig.Holder.open_cutIn_network);
     }

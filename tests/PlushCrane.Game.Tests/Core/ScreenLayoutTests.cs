@@ -33,8 +33,8 @@ public class ScreenLayoutTests
     public void MaskBandsCoverWhatLiesOutsideTheLogicalScreen(int w, int h, float[] expected)
     {
         using var game = new GameHarness(width: w, height: h);
-        var draws = game.App.Gui.LastPass.Where(d => d.Texture == game.ValueHolder.Mask).ToArray();
-        var flat = draws.SelectMany(d => new[] { d.Rect.x, d.Rect.y, d.Rect.width, d.Rect.height }).ToArray();
+        var draws = game.App.gui.lastPass.Where(d => d.texture == game.ValueHolder.Mask).ToArray();
+        var flat = draws.SelectMany(d => new[] { d.rect.x, d.rect.y, d.rect.width, d.rect.height }).ToArray();
         Assert.Equal(expected.Length, flat.Length);
         for (int i = 0; i < flat.Length; i++) Assert.Equal(expected[i], flat[i], 2);
     }
@@ -44,7 +44,7 @@ public class ScreenLayoutTests
     {
         using var game = new GameHarness();
         Assert.Equal(0, game.ValueHolder.tateyoko);
-        game.App.Screen.SetSize(1080, 2340);
+        game.App.screen.SetSize(1080, 2340);
         game.RunFrames(1);
         Assert.Equal(1, game.ValueHolder.tateyoko);
         Assert.Equal(360f, game.ValueHolder.offsetY, 3);

@@ -112,6 +112,6 @@ public class StoreFuzzTests
                 Assert.InRange(p.pScale, w.ValueHolder.scale_min * 0.99f, w.ValueHolder.scale_max * 1.01f);
             }
         }
-        Assert.Contains(w.Log.Lines, l => l.Message.Contains("skipped", StringComparison.Ordinal));
+        Assert.Contains(w.Log.lines, l => l.Message.Contains("skipped", StringComparison.Ordinal));
     }
 }

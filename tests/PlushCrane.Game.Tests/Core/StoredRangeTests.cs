@@ -50,7 +50,7 @@ public class StoredRangeTests
         Assert.Equal((1f, 0f, CS_ValueHolder.COINS_MAX, false),
             (rig.Holder.timeScaleCoefficient, rig.Holder.soundVolume, rig.Holder.coins, rig.Holder.toggleSound));
         Assert.Equal(4f, rig.Holder.timeScale);
-        Assert.DoesNotContain(rig.Log.Lines, l => l.Message.StartsWith("settings:", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Log.lines, l => l.Message.StartsWith("settings:", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public class StoredRangeTests
         var before = rig.Prefs.Snapshot().Count;
         rig.Holder.SaveValue("coinz");
         Assert.Equal(before, rig.Prefs.Snapshot().Count);
-        Assert.Contains(rig.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'coinz'"));
+        Assert.Contains(rig.Log.lines, l => l.Level == LogLevel.Error && l.Message.Contains("'coinz'"));
     }
 
     [Fact]

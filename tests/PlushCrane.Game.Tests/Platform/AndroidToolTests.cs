@@ -8,20 +8,20 @@ public class AndroidToolTests
     readonly MemoryLog log = new();
     readonly App app;
 
-    public AndroidToolTests() => app = new App(new AppServices { Log = log });
+    public AndroidToolTests() => app = new App(new AppServices { log = log });
 
-    int Calls(string method) => app.Platform.HostCalls.Count(c => c.Method == method);
+    int Calls(string method) => app.platform.hostCalls.Count(c => c.method == method);
 
     [Fact]
     public void Single_is_one_instance_on_one_persistent_object()
     {
         var first = AndroidTool.single;
         Assert.Same(first, AndroidTool.single);
-        Assert.Single(app.Objects, o => o.Name == "AndroidObj");
-        app.Scenes.Register("Other", _ => { });
-        app.Scenes.LoadScene("Other");
+        Assert.Single(app.objects, o => o.name == "AndroidObj");
+        app.scenes.Register("Other", _ => { });
+        app.scenes.LoadScene("Other");
         app.RunFrames(2);
-        Assert.True(first.IsAlive);
+        Assert.True(first.isAlive);
         Assert.Same(first, AndroidTool.single);
     }
 
@@ -29,13 +29,13 @@ public class AndroidToolTests
     public void Single_belongs_to_the_app_of_the_running_thread()
     {
         var first = AndroidTool.single;
-        var other = new App(new AppServices { Log = new MemoryLog() });
+        var other = new App(new AppServices { log = new MemoryLog() });
         var second = AndroidTool.single;
         Assert.NotSame(first, second);
-        Assert.Same(other, second.App);
+        Assert.Same(other, second.app);
         app.RunFrames(1);
         Assert.Same(first, AndroidTool.single);
-        Assert.Single(app.Objects, o => o.Name == "AndroidObj");
+        Assert.Single(app.objects, o => o.name == "AndroidObj");
     }
 
     [Fact]
@@ -44,8 +44,8 @@ public class AndroidToolTests
         int runs = 0;
         var tool = AndroidTool.single;
         tool.CallAdEvent(AndroidToolEnum.None, () => runs++);
-        Assert.Equal("GameVideo1", app.Platform.HostCalls[^1].Method);
-        Assert.Equal(new[] { "0" }, app.Platform.HostCalls[^1].Args);
+        Assert.Equal("GameVideo1", app.platform.hostCalls[^1].method);
+        Assert.Equal(new[] { "0" }, app.platform.hostCalls[^1].args);
         Assert.True(log.Contains("视频广告None"));
         tool.AdSuccessCallBack("0");
         Assert.Equal(1, runs);
@@ -69,7 +69,7 @@ public class AndroidToolTests
     public void Report_without_a_callback_is_an_error_and_nothing_else()
     {
         AndroidTool.single.AdSuccessCallBack("0");
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message == "此委托没有数据None");
+        Assert.Contains(log.lines, l => l.Level == LogLevel.Error && l.Message == "此委托没有数据None");
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class AndroidToolTests
         tool.CallAdEvent(AndroidToolEnum.None, () => runs++);
         tool.AdSuccessCallBack(text!);
         Assert.Equal(0, runs);
-        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(log.lines, l => l.Level == LogLevel.Error);
         Assert.NotNull(tool.actions[0]);
         Assert.Single(tool.actions);
     }
@@ -120,9 +120,9 @@ public class AndroidToolTests
     {
         var tool = AndroidTool.single;
         typeof(AndroidTool).GetMethod(operation)!.Invoke(tool, null);
-        var call = Assert.Single(app.Platform.HostCalls);
-        Assert.Equal(hostMethod, call.Method);
-        Assert.Empty(call.Args);
+        var call = Assert.Single(app.platform.hostCalls);
+        Assert.Equal(hostMethod, call.method);
+        Assert.Empty(call.args);
         Assert.True(log.Contains(logLine));
     }
 
@@ -145,8 +145,8 @@ public class AndroidToolTests
         app.SendMessage("AndroidObj", "KeFu", "");
         app.SendMessage("AndroidObj", "NoSuchMethod", "0");
         app.RunFrames(1);
-        Assert.Empty(app.Platform.HostCalls);
-        Assert.Equal(3, log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.StartsWith("message ", StringComparison.Ordinal)));
+        Assert.Empty(app.platform.hostCalls);
+        Assert.Equal(3, log.lines.Count(l => l.Level == LogLevel.Warning && l.Message.StartsWith("message ", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -157,7 +157,7 @@ public class AndroidToolTests
         if (withHolder)
         {
             var vh = app.CreateObject("ValueHolder");
-            vh.Tag = "ValueHolder";
+            vh.tag = "ValueHolder";
             vh.AddComponent(new CS_ValueHolder());
         }
         var p = app.CreateObject("Platformer").AddComponent(new CS_Platformer());

@@ -25,15 +25,15 @@ public sealed class DesktopHostTests : IDisposable
     {
         game.ValueHolder.language = language;
         typeof(AndroidTool).GetMethod(method)!.Invoke(AndroidTool.single, null);
-        Assert.Equal(url, Assert.Single(game.App.Platform.OpenedUrls));
+        Assert.Equal(url, Assert.Single(game.App.platform.openedUrls));
     }
 
     [Fact]
     public void Hide_minimises_the_window()
     {
         AndroidTool.single.Hide();
-        Assert.Equal(1, game.App.Platform.MinimizeRequests);
-        Assert.False(game.App.QuitRequested);
+        Assert.Equal(1, game.App.platform.minimizeRequests);
+        Assert.False(game.App.quitRequested);
     }
 
     [Fact]
@@ -42,9 +42,9 @@ public sealed class DesktopHostTests : IDisposable
         game.ValueHolder.coins = 77;
         game.ValueHolder.SaveValue("coins");
         AndroidTool.single.QuitGame();
-        Assert.True(game.App.QuitRequested);
+        Assert.True(game.App.quitRequested);
         game.Host.Run(1);
-        Assert.True(game.App.HasQuit);
+        Assert.True(game.App.hasQuit);
         Assert.Equal(77, PreferenceStore.Open(game.DataDir, new MemoryLog()).GetInt("coins", -1));
     }
 
@@ -70,14 +70,14 @@ public sealed class DesktopHostTests : IDisposable
         ListenForReports();
         game.RunFrames(1);
         Assert.True(host.breakRunning);
-        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "Your reward in");
-        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "5");
+        Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "Your reward in");
+        Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "5");
         game.RunFor(2f);
-        Assert.Contains(game.App.Gui.LastPassLabels, l => l.Text == "3");
+        Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "3");
         Assert.Equal(0, reports);
         game.RunFor(3.1f);
         Assert.False(host.breakRunning);
-        Assert.Empty(game.App.Gui.LastPassLabels);
+        Assert.Empty(game.App.gui.lastPassLabels);
         Assert.Equal(1, reports);
         game.RunFor(6f);
         Assert.Equal(1, reports);
@@ -88,20 +88,20 @@ public sealed class DesktopHostTests : IDisposable
     {
         ListenForReports();
         game.RunFrames(1);
-        var draws = game.App.Gui.LastPass;
-        int mask = draws.ToList().FindIndex(d => d.Texture.name == "Mask");
-        int shade = draws.ToList().FindIndex(d => d.Texture.name == "SponsorShade");
+        var draws = game.App.gui.lastPass;
+        int mask = draws.ToList().FindIndex(d => d.texture.name == "Mask");
+        int shade = draws.ToList().FindIndex(d => d.texture.name == "SponsorShade");
         Assert.True(mask >= 0 && shade > mask, $"mask at {mask}, shade at {shade}");
-        Assert.Equal(new Rect(0, 0, 800, 1200), draws[shade].Rect);
+        Assert.Equal(new Rect(0, 0, 800, 1200), draws[shade].rect);
         // the panel and its button are the screens' art, not the plain fallback blocks
-        Assert.DoesNotContain(draws, d => d.Texture.name is "SponsorPanel" or "SponsorClose");
+        Assert.DoesNotContain(draws, d => d.texture.name is "SponsorPanel" or "SponsorClose");
         Assert.Equal(3, draws.Count - shade);
     }
 
     [Fact]
     public void Sponsor_break_runs_on_real_time_while_the_game_stands_still()
     {
-        game.App.Time.timeScale = 0;
+        game.App.time.timeScale = 0;
         ListenForReports();
         game.RunFor(5.2f);
         Assert.Equal(1, reports);
@@ -114,7 +114,7 @@ public sealed class DesktopHostTests : IDisposable
     {
         ListenForReports();
         game.RunFor(1f);
-        var feed = game.Host.Feed;
+        var feed = game.Host.feed;
         if (how == "button")
         {
             // the close button sits centred near the panel's foot: 800 x 1200 screen, unit scale
@@ -134,9 +134,9 @@ public sealed class DesktopHostTests : IDisposable
     {
         ListenForReports();
         game.RunFor(1f);
-        game.Host.Feed.TouchDown(0, new Vector2(400, 300));
+        game.Host.feed.TouchDown(0, new Vector2(400, 300));
         game.RunFrames(2);
-        game.Host.Feed.TouchUp(0);
+        game.Host.feed.TouchUp(0);
         game.RunFor(4.2f);
         Assert.Equal(1, reports);
     }
@@ -149,15 +149,15 @@ public sealed class DesktopHostTests : IDisposable
         ListenForReports();
         game.RunFor(2.2f);
         Assert.Equal(1, reports);
-        Assert.Equal(2, game.App.Platform.HostCalls.Count(c => c.Method == "GameVideo1"));
+        Assert.Equal(2, game.App.platform.hostCalls.Count(c => c.method == "GameVideo1"));
     }
 
     [Fact]
     public void Unknown_host_methods_change_nothing()
     {
-        game.App.Platform.CallHost("OpenCamera", "1");
+        game.App.platform.CallHost("OpenCamera", "1");
         Assert.False(host.breakRunning);
-        Assert.Empty(game.App.Platform.OpenedUrls);
+        Assert.Empty(game.App.platform.openedUrls);
         Assert.True(game.Log.Contains("desktop host: no method OpenCamera"));
     }
 }

@@ -19,7 +19,7 @@ public sealed class VideoRewardTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    int VideoCalls => game.App.Platform.HostCalls.Count(c => c.Method == "GameVideo1");
+    int VideoCalls => game.App.platform.hostCalls.Count(c => c.method == "GameVideo1");
 
     [Fact]
     public void A_watched_sponsor_break_grants_the_reward_and_a_second_press_within_twenty_minutes_is_refused()
@@ -28,8 +28,8 @@ public sealed class VideoRewardTests : IDisposable
         int coins = h.coins;
 
         Assert.True(h.RequestVideoReward());
-        var call = game.App.Platform.HostCalls[^1];
-        Assert.Equal(("GameVideo1", "0"), (call.Method, call.Args.Single()));
+        var call = game.App.platform.hostCalls[^1];
+        Assert.Equal(("GameVideo1", "0"), (call.method, call.args.Single()));
         game.RunFrames(1);
         Assert.True(host.breakRunning);
         Assert.Equal(coins, h.coins);
@@ -44,7 +44,7 @@ public sealed class VideoRewardTests : IDisposable
         Assert.Equal(h.lastTime_adRewarded, game.Prefs.GetInt("lastTime_adRewarded", -1));
         Assert.True(h.open_cutIn_reward);
         game.RunFrames(1);
-        Assert.True(menu.cutIn_reward!.ActiveSelf);
+        Assert.True(menu.cutIn_reward!.activeSelf);
 
         game.Clock.Advance(TimeSpan.FromMinutes(19));
         Assert.InRange(h.CheckRewardTimer(), 59, 60);
@@ -81,10 +81,10 @@ public sealed class VideoRewardTests : IDisposable
     [Fact]
     public void Without_a_network_the_press_is_refused_with_the_warning()
     {
-        game.App.Platform.Reachability = () => NetworkReachability.NotReachable;
+        game.App.platform.reachability = () => NetworkReachability.NotReachable;
         Assert.False(game.ValueHolder.RequestVideoReward());
         Assert.True(game.ValueHolder.open_cutIn_network);
-        Assert.True(menu.cutIn_network!.ActiveSelf);
+        Assert.True(menu.cutIn_network!.activeSelf);
         Assert.Equal(0, VideoCalls);
     }
 
@@ -115,6 +115,6 @@ public sealed class VideoRewardTests : IDisposable
         Assert.InRange(h.CheckRewardTimer(), 900, 910);
         DesktopHostActivity.Install(game.App);
         Assert.False(h.RequestVideoReward());
-        Assert.Empty(game.App.Platform.HostCalls);
+        Assert.Empty(game.App.platform.hostCalls);
     }
 }

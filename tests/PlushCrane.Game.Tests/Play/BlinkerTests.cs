@@ -16,7 +16,7 @@ public class BlinkerTests
 
     static void Run(App app, float gameSeconds, float timeScale = 1)
     {
-        app.Time.timeScale = timeScale;
+        app.time.timeScale = timeScale;
         int frames = (int)MathF.Round(gameSeconds * 100 / Math.Max(timeScale, 1e-6f));
         for (int i = 0; i < frames; i++) app.Frame(0.01f);
     }
@@ -26,7 +26,7 @@ public class BlinkerTests
     {
         var (app, lamp, m) = Lamp();
         lamp.SetState(3);
-        app.Time.timeScale = 2;
+        app.time.timeScale = 2;
         app.Frame(0.0001f);
         var start = m.color;
         Run(app, 0.3f, 2);

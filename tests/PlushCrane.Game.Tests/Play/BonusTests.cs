@@ -50,13 +50,13 @@ public class BonusTests
         play.WaitFor(GameState.Waiting);
         play.RunFrames(40);
         Assert.Equal(4, play.V.open_cutIn_bonus);
-        play.App.Time.timeScale = 0;
+        play.App.time.timeScale = 0;
         play.M.ClosingBonusWindow();
         Assert.Equal(bonus, play.V.coins);
         Assert.Equal(bonus, play.Game.Prefs.GetInt("coins"));
         Assert.Equal(0, play.V.open_cutIn_bonus);
         Assert.Equal(GameState.Refilled, play.M.gameState);
-        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
+        Assert.Equal(play.V.timeScale, play.App.time.timeScale);
     }
 
     [Theory]

@@ -39,13 +39,13 @@ public class ButtonPressTests
         play.Feed.KeyDown(Key.Space);
         play.RunFrames(1);
         Assert.Equal(1, play.M.bt_start_state);
-        Assert.Equal(-0.3f, play.M.bt_start!.Transform.position.Y, 4);
+        Assert.Equal(-0.3f, play.M.bt_start!.transform.position.Y, 4);
         play.RunFrames(1);
         Assert.Equal(2, play.M.bt_start_state);
         play.Feed.KeyUp(Key.Space);
         play.RunFrames(1);
         Assert.Equal(0, play.M.bt_start_state);
-        Assert.Equal(0f, play.M.bt_start.Transform.position.Y, 4);
+        Assert.Equal(0f, play.M.bt_start.transform.position.Y, 4);
     }
 
     [Theory]

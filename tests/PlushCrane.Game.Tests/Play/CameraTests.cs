@@ -12,10 +12,10 @@ public class CameraTests
         return play;
     }
 
-    static float Distance(PlayHarness play) => -play.M.gCamera!.Transform.localPosition.Z;
+    static float Distance(PlayHarness play) => -play.M.gCamera!.transform.localPosition.Z;
     static float Fov(PlayHarness play) => play.M.gCamera!.GetComponent<Camera>()!.fieldOfView;
-    static float TurnH(PlayHarness play) => play.M.camera_root_h!.Transform.localEulerAngles.Y;
-    static float TurnV(PlayHarness play) => play.M.camera_root_v!.Transform.localEulerAngles.X;
+    static float TurnH(PlayHarness play) => play.M.camera_root_h!.transform.localEulerAngles.Y;
+    static float TurnV(PlayHarness play) => play.M.camera_root_v!.transform.localEulerAngles.X;
 
     static void Pinch(PlayHarness play, float step, int frames)
     {
@@ -41,7 +41,7 @@ public class CameraTests
     {
         using var play = Waiting();
         // a view 1000 logical units high starts at 135 x 1000 / 1040 in front of the cabinet's middle
-        Assert.Equal(-135f * 1000 / 1040, play.M.gCamera!.Transform.position.Z, 3);
+        Assert.Equal(-135f * 1000 / 1040, play.M.gCamera!.transform.position.Z, 3);
         for (int i = 0; i < 6; i++) Pinch(play, 40, 8);
         Assert.Equal(70, Distance(play), 3);
         Assert.Equal(30, Fov(play), 3);
@@ -189,7 +189,7 @@ public class CameraTests
     public void UnderAModalWindowTheViewStaysButThePanelCameraFinishesItsSlide()
     {
         using var play = Waiting();
-        var sub = play.M.gSubCamera!.Transform;
+        var sub = play.M.gSubCamera!.transform;
         Assert.Equal(play.M.subcamera_posx_A_0, sub.position.X, 3);
         play.V.open_menu_pause = true;
         play.M.conPaneState = 1;

@@ -13,7 +13,7 @@ public class ChuteTests
         play.WaitFor(GameState.Waiting);
         float x = CabinetLayout.Side(gameType) * CabinetLayout.ChuteX;
         var prize = play.App.CreateObject("prize");
-        prize.Transform.position = new System.Numerics.Vector3(x, 20, CabinetLayout.ChuteZ);
+        prize.transform.position = new System.Numerics.Vector3(x, 20, CabinetLayout.ChuteZ);
         var body = new Rigidbody { mass = 1 };
         prize.AddComponent(body);
         prize.AddComponent(new SphereCollider { radius = 4 });
@@ -29,13 +29,13 @@ public class ChuteTests
         using var play = new PlayHarness(1);
         play.WaitFor(GameState.Waiting);
         var prize = play.App.CreateObject("prize");
-        prize.Transform.position = new System.Numerics.Vector3(-20, 10, 0);
+        prize.transform.position = new System.Numerics.Vector3(-20, 10, 0);
         prize.AddComponent(new Rigidbody { mass = 1 });
         prize.AddComponent(new SphereCollider { radius = 4 });
         play.RunFrames(240);
         // On the floor, or on a prize of the fill: not taken by the chute, not fallen out.
         Assert.True(prize.Exists());
-        Assert.InRange(prize.Transform.position.Y, 2f, 30f);
+        Assert.InRange(prize.transform.position.Y, 2f, 30f);
         Assert.False(play.Game.Log.Contains("prize goaled"));
     }
 }

@@ -105,6 +105,24 @@ public class CraneOperationTests
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 
+    [Theory]
+    [InlineData(0, false, 0, new[] { 7000f })]
+    [InlineData(1, false, 0, new[] { 6000f })]
+    [InlineData(0, true, 0, new[] { 6000f })]
+    [InlineData(141, false, 3, new[] { 400f, 200f, 100f, 0f })] // half the table owned: never the full 3000 back
+    public void Return_GivesBothArmsTheSameCarryingGrip_AndKeepsTheirDamping(int owned, bool longAway, int misses, float[] grips)
+    {
+        var s = new CraneScene(withHolder: true);
+        var h = s.Holder!;
+        (h.ownKindNum, h.ohisashiburi, h.playcount_noprize) = (owned, longAway, misses);
+        var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
+        var before = hinges.Select(j => (j.spring.damper, j.spring.targetPosition)).ToArray();
+        s.Crane.SetOperation(CraneOperation.Return);
+        Assert.Contains(hinges[0].spring.spring, grips);
+        Assert.Equal(hinges[0].spring.spring, hinges[1].spring.spring);
+        Assert.Equal(before, hinges.Select(j => (j.spring.damper, j.spring.targetPosition)).ToArray());
+    }
+
     [Fact]
     public void InitPosition_LeavesTheRigAtRestUnrotated_AndThePegsScaleAlone()
     {
@@ -123,15 +141,15 @@ public class CraneOperationTests
         var parts = new[] { s.Crane.gameObject, s.Crane.neck!, s.Crane.pegs!, s.Crane.arm_L!, s.Crane.arm_R! };
         foreach (var p in parts)
         {
-            Assert.Equal(Quaternion.Identity, p.Transform.rotation);
+            Assert.Equal(Quaternion.Identity, p.transform.rotation);
             Assert.Equal(Vector3.Zero, s.Body(p).velocity);
             Assert.Equal(Vector3.Zero, s.Body(p).angularVelocity);
         }
         Assert.Equal(pegs, s.PegScale);
         Assert.Equal(at, s.Carriage.position);
         Assert.Equal(at + new Vector3(-3, -CraneRig.ArmDrop, 0), s.Body(s.Crane.arm_L).position);
-        Assert.Equal(at + new Vector3(3, -CraneRig.ArmDrop, 0), s.Crane.arm_R!.Transform.position);
-        Assert.Equal(at + new Vector3(0, -CraneRig.NeckDrop, 0), s.Crane.neck!.Transform.position);
+        Assert.Equal(at + new Vector3(3, -CraneRig.ArmDrop, 0), s.Crane.arm_R!.transform.position);
+        Assert.Equal(at + new Vector3(0, -CraneRig.NeckDrop, 0), s.Crane.neck!.transform.position);
         Assert.Equal(3000f, s.Crane.arm_L!.GetComponent<HingeJoint>()!.spring.spring);
     }
 
@@ -150,10 +168,10 @@ public class CraneOperationTests
         Assert.Equal(pegs, s.PegScale);
         Assert.Empty(s.Reports);
         // Seen right after the crane's step work, before the solver moves the neck again.
-        var shaft = s.Crane.shaft!.Transform;
+        var shaft = s.Crane.shaft!.transform;
         var seen = new List<(Vector3 Neck, Vector3 Shaft, float Scale)>();
         s.App.CreateObject("probe").AddComponent(new StepProbe(() =>
-            seen.Add((s.Crane.neck!.Transform.position, shaft.position, shaft.localScale.Y))));
+            seen.Add((s.Crane.neck!.transform.position, shaft.position, shaft.localScale.Y))));
         s.RunFrames(20);
         Assert.Equal(20, seen.Count);
         Assert.All(seen, x => Assert.Equal(x.Neck, x.Shaft));
@@ -166,13 +184,13 @@ public class CraneOperationTests
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));
         s.Crane.SetOperation(CraneOperation.Down);
-        float lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
+        float lowest = s.Crane.arm_L!.transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         int steps = 0;
         while (lowest > 1.5f && steps < 600)
         {
             s.RunFrames(1);
             steps++;
-            lowest = s.Crane.arm_L!.Transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
+            lowest = s.Crane.arm_L!.transform.TransformPoint(new Vector3(0, -CraneRig.ArmLength, 0)).Y;
         }
         float seconds = steps * Time.FixedStep;
         Console.WriteLine($"claw reaches the floor after {seconds:F2} s");

@@ -17,8 +17,8 @@ sealed class CraneScene
 
     public CraneScene(bool withManager = true, bool withHolder = false, int gameType = 0)
     {
-        App = new App(new AppServices { Log = Log, Random = new RandomSource(11) });
-        App.Scenes.Register("test", _ => { });
+        App = new App(new AppServices { log = Log, random = new RandomSource(11) });
+        App.scenes.Register("test", _ => { });
         App.Boot("test");
         float cx = gameType == 1 ? -30 : 30;
         // Thick outward, as the game's cabinet is, so heavy falling prizes cannot be pushed through.
@@ -30,7 +30,7 @@ sealed class CraneScene
         if (withHolder)
         {
             var h = App.CreateObject("ValueHolder");
-            h.Tag = "ValueHolder";
+            h.tag = "ValueHolder";
             Holder = h.AddComponent(new CS_ValueHolder());
             Holder.gameType = gameType;
         }
@@ -49,13 +49,13 @@ sealed class CraneScene
     void Solid(string name, Vector3 at, Vector3 size)
     {
         var o = App.CreateObject(name);
-        o.Transform.position = at;
+        o.transform.position = at;
         o.AddComponent(new BoxCollider { size = size });
     }
 
     public Rigidbody Body(GameObject? o) => o!.GetComponent<Rigidbody>()!;
     public Rigidbody Carriage => Crane.GetComponent<Rigidbody>()!;
-    public float PegScale => Crane.pegs!.Transform.localScale.X;
+    public float PegScale => Crane.pegs!.transform.localScale.X;
 
     /// <summary>The manager's state while no report waits: the crane never reports a refill.</summary>
     const int NoReport = GameState.Refilled;

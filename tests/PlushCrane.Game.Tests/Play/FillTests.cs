@@ -28,16 +28,16 @@ public class FillTests
         {
             foreach (var piece in prize.pColliderChildren)
             {
-                var p = piece.Transform.position;
+                var p = piece.transform.position;
                 bool overChute = p.X * side > 34 && p.Z < -4;
-                Assert.False(overChute, $"{prize.gameObject.Name}/{piece.Name} at {p} lies over the chute");
+                Assert.False(overChute, $"{prize.gameObject.name}/{piece.name} at {p} lies over the chute");
             }
         }
 
         h.RunFrames(300); // 15 s of idle game time: nothing that lay near the opening drops in later
         Assert.False(h.Game.Log.Contains("prize goaled"));
         Assert.All(prizes, p => Assert.True(p.Exists()));
-        Assert.All(prizes, p => Assert.InRange(p.gameObject.Transform.position.Y, -2, 30)); // all on the floor, none under it
+        Assert.All(prizes, p => Assert.InRange(p.gameObject.transform.position.Y, -2, 30)); // all on the floor, none under it
     }
 
     // Seeds whose prizes were thrown 30 to 58 units up when the settling made them light.
@@ -52,12 +52,12 @@ public class FillTests
         var prizes = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).ToList();
         h.WaitFor(GameState.Calming, 60);
         var pieces = prizes.SelectMany(p => p.pColliderChildren).ToArray();
-        var start = pieces.Select(piece => piece.Transform.position.Y).ToArray();
+        var start = pieces.Select(piece => piece.transform.position.Y).ToArray();
         float rise = 0;
         for (int i = 0; i < 150; i++)
         {
             h.RunFrames(1);
-            for (int k = 0; k < pieces.Length; k++) rise = Math.Max(rise, pieces[k].Transform.position.Y - start[k]);
+            for (int k = 0; k < pieces.Length; k++) rise = Math.Max(rise, pieces[k].transform.position.Y - start[k]);
         }
         // A pile shifts and a limb may swing up a little; thrown pieces went up tens of units.
         Assert.InRange(rise, 0, 5);

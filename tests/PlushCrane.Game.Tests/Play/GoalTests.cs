@@ -26,7 +26,7 @@ public class GoalTests
         var root = app.CreateObject("prize");
         var prize = root.AddComponent(new CS_Prize { pType = type, pPrizeIndex = row, pSize = size });
         var t = root;
-        for (int i = 0; i < levels; i++) t = app.CreateObject("bone" + i, t.Transform);
+        for (int i = 0; i < levels; i++) t = app.CreateObject("bone" + i, t.transform);
         return (prize, t.AddComponent(new BoxCollider()));
     }
 

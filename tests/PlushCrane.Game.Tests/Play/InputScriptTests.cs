@@ -55,7 +55,7 @@ public class InputScriptTests
         host.Run(600);
         Assert.Equal(6, downAt);   // 0.1 s = frame 6 at 60 frames a second
         Assert.Equal(30, upAt);
-        Assert.Equal(61, app.Time.frameCount); // the frame at 1.0 s still runs, then the host stops
+        Assert.Equal(61, app.time.frameCount); // the frame at 1.0 s still runs, then the host stops
         Assert.True(script.Finished);
         Assert.NotNull(probe);
     }
@@ -91,11 +91,11 @@ public class InputScriptTests
             {Now(play, 0.2f)} touch up 0
             """);
         script!.Attach(play.Game.Host);
-        float before = play.M.camera_root_h!.Transform.localEulerAngles.Y;
+        float before = play.M.camera_root_h!.transform.localEulerAngles.Y;
         play.RunFrames(20);
-        Assert.NotEqual(before, play.M.camera_root_h.Transform.localEulerAngles.Y);
+        Assert.NotEqual(before, play.M.camera_root_h.transform.localEulerAngles.Y);
     }
 
     static string Now(PlayHarness play, float later) =>
-        (play.App.Time.realtimeSinceStartup + later).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (play.App.time.realtimeSinceStartup + later).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -28,7 +28,7 @@ public class ModeOptionTests
         Launcher.StartInMode(game.App, gameType);
         game.App.Boot(PlushCrane.Content.GameContent.FirstScene);
         game.RunFrames(6);
-        Assert.Equal("ScenePlay", game.App.Scenes.activeScene.name);
+        Assert.Equal("ScenePlay", game.App.scenes.activeScene.name);
         Assert.Equal(gameType, game.ValueHolder.gameType);
         Assert.Equal("ScenePlay", game.ValueHolder.loadingSceneName);
         Assert.NotNull(game.App.Find("GameManager"));

@@ -56,6 +56,6 @@ public class PanelTouchTests
         play.Feed.TouchDown(0, play.Px(400, 600));
         play.RunFrames(2);
         Assert.Equal((0, 0, 0, 0, 0), (play.M.bt_start_state, play.M.bt_reset_state, play.M.bt_H_state, play.M.bt_V_state, play.M.bt_FF_state));
-        Assert.Equal(-0f, play.M.bt_start_1!.Transform.position.Y);
+        Assert.Equal(-0f, play.M.bt_start_1!.transform.position.Y);
     }
 }

@@ -94,10 +94,10 @@ public class PlayRulesTests
         Assert.Equal(3, play.M.bt_reset!.GetComponent<CS_Blinker>()!.pState);
         float speed = play.V.timeScale;
         play.WaitFor(GameState.Settling, 10 / speed + 0.2f);
-        Assert.Equal(2 * speed, play.App.Time.timeScale, 3);
+        Assert.Equal(2 * speed, play.App.time.timeScale, 3);
         play.WaitFor(GameState.Calming, 3 / (2 * speed) + 0.2f);
         play.WaitFor(GameState.Waiting, 2 / speed + 0.2f);
-        Assert.Equal(speed, play.App.Time.timeScale, 3);
+        Assert.Equal(speed, play.App.time.timeScale, 3);
         Assert.Equal(1, play.M.bt_start!.GetComponent<CS_Blinker>()!.pState);
         Assert.Equal(1, play.M.bt_reset!.GetComponent<CS_Blinker>()!.pState);
     }

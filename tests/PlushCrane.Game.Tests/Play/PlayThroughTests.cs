@@ -16,7 +16,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         var prefs = play.Game.Prefs;
         int inst = play.V.instcount;
         // The lines --input reads: start, across for 1.5 s, back for 1.5 s; the rest runs by itself.
-        string at(float later) => (play.App.Time.realtimeSinceStartup + later).ToString(CultureInfo.InvariantCulture);
+        string at(float later) => (play.App.time.realtimeSinceStartup + later).ToString(CultureInfo.InvariantCulture);
         var (script, error) = InputScript.Parse($"""
             {at(0.1f)} key down Space
             {at(0.2f)} key up Space
@@ -64,7 +64,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var xs = prefs.GetString("prizes1_posX").Split('_').Select(s => float.Parse(s, CultureInfo.InvariantCulture)).ToArray();
         Assert.Equal(pm.prizeArray_1!.Count, xs.Length);
-        Assert.Equal(pm.prizeArray_1.Select(p => p.Transform.position.X), xs, (a, b) => MathF.Abs(a - b) < 1e-3f);
+        Assert.Equal(pm.prizeArray_1.Select(p => p.transform.position.X), xs, (a, b) => MathF.Abs(a - b) < 1e-3f);
     }
 
     /// <summary>
@@ -93,7 +93,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         }
         var won = targets.Where(t => !t.Exists()).ToList();
         Assert.True(won.Count > 0, $"no prize won in {plays} aimed plays");
-        foreach (var w in won) output.WriteLine($"won {w.gameObject.Name} (row {w.pPrizeIndex}, size {w.pSize}) by play {plays}");
+        foreach (var w in won) output.WriteLine($"won {w.gameObject.name} (row {w.pPrizeIndex}, size {w.pSize}) by play {plays}");
         foreach (var row in won.GroupBy(w => w.pPrizeIndex))
         {
             foreach (var w in row) Assert.True(play.Game.Log.Contains($"prize goaled type 0 index {w.pPrizeIndex} size {w.pSize}"));
@@ -101,13 +101,13 @@ public class PlayThroughTests(ITestOutputHelper output)
             Assert.Equal((row.Count(), row.Max(w => w.pSize), row.Min(w => w.pSize)), (record.own, record.size_max, record.size_min));
         }
         Assert.Equal(won.Select(w => play.V.prizeTable[w.pPrizeIndex].kind).Distinct().Count(), play.V.ownKindNum);
-        var last = won.Single(w => play.Game.Log.Lines.Last(l => l.Message.Contains("prize goaled")).Message
+        var last = won.Single(w => play.Game.Log.lines.Last(l => l.Message.Contains("prize goaled")).Message
             .EndsWith($"index {w.pPrizeIndex} size {w.pSize}", StringComparison.Ordinal));
         Assert.Equal(last.pPrizeIndex, play.V.latestPrizeID);
         Assert.Equal((last.pPrizeIndex, last.pSize), (play.Wins[^1].Index, play.Wins[^1].Size));
         if (won.Count == 1) Assert.Equal(11, play.Wins[^1].State); // the first prize of a new kind
         Assert.False(play.V.open_details);
-        Assert.Equal(play.V.timeScale, play.App.Time.timeScale);
+        Assert.Equal(play.V.timeScale, play.App.time.timeScale);
         Assert.Equal(10 - plays, play.V.coins);
 
         // the collection the win saved is on disk, not only in the store's memory (the cabinet keys are

@@ -77,11 +77,26 @@ public class PrizeGoaledTests
         Assert.Equal(0, play.V.playcount_noprize);
         Assert.False(play.V.ohisashiburi);
         // flushed at once: the file on disk already holds the win
-        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(play.Game.Prefs.FilePath!));
+        using var file = System.Text.Json.JsonDocument.Parse(File.ReadAllText(play.Game.Prefs.filePath!));
         var saved = file.RootElement;
         Assert.Equal("1", saved.GetProperty("prize_own").GetString()!.Split('_')[RowOf(play).id]);
         // the dry-run counter is stored after the flush, like the rest of the counters
         Assert.Equal(0, play.Game.Prefs.GetInt("playcount_noprize", -1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void OnlyTheFirstWinOfAVinylRowCountsAVinyl(int style)
+    {
+        using var play = Waiting();
+        int row = Array.FindIndex(play.V.prizeTable, p => p.style == style && p.own == 0);
+        int vinyls = play.V.vinylNum, kinds = play.V.ownKindNum;
+        int size = play.V.prizeTable[row].size;
+        play.M.PrizeGoaled(0, row, size);
+        play.M.PrizeGoaled(0, row, size);
+        Assert.Equal(2, play.V.prizeTable[row].own);
+        Assert.Equal((kinds + 1, vinyls + style), (play.V.ownKindNum, play.V.vinylNum));
     }
 
     [Fact]

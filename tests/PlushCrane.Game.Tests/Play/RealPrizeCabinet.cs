@@ -24,14 +24,14 @@ sealed class RealPrizeCabinet
     public RealPrizeCabinet()
     {
         // The real templates first, so they answer "Pf/Prize/..." before the stand-ins do.
-        App.Resources.AddProvider(new PrizeTemplates.Provider());
-        App.Resources.AddProvider(new StandInAssets());
+        App.resources.AddProvider(new PrizeTemplates.Provider());
+        App.resources.AddProvider(new StandInAssets());
         // The column over the chute that the game keeps closed while a cabinet fills and settles.
         barrier = App.CreateObject("OutletBarrier");
-        barrier.Transform.position = PlayScene.OutletColumnCentre;
+        barrier.transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
         var pm = App.CreateObject("PrizeManager");
-        pm.Tag = "PrizeManager";
+        pm.tag = "PrizeManager";
         Manager = pm.AddComponent(new CS_PrizeManager());
     }
 

@@ -9,11 +9,11 @@ static class StandInPlush
     public static Rigidbody Drop(App app, Vector3 at, float yawDegrees, float mass)
     {
         var torso = app.CreateObject("prize");
-        torso.Transform.SetPositionAndRotation(at, MathUtil.Euler(0, yawDegrees, 0));
+        torso.transform.SetPositionAndRotation(at, MathUtil.Euler(0, yawDegrees, 0));
         torso.AddComponent(new CapsuleCollider { radius = 3.5f, height = 13, direction = 2, friction = 0.8f });
         var body = torso.AddComponent(new Rigidbody { mass = mass * 0.7f, drag = 0.05f, angularDrag = 0.5f });
-        var head = app.CreateObject("head", torso.Transform);
-        head.Transform.localPosition = new Vector3(0, 0.8f, 8.3f);
+        var head = app.CreateObject("head", torso.transform);
+        head.transform.localPosition = new Vector3(0, 0.8f, 8.3f);
         head.AddComponent(new SphereCollider { radius = 3.2f, friction = 0.8f });
         head.AddComponent(new Rigidbody { mass = mass * 0.3f, drag = 0.05f, angularDrag = 0.5f });
         head.AddComponent(new CharacterJoint

@@ -9,8 +9,8 @@ public class UiRoutingTests
     static GameObject Panel(PlayHarness play)
     {
         var root = play.App.FindWithTag("Canvas")!;
-        var panel = play.App.CreateObject("testPanel", root.Transform);
-        panel.Transform.localPosition = new Vector3(0, 100, 0);
+        var panel = play.App.CreateObject("testPanel", root.transform);
+        panel.transform.localPosition = new Vector3(0, 100, 0);
         panel.AddComponent(new UiRect(300, 300));
         panel.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white) });
         return panel;
@@ -37,9 +37,9 @@ public class UiRoutingTests
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
         Panel(play).SetActive(panelShown);
-        var before = play.M.camera_root_h!.Transform.localEulerAngles.Y;
+        var before = play.M.camera_root_h!.transform.localEulerAngles.Y;
         Drag(play, 350, 500);
-        var after = play.M.camera_root_h!.Transform.localEulerAngles.Y;
+        var after = play.M.camera_root_h!.transform.localEulerAngles.Y;
         Assert.Equal(turns, MathF.Abs(after - before) > 1f);
     }
 
@@ -49,13 +49,13 @@ public class UiRoutingTests
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
         Panel(play);
-        float before = play.M.gCamera!.Transform.localPosition.Z;
+        float before = play.M.gCamera!.transform.localPosition.Z;
         play.Feed.PointerMove(play.Px(400, 500));
         for (int i = 0; i < 10; i++)
         {
             play.Feed.Wheel(3);
             play.RunFrames(1);
         }
-        Assert.Equal(before, play.M.gCamera!.Transform.localPosition.Z);
+        Assert.Equal(before, play.M.gCamera!.transform.localPosition.Z);
     }
 }

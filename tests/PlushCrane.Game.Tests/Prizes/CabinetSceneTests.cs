@@ -11,11 +11,11 @@ public class CabinetSceneTests(ITestOutputHelper output)
     /// <summary>Floor and walls of both cabinets in the game's world; the glass is as high as a cabinet.</summary>
     internal static void Cabinets(App app)
     {
-        PlushCrane.Content.CraneRig.ConfigureWorld(app.Physics);
+        PlushCrane.Content.CraneRig.ConfigureWorld(app.physics);
         void Wall(string name, Vector3 centre, Vector3 size)
         {
             var obj = app.CreateObject(name);
-            obj.Transform.position = centre;
+            obj.transform.position = centre;
             obj.AddComponent(new BoxCollider { size = size });
         }
         Wall("floor", new Vector3(0, -5, 0), new Vector3(140, 10, 80));
@@ -69,7 +69,7 @@ public class CabinetSceneTests(ITestOutputHelper output)
         w.Manager.SavePrizes(1);
         var saved = w.Prizes(1).Select(p => (p.pPrizeIndex, p.pScale, p.transform.position, p.transform.rotation)).ToArray();
 
-        w.App.Scenes.LoadScene(PrizeWorld.Scene);
+        w.App.scenes.LoadScene(PrizeWorld.Scene);
         RunFrames(w, 1);
         Assert.All(w.Cabinet(1), o => Assert.False(o.Exists()));
 

@@ -15,7 +15,7 @@ public class ColliderCheckTests
         var body = prize.boneRoot!.GetComponent<Rigidbody>()!;
         body.detectCollisions = before;
         prize.pColliderChildren = new List<GameObject> { prize.colliderObj_0! };
-        prize.colliderObj_0!.Transform.position = at;
+        prize.colliderObj_0!.transform.position = at;
         w.Manager.CheckColliders(isHit);
         return body.detectCollisions;
     }
@@ -67,12 +67,12 @@ public class ColliderCheckTests
         w.ValueHolder.gameType = 1;
         var prize = w.MakeOne(1, 0, 1f, new Vector3(-20, 30, 0));
         var stray = w.App.CreateObject("stray");
-        stray.Transform.SetParent(w.App.CreateObject("bodiless").Transform);
+        stray.transform.SetParent(w.App.CreateObject("bodiless").transform);
         prize.pColliderChildren.Insert(0, stray);
-        prize.colliderObj_2!.Transform.position = new Vector3(-20, -50, 0);
+        prize.colliderObj_2!.transform.position = new Vector3(-20, -50, 0);
         w.Manager.CheckColliders(false);
         Assert.Equal(1, w.Log.Count("プライズ：おっかしいね"));
-        Assert.False(prize.transform.Find("boneRoot/tail")!.GameObject.GetComponent<Rigidbody>()!.detectCollisions);
+        Assert.False(prize.transform.Find("boneRoot/tail")!.gameObject.GetComponent<Rigidbody>()!.detectCollisions);
         Assert.True(prize.boneRoot!.GetComponent<Rigidbody>()!.detectCollisions);
     }
 }

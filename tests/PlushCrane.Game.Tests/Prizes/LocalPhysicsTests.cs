@@ -38,11 +38,11 @@ public class LocalPhysicsTests
     public void LocalGravityHoldsWhateverTheWorldGravity()
     {
         using var w = new PrizeWorld();
-        w.App.Physics.gravity = new Vector3(0, -100, 0);
+        w.App.physics.gravity = new Vector3(0, -100, 0);
         Rigidbody Ball(string name, float x, float mass)
         {
             var obj = w.App.CreateObject(name);
-            obj.Transform.position = new Vector3(x, 500, 0);
+            obj.transform.position = new Vector3(x, 500, 0);
             obj.AddComponent(new SphereCollider { radius = 1 });
             return obj.AddComponent(new Rigidbody { mass = mass, drag = 0 });
         }

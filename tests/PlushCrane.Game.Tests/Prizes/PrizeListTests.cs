@@ -47,10 +47,10 @@ public class PrizeListTests
         using var w = new PrizeWorld();
         Three(w, 0);
         Three(w, 1);
-        w.App.Resources.Load<Texture2D>("Texture/bear00");
+        w.App.resources.Load<Texture2D>("Texture/bear00");
         w.Manager.ClearRealPrizes(2);
         Assert.Equal((3, 3), (w.Cabinet(0).Count, w.Cabinet(1).Count));
-        Assert.False(w.App.Resources.IsLoaded("Texture/bear00"));
+        Assert.False(w.App.resources.IsLoaded("Texture/bear00"));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public class PrizeListTests
         w.ValueHolder.gameType = 1;
         Three(w, 1);
         w.Manager.SavePrizes(1);
-        w.App.Scenes.LoadScene(PrizeWorld.Scene);
+        w.App.scenes.LoadScene(PrizeWorld.Scene);
         w.RunFrames(1);
         Assert.All(w.Cabinet(1), o => Assert.False(o.Exists()));
         w.Manager.Reload();

@@ -46,7 +46,7 @@ public class PrizeObjectTests
         var row = w.ValueHolder.prizeTable[41]; // uma00, kind scale 1.1
         var prize = w.MakeOne(0, 41, 2f, new Vector3(30, 40, 0));
         float s = 1.1f * 2f;
-        var head = prize.transform.Find("boneRoot/head")!.GameObject.GetComponent<Rigidbody>()!;
+        var head = prize.transform.Find("boneRoot/head")!.gameObject.GetComponent<Rigidbody>()!;
         Assert.Equal(1f * w.ValueHolder.GetWeightCoefficient(s, row.style), head.mass, 3);
         prize.SetMass(false);
         Assert.Equal(2f * CS_Prize.LIGHT_MASS, prize.GetComponent<Rigidbody>()!.mass, 3);
@@ -60,8 +60,8 @@ public class PrizeObjectTests
         var boneRoot = prize.boneRoot!;
         Assert.Same(prize.GetComponent<Rigidbody>(), boneRoot.GetComponent<FixedJoint>()!.connectedBody);
         var boneBody = boneRoot.GetComponent<Rigidbody>();
-        Assert.Same(boneBody, prize.transform.Find("boneRoot/head")!.GameObject.GetComponent<CharacterJoint>()!.connectedBody);
-        Assert.Same(boneBody, prize.transform.Find("boneRoot/tail")!.GameObject.GetComponent<HingeJoint>()!.connectedBody);
+        Assert.Same(boneBody, prize.transform.Find("boneRoot/head")!.gameObject.GetComponent<CharacterJoint>()!.connectedBody);
+        Assert.Same(boneBody, prize.transform.Find("boneRoot/tail")!.gameObject.GetComponent<HingeJoint>()!.connectedBody);
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public class PrizeObjectTests
         Assert.True(prize.forCatalog);
         Assert.Equal(new Vector3(3, 4, 5), prize.defaultCatalogPosition);
         Assert.Equal(0.7f * 1.5f, prize.transform.localScale.X, 5);
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.boneRoot!.Layer);
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head")!.GameObject.Layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.boneRoot!.layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head")!.gameObject.layer);
         // the whole skeleton, however deep, so no part of it shows in the play or title camera
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head/col_head")!.GameObject.Layer);
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.gameObject.Layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("boneRoot/head/col_head")!.gameObject.layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.gameObject.layer);
         Assert.True(prize.GetComponent<Rigidbody>()!.isKinematic);
     }
 
@@ -114,14 +114,14 @@ public class PrizeObjectTests
         var prize = w.Manager.prizeArray_catalog[0].GetComponent<CS_Prize>()!;
         w.RunFrames(2);
         Assert.Equal(new Vector3(1.5f, 1.5f, 1.5f), prize.transform.localScale);
-        var mark = prize.transform.Find("mark")!.GameObject;
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, mark.Layer);
-        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("mark/dot")!.GameObject.Layer);
+        var mark = prize.transform.Find("mark")!.gameObject;
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, mark.layer);
+        Assert.Equal(CS_Prize.DISPLAY_LAYER, prize.transform.Find("mark/dot")!.gameObject.layer);
         Assert.Null(mark.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture);
         var root = prize.GetComponent<Rigidbody>()!;
         Assert.True(root.detectCollisions);
         Assert.Equal(4f, root.mass);
-        Assert.NotNull(prize.transform.Find("mark/dot")!.GameObject.GetComponent<BoxCollider>());
+        Assert.NotNull(prize.transform.Find("mark/dot")!.gameObject.GetComponent<BoxCollider>());
     }
 
     [Fact]
@@ -129,17 +129,17 @@ public class PrizeObjectTests
     {
         using var w = new PrizeWorld();
         var catalog = w.App.CreateObject("Catalog");
-        catalog.Tag = "OnScreenCatalog";
+        catalog.tag = "OnScreenCatalog";
         var cat = catalog.AddComponent(new CS_OnScreenCatalog());
         var anchor = w.App.CreateObject("anchor");
-        cat.pAnimeTransform = anchor.Transform;
+        cat.pAnimeTransform = anchor.transform;
         w.Manager.DisplayPrize(0, 0, new Vector3(1, 2, 3));
-        anchor.Transform.position = new Vector3(10, 0, 0);
-        anchor.Transform.rotation = MathUtil.Euler(0, 90, 0);
+        anchor.transform.position = new Vector3(10, 0, 0);
+        anchor.transform.rotation = MathUtil.Euler(0, 90, 0);
         w.RunFrames(2);
-        var prize = w.Manager.prizeArray_catalog[0].Transform;
+        var prize = w.Manager.prizeArray_catalog[0].transform;
         Assert.Equal(new Vector3(11, 2, 3), prize.position);
-        Assert.Equal(anchor.Transform.rotation, prize.rotation);
+        Assert.Equal(anchor.transform.rotation, prize.rotation);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class SaveRestoreTests
         w.Manager.LoadPrizes(1, true);
         var restored = Assert.Single(w.Prizes(1));
         Assert.Equal((12, 0.5f, 0), (restored.pPrizeIndex, restored.pScale, restored.pIndex));
-        Assert.DoesNotContain(w.Log.Lines, l => l.Message.Contains("skipped"));
+        Assert.DoesNotContain(w.Log.lines, l => l.Message.Contains("skipped"));
     }
 
     [Fact]
@@ -104,11 +104,11 @@ public class SaveRestoreTests
         var saved = new List<(int Row, float Scale, Vector3 At, Quaternion Rot)>();
         for (int i = 0; i < 6; i++)
         {
-            var at = new Vector3(-w.App.Random.Range(0.00001f, 59.9f), w.App.Random.Range(-3f, 100f), w.App.Random.Range(-29f, 29f));
-            var rot = w.App.Random.rotation;
-            float scale = w.App.Random.Range(0.5f, 2.3f);
+            var at = new Vector3(-w.App.random.Range(0.00001f, 59.9f), w.App.random.Range(-3f, 100f), w.App.random.Range(-29f, 29f));
+            var rot = w.App.random.rotation;
+            float scale = w.App.random.Range(0.5f, 2.3f);
             w.Manager.MakePrize(1, 0, i * 40, scale, at, rot, true);
-            var t = w.Cabinet(1)[^1].Transform;
+            var t = w.Cabinet(1)[^1].transform;
             saved.Add((i * 40, scale, t.position, t.rotation));
         }
         w.Manager.SavePrizes(1);
@@ -122,7 +122,7 @@ public class SaveRestoreTests
             var t = back[i].transform;
             Close(saved[i].At.X, t.position.X); Close(saved[i].At.Y, t.position.Y); Close(saved[i].At.Z, t.position.Z);
             Assert.True(MathF.Abs(Quaternion.Dot(saved[i].Rot, t.rotation)) > 1f - 1e-6f);
-            Assert.True(t.GameObject.GetComponent<Rigidbody>()!.isKinematic); // loaded as dummies
+            Assert.True(t.gameObject.GetComponent<Rigidbody>()!.isKinematic); // loaded as dummies
         }
     }
 

@@ -38,7 +38,7 @@ public class TextureTests
         Assert.Equal(1, w.Log.Count("ChangeTexture:テクスチャをアンロードしましたよん。通常ここには来ないはず"));
         w.RunFrames(1);
         Assert.Equal("bear08", renderer.sharedMaterial!.mainTexture!.name);
-        Assert.False(w.App.Resources.IsLoaded("Texture/bear07"));
+        Assert.False(w.App.resources.IsLoaded("Texture/bear07"));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class TextureTests
         Assert.Equal(0.6f, m.GetFloat("_Glossiness"));
         Assert.Equal(0.1f, m.GetFloat("_Metallic"));
         Assert.Equal("vinyl/usa03", m.mainTexture!.name);
-        Assert.NotSame(w.App.Resources.Load<Material>("mtr_vinyl"), m); // the shared resource stays untouched
+        Assert.NotSame(w.App.resources.Load<Material>("mtr_vinyl"), m); // the shared resource stays untouched
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public class TextureTests
         changer.SetTexture("bear03", "");
         w.App.DestroyImmediate(changer.gameObject);
         Assert.Null(changer.pTexture);
-        Assert.False(w.App.Resources.IsLoaded("Texture/bear03"));
+        Assert.False(w.App.resources.IsLoaded("Texture/bear03"));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class TextureTests
         using var w = new PrizeWorld();
         var root = w.App.CreateObject("root");
         root.AddComponent(new MeshRenderer { sharedMaterial = new Material("Lit") });
-        var child = w.App.CreateObject("child", root.Transform);
+        var child = w.App.CreateObject("child", root.transform);
         var shared = new Material("Lit");
         var childRenderer = child.AddComponent(new MeshRenderer { sharedMaterial = shared });
         root.AddComponent(new AutoDestroyMaterials());
@@ -108,8 +108,8 @@ public class TextureTests
         Assert.False(child.GetComponent<AutoDestroyMaterials>()!.IsRoot);
         var instance = childRenderer.material!;
         w.App.DestroyImmediate(root);
-        Assert.True(instance.IsDestroyed);
-        Assert.False(shared.IsDestroyed);
+        Assert.True(instance.isDestroyed);
+        Assert.False(shared.isDestroyed);
     }
 
     [Fact]
@@ -128,13 +128,13 @@ public class TextureTests
     {
         using var w = new PrizeWorld();
         var obj = w.App.CreateObject("spinner");
-        obj.Transform.rotation = MathUtil.Euler(90, 0, 0);
+        obj.transform.rotation = MathUtil.Euler(90, 0, 0);
         obj.AddComponent(new MC_AutoRotate { rotation = new Vector3(0, 60, 0) });
         w.RunFrames(1);
-        var before = obj.Transform.rotation;
+        var before = obj.transform.rotation;
         w.RunFrames(30); // half a second of frames at time scale 1
         var expected = MathUtil.Euler(0, 30, 0) * before;
-        Assert.True(MathF.Abs(Quaternion.Dot(expected, obj.Transform.rotation)) > 0.99999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, obj.transform.rotation)) > 0.99999f);
     }
 
     static MC_SwitchTexture Switch(PrizeWorld w, int index)

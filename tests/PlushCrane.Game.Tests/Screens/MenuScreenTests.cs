@@ -108,14 +108,14 @@ public class MenuScreenTests
         g.Tap(menu.cPanel, "bt_menu");
 
         // a finger on the camera slider's left end, dragged to its right end
-        Assert.True(g.App.Ui.TryGetScreenRect(Child(menu.menu, "slider_camera")!, out var track));
+        Assert.True(g.App.ui.TryGetScreenRect(Child(menu.menu, "slider_camera")!, out var track));
         float y = track.y + track.height / 2;
-        g.Host.Feed.TouchDown(0, new System.Numerics.Vector2(track.x + 2, y));
+        g.Host.feed.TouchDown(0, new System.Numerics.Vector2(track.x + 2, y));
         g.RunFrames(1);
         Assert.InRange(v.cameraSpdCoefficient, 0, 0.02f);
-        g.Host.Feed.TouchMove(0, new System.Numerics.Vector2(track.x + track.width - 1, y));
+        g.Host.feed.TouchMove(0, new System.Numerics.Vector2(track.x + track.width - 1, y));
         g.RunFrames(1);
-        g.Host.Feed.TouchUp(0);
+        g.Host.feed.TouchUp(0);
         g.RunFrames(1);
         Assert.InRange(v.cameraSpdCoefficient, 0.98f, 1f);
         Assert.Equal(v.cameraSpdCoefficient * 5 - 1.5f, v.cameraSpd_h / CS_ValueHolder.CAMERASPD_H_DEFAULT, 3);
@@ -123,17 +123,17 @@ public class MenuScreenTests
         menu.slider_timeScale!.value = 1;
         Assert.Equal(4f, v.timeScale);
         v.toggleSound = false;
-        float volume = g.App.Audio.volume;
+        float volume = g.App.audio.volume;
         menu.slider_sound!.value = 0.9f;
         Assert.Equal(0.9f, v.soundVolume);
-        Assert.Equal(volume, g.App.Audio.volume);
+        Assert.Equal(volume, g.App.audio.volume);
         Assert.False(g.Prefs.HasKey("timeScaleCoefficient"));
 
         g.Tap(menu.menu, "bt_close");
         Assert.Equal(1f, g.Prefs.GetFloat("timeScaleCoefficient", -1));
         Assert.Equal(0.9f, g.Prefs.GetFloat("soundVolume", -1));
         Assert.Equal(v.cameraSpdCoefficient, g.Prefs.GetFloat("cameraSpdCoefficient", -1));
-        Assert.Equal(1, g.App.Time.timeScale);
+        Assert.Equal(1, g.App.time.timeScale);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public class MenuScreenTests
         Assert.False(g.ValueHolder.toggleSound);
         Assert.Equal(0, g.Prefs.GetInt("toggleSound", -1));
         Assert.True(IsShown(mark));
-        Assert.True(g.App.Audio.pause);
+        Assert.True(g.App.audio.pause);
         g.Tap(menu.cPanel, "bt_sound");
         Assert.False(IsShown(mark));
     }
@@ -185,10 +185,10 @@ public class MenuScreenTests
     public void A_long_countdown_shrinks_to_stay_inside_the_reward_button(int language, int secondsLater, bool shrinks)
     {
         using var g = PauseMenuAfterAReward(language, secondsLater);
-        var obj = g.Menu().menu!.Transform.Find("bt_reward/EJT")!.GameObject;
+        var obj = g.Menu().menu!.transform.Find("bt_reward/EJT")!.gameObject;
         var label = obj.GetComponent<UiText>()!;
         float room = UiSystem.SizeOf(obj).X;
-        Assert.All(label.text.Split('\n'), line => Assert.True(g.App.Ui.TextMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
+        Assert.All(label.text.Split('\n'), line => Assert.True(g.App.ui.textMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
         Assert.Equal(shrinks, label.fontSize < 28);
     }
 
@@ -207,8 +207,8 @@ public class MenuScreenTests
         Assert.False(IsShown(menu.menu));
         g.Tap(menu.cutIn_reward, "bt_close");
         Assert.True(IsShown(menu.menu));
-        var audio = (RecordingAudioBackend)g.App.Audio.Backend;
-        int Errors() => audio.Events.Count(e => e.Kind == AudioEventKind.Play && e.Clip == menu.If_error!.name);
+        var audio = (RecordingAudioBackend)g.App.audio.backend;
+        int Errors() => audio.events.Count(e => e.kind == AudioEventKind.Play && e.clip == menu.If_error!.name);
         int before = Errors();
         g.Tap(menu.menu, "bt_reward");
         Assert.Equal(before + 1, Errors());
@@ -232,7 +232,7 @@ public class MenuScreenTests
         Assert.Equal("硬币不够。", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
         Assert.Equal("btns_A_j", play.M.tex_btns_A!.name);
         Assert.Same(play.M.tex_btns_A, play.M.bt_start!.GetComponent<MeshRenderer>()!.materials[0].mainTexture);
-        Assert.Same(g.App.Resources.Load<Texture2D>("GUI/inst/j/inst_1"), Child(hud.inst_operation, "inst_1/EJI")!.GetComponent<UiImage>()!.sprite);
+        Assert.Same(g.App.resources.Load<Texture2D>("GUI/inst/j/inst_1"), Child(hud.inst_operation, "inst_1/EJI")!.GetComponent<UiImage>()!.sprite);
 
         g.Tap(menu.menu, "bt_language");
         Assert.Equal(0, play.V.language);
@@ -252,12 +252,12 @@ public class MenuScreenTests
         g.Tap(menu.cPanel, "bt_menu");
         g.Tap(menu.menu, "bt_howTo");
         g.Tap(menu.menu, "bt_other");
-        Assert.Equal(new[] { WebSite.Url("/prize/howtoe.html"), WebSite.Url("/apps/android_e.html") }, g.App.Platform.OpenedUrls.TakeLast(2));
+        Assert.Equal(new[] { WebSite.Url("/prize/howtoe.html"), WebSite.Url("/apps/android_e.html") }, g.App.platform.openedUrls.TakeLast(2));
         Assert.Equal(4, g.Prefs.GetInt("instcount", -1));
 
         menu.slider_sound!.value = 0.25f;
         g.Tap(menu.menu, "bt_quit");
-        Assert.True(g.App.QuitRequested);
+        Assert.True(g.App.quitRequested);
         g.Quit();
         using var reopened = PreferenceStore.Open(g.DataDir, new MemoryLog());
         Assert.Equal(0.25f, reopened.GetFloat("soundVolume", -1));
@@ -268,8 +268,8 @@ public class MenuScreenTests
     {
         using var g = new GameHarness(now: Noon);
         var menu = g.Menu();
-        var audio = (RecordingAudioBackend)g.App.Audio.Backend;
-        string? Last() => audio.Events.LastOrDefault(e => e.Kind == AudioEventKind.Play && e.OneShot).Clip;
+        var audio = (RecordingAudioBackend)g.App.audio.backend;
+        string? Last() => audio.events.LastOrDefault(e => e.kind == AudioEventKind.Play && e.oneShot).clip;
         Assert.Equal(4, new[] { menu.Jingle_pause, menu.If_select, menu.If_close, menu.If_purchase }.Select(c => c!.name).Distinct().Count());
         g.Tap(menu.cPanel, "bt_menu");
         Assert.Equal(menu.Jingle_pause!.name, Last());
@@ -297,7 +297,7 @@ public class MenuScreenTests
         Assert.False(Ring());
         g.Key(Key.Down);
         Assert.True(Ring());
-        g.Host.Feed.TouchDown(0, new System.Numerics.Vector2(2, 2)); // a click on nothing
+        g.Host.feed.TouchDown(0, new System.Numerics.Vector2(2, 2)); // a click on nothing
         g.RunFrames(1);
         Assert.False(Ring());
         Assert.True(g.ValueHolder.open_menu_pause);
@@ -313,7 +313,7 @@ public class MenuScreenTests
         Assert.True(v.open_menu_pause);
         g.RunFrames(1);
         Assert.True(IsShown(Child(menu.menu, "keyFocus")));
-        Assert.Equal(Child(menu.menu, "bt_collection")!.Transform.localPosition, Child(menu.menu, "keyFocus")!.Transform.localPosition);
+        Assert.Equal(Child(menu.menu, "bt_collection")!.transform.localPosition, Child(menu.menu, "keyFocus")!.transform.localPosition);
         // down to the sound slider, then Left lowers it
         for (int i = 0; i < 6; i++) g.Key(Key.Down);
         Assert.Equal("slider_sound", CS_GUI_Menu.MenuFocusOrder[menu.pMenuFocus]);
@@ -325,10 +325,10 @@ public class MenuScreenTests
         g.Key(Key.Up);
         g.Key(Key.Up);
         Assert.Equal("bt_language", CS_GUI_Menu.MenuFocusOrder[menu.pMenuFocus]);
-        g.Host.Feed.KeyDown(Key.Enter);
+        g.Host.feed.KeyDown(Key.Enter);
         g.RunFrames(1);
         Assert.Equal(0, v.language);
-        g.Host.Feed.KeyUp(Key.Enter);
+        g.Host.feed.KeyUp(Key.Enter);
         g.RunFrames(1);
         Assert.Equal(1, v.language);
         g.Key(Key.Escape);

@@ -92,7 +92,7 @@ public class PlayHudTests
         play.Tap(Key.Space);
         g.Tap(hud.cutIn_money, "bt_close");
         Assert.False(play.V.open_cutIn_money);
-        Assert.Equal(play.V.timeScale, g.App.Time.timeScale);
+        Assert.Equal(play.V.timeScale, g.App.time.timeScale);
         play.Tap(Key.Space);
         Assert.True(play.V.open_cutIn_money);
         g.Key(Key.Escape);

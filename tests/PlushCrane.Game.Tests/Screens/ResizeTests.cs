@@ -12,7 +12,7 @@ public class ResizeTests
 
     static void Resize(GameHarness g, int w, int h)
     {
-        g.App.Screen.SetSize(w, h);
+        g.App.screen.SetSize(w, h);
         g.RunFrames(1);
     }
 
@@ -29,7 +29,7 @@ public class ResizeTests
     /// <summary>The corners of a button with its bezel, top and bottom.</summary>
     static IEnumerable<Vector3> Corners(GameObject theButton)
     {
-        var c = theButton.Transform.position;
+        var c = theButton.transform.position;
         float r = ControlPanelBuilder.ButtonRadius + 0.35f;
         foreach (float dx in new[] { -r, r })
             foreach (float dz in new[] { -r, r })
@@ -48,7 +48,7 @@ public class ResizeTests
         var v = play.V;
         float s = MathF.Min(w / 800f, h / 1200f);
         Assert.Equal(s, v.Hi_h, 4);
-        Assert.Equal(new UiScreenMapping(v.Hi_w, v.Hi_h, v.offsetX, v.offsetY), play.App.Ui.mapping);
+        Assert.Equal(new UiScreenMapping(v.Hi_w, v.Hi_h, v.offsetX, v.offsetY), play.App.ui.mapping);
         Assert.Equal((int)(v.bottomLine - 200 * v.Hi_h), play.M.pConPaneY);
         var sub = play.M.gSubCamera!.GetComponent<Camera>()!;
         var main = play.M.gCamera!.GetComponent<Camera>()!;
@@ -58,11 +58,11 @@ public class ResizeTests
         // the waiting group shows whole, the moving group not at all
         play.RunFrames(120);
         foreach (var shown in new[] { play.M.bt_start!, play.M.bt_reset! })
-            Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.Screen).X), 0, 1));
-        Assert.All(Corners(play.M.bt_H!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.Screen).X) > 1));
+            Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.screen).X), 0, 1));
+        Assert.All(Corners(play.M.bt_H!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.screen).X) > 1));
 
         // the UI buttons are where the fingers find them
-        Assert.True(play.App.Ui.TryGetScreenRect(Child(play.Game.Menu().cPanel, "bt_menu")!, out var bar));
+        Assert.True(play.App.ui.TryGetScreenRect(Child(play.Game.Menu().cPanel, "bt_menu")!, out var bar));
         Assert.InRange(bar.x + bar.width, 0, w + 0.5f);
         Assert.InRange(bar.y, -0.5f, h);
 
@@ -86,8 +86,8 @@ public class ResizeTests
             play.RunFrames(200);
             var sub = play.M.gSubCamera!.GetComponent<Camera>()!;
             foreach (var shown in new[] { play.M.bt_H!, play.M.bt_V!, play.M.bt_FF! })
-                Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.Screen).X), 0, 1));
-            Assert.All(Corners(play.M.bt_reset!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.Screen).X) > 1));
+                Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.screen).X), 0, 1));
+            Assert.All(Corners(play.M.bt_reset!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.screen).X) > 1));
         }
     }
 
@@ -101,11 +101,11 @@ public class ResizeTests
         Assert.Equal("rootMenu", g.Title()!.pState);
         foreach (var button in g.Title()!.rootMenu!.GetComponentsInChildren<UiButton>().Select(b => b.gameObject).Append(Child(g.Menu().cPanel, "bt_menu")!))
         {
-            Assert.True(g.App.Ui.TryGetScreenRect(button, out var r));
-            Assert.True(r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= w + 0.5f && r.y + r.height <= h + 0.5f, $"{button.Name} at {r} is cut off in {w}x{h}");
+            Assert.True(g.App.ui.TryGetScreenRect(button, out var r));
+            Assert.True(r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= w + 0.5f && r.y + r.height <= h + 0.5f, $"{button.name} at {r} is cut off in {w}x{h}");
         }
         g.Tap(g.Title()!.rootMenu, "base/EJI_practice");
         g.RunFrames(4);
-        Assert.Equal("ScenePlay", g.App.Scenes.activeScene.name);
+        Assert.Equal("ScenePlay", g.App.scenes.activeScene.name);
     }
 }

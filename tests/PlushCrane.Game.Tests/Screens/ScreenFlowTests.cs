@@ -26,7 +26,7 @@ public class ScreenFlowTests
 
         g.Tap(title.rootMenu, button);
         g.RunFrames(4);
-        Assert.Equal("ScenePlay", g.App.Scenes.activeScene.name);
+        Assert.Equal("ScenePlay", g.App.scenes.activeScene.name);
         Assert.Equal(gameType, g.ValueHolder.gameType);
         Assert.Null(g.Title());
         Assert.NotNull(g.Display());
@@ -35,13 +35,13 @@ public class ScreenFlowTests
         g.Tap(menu.cPanel, "bt_menu");
         Assert.True(g.ValueHolder.open_menu_pause);
         Assert.True(IsShown(menu.menu));
-        Assert.Equal(0, g.App.Time.timeScale);
+        Assert.Equal(0, g.App.time.timeScale);
 
         g.Tap(menu.menu, "bt_title");
         g.RunFrames(4);
-        Assert.Equal("SceneTitle", g.App.Scenes.activeScene.name);
+        Assert.Equal("SceneTitle", g.App.scenes.activeScene.name);
         Assert.False(g.ValueHolder.open_menu_pause);
-        Assert.Equal(1, g.App.Time.timeScale);
+        Assert.Equal(1, g.App.time.timeScale);
         Assert.Equal("touchTheScreen", g.Title()!.pState);
         Assert.True(IsShown(menu.cPanel) && !IsShown(menu.menu));
     }
@@ -64,7 +64,7 @@ public class ScreenFlowTests
         Assert.Equal(0, title.pFocus);
         g.Key(Key.Down);
         Assert.Equal(1, title.pFocus);
-        Assert.Equal(Child(title.rootMenu, "base/EJI_practice")!.Transform.localPosition, title.keyFocus!.Transform.localPosition);
+        Assert.Equal(Child(title.rootMenu, "base/EJI_practice")!.transform.localPosition, title.keyFocus!.transform.localPosition);
         g.Key(Key.Up);
         g.Key(Key.Up);
         Assert.Equal(CS_GUI_Title.FocusOrder.Length - 1, title.pFocus);
@@ -72,7 +72,7 @@ public class ScreenFlowTests
         g.Key(Key.Down);
         g.Key(Key.Enter);
         g.RunFrames(4);
-        Assert.Equal("ScenePlay", g.App.Scenes.activeScene.name);
+        Assert.Equal("ScenePlay", g.App.scenes.activeScene.name);
         Assert.Equal(0, g.ValueHolder.gameType);
     }
 
@@ -83,14 +83,14 @@ public class ScreenFlowTests
         g.Key(Key.Enter);
         g.Key(Key.C);
         g.RunFrames(4);
-        Assert.Equal(("ScenePlay", 1), (g.App.Scenes.activeScene.name, g.ValueHolder.gameType));
+        Assert.Equal(("ScenePlay", 1), (g.App.scenes.activeScene.name, g.ValueHolder.gameType));
         float speed = g.ValueHolder.timeScale;
         g.Key(Key.Escape);
         Assert.True(g.ValueHolder.open_menu_pause);
-        Assert.Equal(0, g.App.Time.timeScale);
+        Assert.Equal(0, g.App.time.timeScale);
         g.Key(Key.Escape);
         Assert.False(g.ValueHolder.open_menu_pause);
-        Assert.Equal(speed, g.App.Time.timeScale);
+        Assert.Equal(speed, g.App.time.timeScale);
     }
 
     [Fact]
@@ -102,14 +102,14 @@ public class ScreenFlowTests
         g.Key(Key.Escape); // back to the start face first: Esc on the mode menu closes it
         g.Tap(g.Menu().cPanel, "bt_menu");
         Assert.True(g.ValueHolder.open_menu_pause && g.ValueHolder.togglePause);
-        Assert.Equal(0, g.App.Time.timeScale);
+        Assert.Equal(0, g.App.time.timeScale);
         Assert.False(IsShown(title.logo) || IsShown(title.touchTheScreen));
         // title buttons are ignored under the pause menu
         title.MessageReceiverFromButton(CS_GUI_Title.CODE_START_FACE);
         Assert.Equal("touchTheScreen", title.pState);
         g.Tap(g.Menu().menu, "bt_close");
         Assert.False(g.ValueHolder.open_menu_pause || g.ValueHolder.togglePause);
-        Assert.Equal(1, g.App.Time.timeScale);
+        Assert.Equal(1, g.App.time.timeScale);
         Assert.True(IsShown(title.logo) && IsShown(title.touchTheScreen));
     }
 

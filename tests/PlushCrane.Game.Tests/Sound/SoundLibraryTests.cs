@@ -18,7 +18,7 @@ public class SoundLibraryTests
 
     static App NewApp(string? assets = null)
     {
-        var app = new App(new AppServices { Log = new MemoryLog() });
+        var app = new App(new AppServices { log = new MemoryLog() });
         GameContent.Install(app, assets ?? Path.Combine(Path.GetTempPath(), "pc-no-assets"));
         return app;
     }
@@ -30,14 +30,14 @@ public class SoundLibraryTests
         Assert.Equal(Music.Concat(OneTime).Order(), SoundLibrary.Paths.Order());
         foreach (var path in SoundLibrary.Paths)
         {
-            var clip = app.Resources.Load<AudioClip>(path);
+            var clip = app.resources.Load<AudioClip>(path);
             Assert.NotNull(clip);
             Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.name);
             Assert.False(clip.isReady);
-            Assert.Same(clip, app.Resources.Load<AudioClip>(path));
+            Assert.Same(clip, app.resources.Load<AudioClip>(path));
         }
-        Assert.Null(app.Resources.Load<AudioClip>("snd/BGM/nothing"));
-        Assert.Same(app.Resources.Load<AudioClip>("snd/SE/If_close"), SoundLibrary.Clip(app, "If_close"));
+        Assert.Null(app.resources.Load<AudioClip>("snd/BGM/nothing"));
+        Assert.Same(app.resources.Load<AudioClip>("snd/SE/If_close"), SoundLibrary.Clip(app, "If_close"));
         Assert.Null(SoundLibrary.Clip(app, "If_nothing"));
     }
 
@@ -95,9 +95,9 @@ public class SoundLibraryTests
             File.WriteAllBytes(Path.Combine(dir, "snd", "SE", "If_select.wav"), WavCodec.Encode(own));
             File.WriteAllBytes(Path.Combine(dir, "snd", "SE", "If_close.wav"), [1, 2, 3]);
             var app = NewApp(dir);
-            var clip = app.Resources.Load<AudioClip>("snd/SE/If_select")!;
+            var clip = app.resources.Load<AudioClip>("snd/SE/If_select")!;
             Assert.Equal((8000, 1, 4), (clip.frequency, clip.channels, clip.samples));
-            Assert.Equal(Song.SampleRate, app.Resources.Load<AudioClip>("snd/SE/If_close")!.frequency); // broken file: the made clip
+            Assert.Equal(Song.SampleRate, app.resources.Load<AudioClip>("snd/SE/If_close")!.frequency); // broken file: the made clip
         }
         finally { Directory.Delete(dir, true); }
     }

@@ -14,13 +14,13 @@ public sealed class SoundMachineTests : IDisposable
     AudioSource Bgm => Machine.pAudioSourceBox_BGM!.GetComponent<AudioSource>()!;
     AudioSource Jingle => Machine.pAudioSourceBox_Jingle!.GetComponent<AudioSource>()!;
     AudioSource Se => Machine.pAudioSourceBox_SE!.GetComponent<AudioSource>()!;
-    RecordingAudioBackend Rec => (RecordingAudioBackend)game.App.Audio.Backend;
+    RecordingAudioBackend Rec => (RecordingAudioBackend)game.App.audio.backend;
 
     /// <summary>The title plays its music as it comes up: stop it and record from a clean sheet.</summary>
     public SoundMachineTests()
     {
         Machine.StopJingle();
-        game.App.Audio.UseBackend(new RecordingAudioBackend(() => game.App.Time.realtimeSinceStartup));
+        game.App.audio.UseBackend(new RecordingAudioBackend(() => game.App.time.realtimeSinceStartup));
     }
 
     public void Dispose() => game.Dispose();
@@ -29,7 +29,7 @@ public sealed class SoundMachineTests : IDisposable
     public void ThreePlayersAreMadeAsChildrenOnlyTheMusicLoopsAndNothingPlays()
     {
         var players = new[] { Machine.pAudioSourceBox_BGM, Machine.pAudioSourceBox_Jingle, Machine.pAudioSourceBox_SE };
-        Assert.All(players, p => Assert.Same(Machine.transform, p!.Transform.Parent));
+        Assert.All(players, p => Assert.Same(Machine.transform, p!.transform.parent));
         Assert.Equal(new[] { true, false, false }, new[] { Bgm, Jingle, Se }.Select(s => s.loop));
         Assert.All(new[] { Bgm, Jingle, Se }, s => Assert.False(s.playOnAwake || s.isPlaying || s.dopplerLevel != 0f));
         Assert.Null(Machine.pState);
@@ -94,7 +94,7 @@ public sealed class SoundMachineTests : IDisposable
     public void TheFadeFallsByHalfAGameSecond(float timeScale, float realSeconds, float expected)
     {
         Machine.PlayBGM(a);
-        game.App.Time.timeScale = timeScale;
+        game.App.time.timeScale = timeScale;
         Machine.FadeBGM();
         Assert.Equal(CS_SoundMachine.FADEOUT, Machine.pState);
         game.RunFor(realSeconds);
@@ -118,7 +118,7 @@ public sealed class SoundMachineTests : IDisposable
     public void TheFadeHaltsWhileTheGameStands()
     {
         Machine.PlayBGM(a);
-        game.App.Time.timeScale = 0f;
+        game.App.time.timeScale = 0f;
         Machine.FadeBGM();
         game.RunFor(3f);
         Assert.Equal(1f, Bgm.volume);
@@ -169,21 +169,21 @@ public sealed class SoundMachineTests : IDisposable
         game.RunFor(0.5f);
         Machine.PlaySE(se);
         Machine.PlaySE(null);
-        Assert.Equal(2, game.App.Audio.Voices.Count(v => v.Source == Se));
+        Assert.Equal(2, game.App.audio.voices.Count(v => v.source == Se));
         game.RunFor(0.6f);
-        Assert.Single(game.App.Audio.Voices, v => v.Source == Se);
+        Assert.Single(game.App.audio.voices, v => v.source == Se);
     }
 
     [Fact]
     public void MuteFollowsTheSoundSettingWithoutChangingIt()
     {
         var vh = game.ValueHolder;
-        Assert.Equal(vh.soundVolume, game.App.Audio.volume); // set before the first frame
+        Assert.Equal(vh.soundVolume, game.App.audio.volume); // set before the first frame
         Machine.PlayBGM(a);
         vh.toggleSound = false;
         Machine.ToggleMute();
-        Assert.Equal((true, 0f), (game.App.Audio.pause, game.App.Audio.volume));
-        Assert.True(Rec.ListenerPaused);
+        Assert.Equal((true, 0f), (game.App.audio.pause, game.App.audio.volume));
+        Assert.True(Rec.listenerPaused);
         game.RunFor(1f);
         Assert.Equal(0f, Bgm.time);
         Assert.False(vh.toggleSound);
@@ -191,7 +191,7 @@ public sealed class SoundMachineTests : IDisposable
         vh.toggleSound = true;
         vh.soundVolume = 0.7f;
         Machine.ToggleMute();
-        Assert.Equal((false, 0.7f), (game.App.Audio.pause, game.App.Audio.volume));
+        Assert.Equal((false, 0.7f), (game.App.audio.pause, game.App.audio.volume));
         game.RunFor(1f);
         Assert.InRange(Bgm.time, 0.9f, 1.1f);
     }
@@ -217,12 +217,12 @@ public sealed class SoundMachineTests : IDisposable
     public void TheMachineFollowsTheMainCameraAndStaysPutWithoutOne()
     {
         var cam = game.App.Find("Main Camera")!;
-        cam.Transform.position = new Vector3(5, 6, 7);
-        cam.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        cam.transform.position = new Vector3(5, 6, 7);
+        cam.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         game.RunFrames(1);
         Assert.Equal(new Vector3(5, 6, 7), Machine.transform.position);
-        Assert.Equal(cam.Transform.rotation, Machine.transform.rotation);
-        Assert.Equal(new Vector3(5, 6, 7), Machine.pAudioSourceBox_SE!.Transform.position);
+        Assert.Equal(cam.transform.rotation, Machine.transform.rotation);
+        Assert.Equal(new Vector3(5, 6, 7), Machine.pAudioSourceBox_SE!.transform.position);
 
         const string missing = "SoundMachine:Main Cameraがいない！";
         int before = game.Log.Count(missing);
@@ -247,10 +247,10 @@ public sealed class SoundMachineTests : IDisposable
     public void WithoutAValueHolderTheMachineSaysSoAndLeavesTheLevelAlone()
     {
         var log = new MemoryLog();
-        var app = new App(new AppServices { Log = log });
+        var app = new App(new AppServices { log = log });
         app.Instantiate(PlushCrane.Content.BootTemplates.SoundMachine);
         app.Frame(1f / 60f);
         Assert.True(log.Contains("SoundMachine:バリューホルダが見つからないよ！"));
-        Assert.Equal(1f, app.Audio.volume);
+        Assert.Equal(1f, app.audio.volume);
     }
 }

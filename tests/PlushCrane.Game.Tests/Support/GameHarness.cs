@@ -39,21 +39,21 @@ public sealed class GameHarness : IDisposable
     public CS_ValueHolder ValueHolder => App.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>()
         ?? throw new InvalidOperationException("no value holder");
 
-    public PreferenceStore Prefs => App.Prefs;
+    public PreferenceStore Prefs => App.prefs;
 
     void Start(bool boot)
     {
         Log = new MemoryLog();
         App? app = null;
-        Clock = new ManualClock(Now, () => app?.Time.realtimeSinceStartup ?? 0);
+        Clock = new ManualClock(Now, () => app?.time.realtimeSinceStartup ?? 0);
         app = new App(new AppServices
         {
-            Log = Log,
-            Prefs = PreferenceStore.Open(DataDir, Log),
-            Clock = Clock,
-            Random = new RandomSource(Seed),
-            Screen = new ScreenInfo(Width, Height),
-            Platform = new PlatformServices { SystemLanguage = Language },
+            log = Log,
+            prefs = PreferenceStore.Open(DataDir, Log),
+            clock = Clock,
+            random = new RandomSource(Seed),
+            screen = new ScreenInfo(Width, Height),
+            platform = new PlatformServices { systemLanguage = Language },
         });
         App = app;
         GameContent.Install(app);
@@ -67,7 +67,7 @@ public sealed class GameHarness : IDisposable
 
     public void RunFrames(int n)
     {
-        for (int i = 0; i < n && !App.QuitRequested; i++) Host.Step(App.Time.frameCount);
+        for (int i = 0; i < n && !App.quitRequested; i++) Host.Step(App.time.frameCount);
     }
 
     public void RunFor(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
@@ -76,7 +76,7 @@ public sealed class GameHarness : IDisposable
     public void GoTo(string scene)
     {
         ValueHolder.loadingSceneName = scene;
-        App.Scenes.LoadScene(GameScenes.Load);
+        App.scenes.LoadScene(GameScenes.Load);
         RunFrames(3);
     }
 
@@ -90,7 +90,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        if (!App.HasQuit) App.Shutdown();
+        if (!App.hasQuit) App.Shutdown();
         if (ownsDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
     }
 }

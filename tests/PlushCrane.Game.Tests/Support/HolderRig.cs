@@ -15,11 +15,11 @@ sealed class HolderRig
         saved?.Invoke(Prefs);
         App = new App(new AppServices
         {
-            Log = Log, Clock = Clock, Random = random ?? new RandomSource(7), Prefs = Prefs,
-            Platform = new PlatformServices { SystemLanguage = systemLanguage },
+            log = Log, clock = Clock, random = random ?? new RandomSource(7), prefs = Prefs,
+            platform = new PlatformServices { systemLanguage = systemLanguage },
         });
         var menu = App.CreateObject("Menu");
-        menu.Tag = "Menu";
+        menu.tag = "Menu";
         Menu = menu.AddComponent(new CS_GUI_Menu());
         Holder = App.Instantiate(BootTemplates.ValueHolder).GetComponent<CS_ValueHolder>()!;
         Menu.gValueHolder = Holder;

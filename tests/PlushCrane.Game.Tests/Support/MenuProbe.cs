@@ -19,7 +19,7 @@ static class MenuProbe
         var digits = new List<int>();
         foreach (var keta in theMenu.pKetaArray_coins)
         {
-            if (keta is not { ActiveSelf: true }) continue;
+            if (keta is not { activeSelf: true }) continue;
             var sprite = keta.GetComponent<UiImage>()?.sprite;
             digits.Add(Array.IndexOf(theMenu.pNumArray_24x40, sprite));
         }

@@ -21,7 +21,7 @@ public sealed class PlayHarness : IDisposable
     public App App => Game.App;
     public CS_ValueHolder V => Game.ValueHolder;
     public CS_GameManager M => App.Find("GameManager")?.GetComponent<CS_GameManager>() ?? throw new InvalidOperationException("no game manager");
-    public InputFeed Feed => Game.Host.Feed;
+    public InputFeed Feed => Game.Host.feed;
 
     public void RunFrames(int n) => Game.RunFrames(n);
 
@@ -78,17 +78,17 @@ public sealed class PlayHarness : IDisposable
     public Vector2 PanelPixelOf(GameObject button)
     {
         var cam = M.gSubCamera!.GetComponent<Camera>()!;
-        int h = App.Screen.height;
+        int h = App.screen.height;
         var hits = new List<Vector2>();
         for (float y = 1005; y < 1200; y += 5)
             for (float x = 0; x < 800; x += 4)
             {
                 var p = Px(x, y);
                 var ray = cam.ScreenPointToRay(new Vector2(p.X, h - p.Y));
-                if (App.Physics.Raycast(ray.origin, ray.direction, out var hit, 200, M.OnlyConpaneMask) && hit.collider?.gameObject == button)
+                if (App.physics.Raycast(ray.origin, ray.direction, out var hit, 200, M.OnlyConpaneMask) && hit.collider?.gameObject == button)
                     hits.Add(p);
             }
-        Assert.True(hits.Count > 0, $"{button.Name} cannot be seen on the panel");
+        Assert.True(hits.Count > 0, $"{button.name} cannot be seen on the panel");
         return hits.Aggregate(Vector2.Zero, (a, b) => a + b) / hits.Count;
     }
 }

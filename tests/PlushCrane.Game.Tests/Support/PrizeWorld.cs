@@ -16,17 +16,17 @@ public sealed class PrizeWorld : IDisposable
     {
         Log = new MemoryLog();
         Prefs = prefs ?? PreferenceStore.InMemory(Log);
-        App = new App(new AppServices { Log = Log, Random = random ?? new RandomSource(7), Prefs = Prefs });
+        App = new App(new AppServices { log = Log, random = random ?? new RandomSource(7), prefs = Prefs });
         Assets = new StandInAssets();
-        App.Resources.AddProvider(Assets);
-        App.Scenes.Register(Scene, scene ?? (_ => { }));
+        App.resources.AddProvider(Assets);
+        App.scenes.Register(Scene, scene ?? (_ => { }));
         App.Boot(Scene);
 
         var vh = App.CreateObject("ValueHolder");
-        vh.Tag = "ValueHolder";
+        vh.tag = "ValueHolder";
         ValueHolder = vh.AddComponent(new CS_ValueHolder());
         var pm = App.CreateObject("PrizeManager");
-        pm.Tag = "PrizeManager";
+        pm.tag = "PrizeManager";
         Manager = pm.AddComponent(new CS_PrizeManager { Pf_Hatena = Hatena });
         ValueHolder.gPrizeManager = Manager;
     }
@@ -34,11 +34,11 @@ public sealed class PrizeWorld : IDisposable
     /// <summary>The placeholder stands in place by itself: a kinematic root, as a real one would be made.</summary>
     public static readonly Template Hatena = new("Pf_Hatena", root =>
     {
-        root.Transform.localScale = new Vector3(1.5f, 1.5f, 1.5f);
+        root.transform.localScale = new Vector3(1.5f, 1.5f, 1.5f);
         root.AddComponent(new Rigidbody { isKinematic = true, mass = 4f });
-        var mark = root.App.CreateChild(root, "mark");
+        var mark = root.app.CreateChild(root, "mark");
         mark.AddComponent(new MeshRenderer { sharedMaterial = new Material("Unlit") { name = "hatena" } });
-        var inner = root.App.CreateChild(mark, "dot");
+        var inner = root.app.CreateChild(mark, "dot");
         inner.AddComponent(new BoxCollider { size = new Vector3(2, 2, 2) });
         root.AddComponent(new CS_Prize { mesh_0 = mark });
     });

@@ -14,7 +14,7 @@ public static class StandInPrize
 
     public static Template Make(string name) => new(name, root =>
     {
-        var app = root.App;
+        var app = root.app;
         root.AddComponent(new Rigidbody { mass = TemplateMass });
         // The heavy root carries a collider of its own: stopped only through its fixed joint, it would
         // bounce off the floor on the light bone below it.
@@ -28,14 +28,14 @@ public static class StandInPrize
         trunk.AddComponent(new BoxCollider { size = new Vector3(10, 6, 6) });
 
         var head = app.CreateChild(boneRoot, "head");
-        head.Transform.localPosition = new Vector3(7, 1, 0);
+        head.transform.localPosition = new Vector3(7, 1, 0);
         var headBody = head.AddComponent(new Rigidbody { mass = 1f });
         head.AddComponent(new CharacterJoint { connectedBody = boneRootBody, anchor = new Vector3(-2, 0, 0) });
         var headPiece = Piece(head, "col_head", Vector3.Zero);
         headPiece.AddComponent(new SphereCollider { radius = 3f });
 
         var tail = app.CreateChild(boneRoot, "tail");
-        tail.Transform.localPosition = new Vector3(-7, 0, 0);
+        tail.transform.localPosition = new Vector3(-7, 0, 0);
         tail.AddComponent(new Rigidbody { mass = 0.5f });
         tail.AddComponent(new HingeJoint { connectedBody = boneRootBody, axis = Vector3.UnitZ, anchor = new Vector3(2, 0, 0) });
         var tailPiece = Piece(tail, "col_tail", Vector3.Zero);
@@ -57,8 +57,8 @@ public static class StandInPrize
 
     static GameObject Piece(GameObject bone, string name, Vector3 at)
     {
-        var piece = bone.App.CreateChild(bone, name);
-        piece.Transform.localPosition = at;
+        var piece = bone.app.CreateChild(bone, name);
+        piece.transform.localPosition = at;
         return piece;
     }
 }
