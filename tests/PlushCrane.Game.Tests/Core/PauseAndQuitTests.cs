@@ -12,6 +12,25 @@ public class PauseAndQuitTests
         Assert.Equal(TimeStamps.Minute(game.Clock.now), game.Prefs.GetInt("offLineStartTime"));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void PausingOrQuittingSavesTheCabinetBeingPlayed(int gameType, bool quit)
+    {
+        using var play = new PlayHarness(gameType);
+        play.WaitFor(GameState.Waiting);
+        string played = CS_PrizeManager.SavePrefix(gameType) + "_posX";
+        string other = CS_PrizeManager.SavePrefix(1 - gameType) + "_posX";
+        play.Game.Prefs.SetString(played, "stale");
+        play.Game.Prefs.SetString(other, "untouched");
+        if (quit) play.Game.Quit(); else play.App.SetPaused(true);
+        Assert.NotEqual("stale", play.Game.Prefs.GetString(played));
+        Assert.NotEmpty(play.Game.Prefs.GetString(played));
+        Assert.Equal("untouched", play.Game.Prefs.GetString(other));
+    }
+
     [Fact]
     public void PausingOnTheTitleStoresNothing()
     {

@@ -105,6 +105,24 @@ public class CraneOperationTests
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 
+    [Theory]
+    [InlineData(0, false, 0, new[] { 7000f })]
+    [InlineData(1, false, 0, new[] { 6000f })]
+    [InlineData(0, true, 0, new[] { 6000f })]
+    [InlineData(141, false, 3, new[] { 400f, 200f, 100f, 0f })] // half the table owned: never the full 3000 back
+    public void Return_GivesBothArmsTheSameCarryingGrip_AndKeepsTheirDamping(int owned, bool longAway, int misses, float[] grips)
+    {
+        var s = new CraneScene(withHolder: true);
+        var h = s.Holder!;
+        (h.ownKindNum, h.ohisashiburi, h.playcount_noprize) = (owned, longAway, misses);
+        var hinges = new[] { s.Crane.arm_L!, s.Crane.arm_R! }.Select(a => a.GetComponent<HingeJoint>()!).ToArray();
+        var before = hinges.Select(j => (j.spring.damper, j.spring.targetPosition)).ToArray();
+        s.Crane.SetOperation(CraneOperation.Return);
+        Assert.Contains(hinges[0].spring.spring, grips);
+        Assert.Equal(hinges[0].spring.spring, hinges[1].spring.spring);
+        Assert.Equal(before, hinges.Select(j => (j.spring.damper, j.spring.targetPosition)).ToArray());
+    }
+
     [Fact]
     public void InitPosition_LeavesTheRigAtRestUnrotated_AndThePegsScaleAlone()
     {

@@ -84,6 +84,21 @@ public class PrizeGoaledTests
         Assert.Equal(0, play.Game.Prefs.GetInt("playcount_noprize", -1));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void OnlyTheFirstWinOfAVinylRowCountsAVinyl(int style)
+    {
+        using var play = Waiting();
+        int row = Array.FindIndex(play.V.prizeTable, p => p.style == style && p.own == 0);
+        int vinyls = play.V.vinylNum, kinds = play.V.ownKindNum;
+        int size = play.V.prizeTable[row].size;
+        play.M.PrizeGoaled(0, row, size);
+        play.M.PrizeGoaled(0, row, size);
+        Assert.Equal(2, play.V.prizeTable[row].own);
+        Assert.Equal((kinds + 1, vinyls + style), (play.V.ownKindNum, play.V.vinylNum));
+    }
+
     [Fact]
     public void APlaceholderPrizeRecordsNothing()
     {
