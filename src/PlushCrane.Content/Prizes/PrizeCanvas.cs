@@ -1,94 +1,74 @@
 using System.Numerics;
 using PlushCrane.Engine;
+using SkiaSharp;
 
 namespace PlushCrane.Content.Prizes;
 
-/// <summary>A square of RGB texels with soft-edged drawing, each shape clipped to one area of the atlas.</summary>
-public sealed class PrizeCanvas
+/// <summary>
+/// A square of opaque texels drawn with SkiaSharp, each shape clipped to one area of the atlas.
+/// Every canvas owns its own bitmap, so textures can be painted on several threads at once.
+/// </summary>
+public sealed class PrizeCanvas : IDisposable
 {
-    readonly Vector3[] px;
+    readonly SKBitmap bitmap;
+    readonly SKCanvas canvas;
 
     public PrizeCanvas(int size = PrizeAtlas.Size)
     {
         Size = size;
-        px = new Vector3[size * size];
+        bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
     }
 
     public int Size { get; }
-
-    public Vector3 this[int x, int y]
-    {
-        get => px[y * Size + x];
-        set => px[y * Size + x] = value;
-    }
 
     /// <summary>Paints every texel of an area from its position inside the area.</summary>
     public void Fill(PrizeRegion region, Func<int, int, Vector3> paint)
     {
         var r = PrizeAtlas.Of(region);
+        var px = bitmap.GetPixelSpan();
         for (int y = 0; y < r.H; y++)
             for (int x = 0; x < r.W; x++)
-                px[(r.Y + y) * Size + r.X + x] = paint(x, y);
+            {
+                int i = ((r.Y + y) * Size + r.X + x) * 4;
+                var c = Vector3.Clamp(paint(x, y), Vector3.Zero, Vector3.One) * 255f + new Vector3(0.5f);
+                px[i] = (byte)c.X;
+                px[i + 1] = (byte)c.Y;
+                px[i + 2] = (byte)c.Z;
+                px[i + 3] = 255;
+            }
+        bitmap.NotifyPixelsChanged();
     }
 
-    public void Blend(int x, int y, Vector3 color, float alpha)
-    {
-        if (alpha <= 0) return;
-        ref var p = ref px[y * Size + x];
-        p = Vector3.Lerp(p, color, MathF.Min(alpha, 1f));
-    }
-
-    /// <summary>A filled ellipse with an edge one texel wide; <paramref name="soft"/> fades it out towards the rim instead.</summary>
+    /// <summary>A filled ellipse; <paramref name="soft"/> fades it out towards the rim instead of a crisp edge.</summary>
     public void Ellipse(PrizeRegion region, Vector2 c, Vector2 radii, Vector3 color, float alpha = 1f, bool soft = false)
     {
-        float edge = MathF.Max(MathF.Min(radii.X, radii.Y), 0.5f);
-        Each(region, c, radii + Vector2.One, (x, y) =>
-        {
-            float dx = (x + 0.5f - c.X) / radii.X, dy = (y + 0.5f - c.Y) / radii.Y;
-            float d = MathF.Sqrt(dx * dx + dy * dy);
-            float a = soft ? 1f - SmoothStep(0.2f, 1f, d) : Math.Clamp((1f - d) * edge + 0.5f, 0f, 1f);
-            Blend(x, y, color, a * alpha);
-        });
+        using var paint = Paint(color, alpha);
+        if (soft) paint.Shader = SoftRim(c, radii, paint.Color);
+        Clipped(region, () => canvas.DrawOval(c.X, c.Y, radii.X, radii.Y, paint));
     }
 
     /// <summary>A stroke along part of an ellipse, angles in degrees clockwise from +x (texel rows run down).</summary>
     public void Arc(PrizeRegion region, Vector2 c, Vector2 radii, float width, float fromDeg, float toDeg, Vector3 color)
     {
-        Each(region, c, radii + new Vector2(width + 1), (x, y) =>
-        {
-            float dx = x + 0.5f - c.X, dy = y + 0.5f - c.Y;
-            float ang = MathF.Atan2(dy / radii.Y, dx / radii.X) * MathUtil.Rad2Deg;
-            if (ang < fromDeg || ang > toDeg) return;
-            float d = MathF.Sqrt(dx * dx / (radii.X * radii.X) + dy * dy / (radii.Y * radii.Y));
-            float dist = MathF.Abs(d - 1f) * MathF.Min(radii.X, radii.Y);
-            Blend(x, y, color, Math.Clamp(width / 2 - dist + 0.5f, 0f, 1f));
-        });
+        using var paint = Paint(color, 1f);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        var oval = new SKRect(c.X - radii.X, c.Y - radii.Y, c.X + radii.X, c.Y + radii.Y);
+        Clipped(region, () => canvas.DrawArc(oval, fromDeg, toDeg - fromDeg, false, paint));
     }
 
     /// <summary>A stroke from a to b; with <paramref name="dash"/> above 0 it is a row of stitches.</summary>
     public void Line(PrizeRegion region, Vector2 a, Vector2 b, float width, Vector3 color, float dash = 0, float alpha = 1f)
     {
-        var ab = b - a;
-        float len2 = MathF.Max(ab.LengthSquared(), 1e-6f), len = MathF.Sqrt(len2);
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        Each(region, (min + max) / 2, (max - min) / 2 + new Vector2(width + 1), (x, y) =>
-        {
-            var p = new Vector2(x + 0.5f, y + 0.5f);
-            float t = Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
-            if (dash > 0 && (t * len / dash) % 2f > 1.2f) return;
-            float dist = Vector2.Distance(p, a + ab * t);
-            Blend(x, y, color, Math.Clamp(width / 2 - dist + 0.5f, 0f, 1f) * alpha);
-        });
-    }
-
-    void Each(PrizeRegion region, Vector2 c, Vector2 half, Action<int, int> texel)
-    {
-        var r = PrizeAtlas.Of(region);
-        int x0 = Math.Max(r.X, (int)MathF.Floor(c.X - half.X)), x1 = Math.Min(r.X + r.W - 1, (int)MathF.Ceiling(c.X + half.X));
-        int y0 = Math.Max(r.Y, (int)MathF.Floor(c.Y - half.Y)), y1 = Math.Min(r.Y + r.H - 1, (int)MathF.Ceiling(c.Y + half.Y));
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++) texel(x, y);
+        using var paint = Paint(color, alpha);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = dash > 0 ? SKStrokeCap.Butt : SKStrokeCap.Round;
+        // each stitch is a little longer than the gap after it
+        if (dash > 0) paint.PathEffect = SKPathEffect.CreateDash([dash * 1.2f, dash * 0.8f], 0);
+        Clipped(region, () => canvas.DrawLine(a.X, a.Y, b.X, b.Y, paint));
     }
 
     public static float SmoothStep(float a, float b, float x)
@@ -99,15 +79,43 @@ public sealed class PrizeCanvas
 
     public Texture2D ToTexture(string name)
     {
-        var bytes = new byte[Size * Size * 4];
-        for (int i = 0; i < px.Length; i++)
+        canvas.Flush();
+        return new Texture2D(Size, Size, bitmap.GetPixelSpan().ToArray(), name) { wrapMode = TextureWrap.Clamp };
+    }
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        bitmap.Dispose();
+    }
+
+    static SKPaint Paint(Vector3 color, float alpha)
+    {
+        var c = Vector3.Clamp(color, Vector3.Zero, Vector3.One) * 255f + new Vector3(0.5f);
+        return new SKPaint
         {
-            var c = Vector3.Clamp(px[i], Vector3.Zero, Vector3.One) * 255f + new Vector3(0.5f);
-            bytes[i * 4] = (byte)c.X;
-            bytes[i * 4 + 1] = (byte)c.Y;
-            bytes[i * 4 + 2] = (byte)c.Z;
-            bytes[i * 4 + 3] = 255;
-        }
-        return new Texture2D(Size, Size, bytes, name) { wrapMode = TextureWrap.Clamp };
+            IsAntialias = true,
+            Color = new SKColor((byte)c.X, (byte)c.Y, (byte)c.Z, (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)),
+        };
+    }
+
+    static readonly float[] RimStops = Enumerable.Range(0, 9).Select(i => i / 8f).ToArray();
+
+    /// <summary>Full colour inside a fifth of the radius, easing out to nothing at the rim.</summary>
+    static SKShader SoftRim(Vector2 c, Vector2 radii, SKColor color)
+    {
+        // the paint's own alpha scales the shader's, so the stops carry only the fade
+        var colors = RimStops.Select(d => color.WithAlpha((byte)(255f * (1f - SmoothStep(0.2f, 1f, d)) + 0.5f))).ToArray();
+        var stretch = SKMatrix.CreateScale(1f, radii.Y / radii.X, c.X, c.Y);
+        return SKShader.CreateRadialGradient(new SKPoint(c.X, c.Y), radii.X, colors, RimStops, SKShaderTileMode.Clamp, stretch);
+    }
+
+    void Clipped(PrizeRegion region, Action draw)
+    {
+        var r = PrizeAtlas.Of(region);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(r.X, r.Y, r.X + r.W, r.Y + r.H));
+        draw();
+        canvas.Restore();
     }
 }

@@ -22,7 +22,7 @@ public static class PrizeTextures
         var style = PrizeStyle.For(kind, vinyl, variant);
         var look = KindLook.All[kind];
         var noise = new FabricNoise(FabricNoise.Seed(name));
-        var canvas = new PrizeCanvas();
+        using var canvas = new PrizeCanvas();
         var headRect = PrizeAtlas.Of(PrizeRegion.Head);
         var faceCentre = PrizeAtlas.Pixel(PrizeRegion.Head, 0.5f, 0.5f) - new Vector2(headRect.X, headRect.Y);
         Fabric(canvas, PrizeRegion.Head, style, noise, faceCentre);
@@ -40,7 +40,7 @@ public static class PrizeTextures
     public static Texture2D Placeholder()
     {
         var noise = new FabricNoise(FabricNoise.Seed("hatena"));
-        var canvas = new PrizeCanvas();
+        using var canvas = new PrizeCanvas();
         var style = new PrizeStyle(new Vector3(0.78f, 0.74f, 0.9f), new Vector3(0.92f, 0.9f, 0.97f), new Vector3(0.6f, 0.56f, 0.78f),
             PrizeStyle.White, FabricPattern.Dots, false, false);
         foreach (var region in PrizeAtlas.All) Fabric(canvas, region, style, noise, null);

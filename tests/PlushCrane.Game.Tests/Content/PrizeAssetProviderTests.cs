@@ -92,6 +92,17 @@ public class PrizeAssetProviderTests
         Assert.Equal(first.pixels, Texture(path)!.pixels);
     }
 
+    /// <summary>The textures are painted on worker threads: canvases painting at once must not disturb each other.</summary>
+    [Fact]
+    public void Textures_painted_at_once_on_several_threads_match_those_painted_one_by_one()
+    {
+        var names = PrizeKinds.AllTextureNames().Where((_, i) => i % 9 == 0).ToArray();
+        var alone = names.Select(n => PrizeTextures.Make(n)!.pixels).ToArray();
+        var together = new byte[names.Length][];
+        Parallel.For(0, names.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => together[i] = PrizeTextures.Make(names[i])!.pixels);
+        for (int i = 0; i < names.Length; i++) Assert.True(alone[i].AsSpan().SequenceEqual(together[i]), $"{names[i]} differs when painted alongside others");
+    }
+
     /// <summary>Within a kind every look must differ visibly from every other, not just in a few texels.</summary>
     [Fact]
     public void Every_look_of_a_kind_differs_visibly_from_the_others()
