@@ -85,7 +85,13 @@ sealed class PayoutSession : IDisposable
 
     void Frames(int n)
     {
-        for (int i = 0; i < n && !app.quitRequested; i++) host.Step(app.time.frameCount);
+        for (int i = 0; i < n && !app.quitRequested; i++)
+        {
+            // A win opens the prize's detail view and stops the cabinet; the player closes it at once.
+            if (Holder is { open_details: true } or { open_catalog: true })
+                app.FindObjectOfType<CS_OnScreenCatalog>()?.Hide(true);
+            host.Step(app.time.frameCount);
+        }
     }
 
     /// <summary>
