@@ -5,9 +5,8 @@ namespace PlushCrane.Content;
 
 /// <summary>
 /// The play scene's preparation: its first seconds played in a throwaway headless app on a worker. The code
-/// the real first frames run is then compiled, the prize kinds' meshes (shared, the same whoever makes
-/// them) are made and the screen art it painted (the menu panels, the play HUD) is handed over, so entering
-/// play does not stall a frame for them. The game's own app is not touched.
+/// the real first frames run is then compiled and the prize kinds' meshes (shared, the same whoever makes
+/// them) are made, so entering play does not stall a frame for them. The game's own app is not touched.
 /// </summary>
 public static class PlayWarmUp
 {
@@ -27,7 +26,6 @@ public static class PlayWarmUp
         for (int kind = 0; kind < Prizes.PrizeKinds.Count; kind++) Prizes.AnimalModels.Shapes(kind);
         var host = new HeadlessHost(app);
         for (int f = 0; f < Frames; f++) host.Step(f);
-        Gui.GuiArtProvider.HandOver(app);
         app.Shutdown();
     }
 }

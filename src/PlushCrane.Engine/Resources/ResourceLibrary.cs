@@ -53,9 +53,6 @@ public sealed class ResourceLibrary
 
     public bool IsLoaded(string path) => cache.Keys.Any(k => k.Item1 == Normalise(path));
 
-    /// <summary>The asset already made for a path, cached or still alive after an unload; never makes one.</summary>
-    public T? Loaded<T>(string path) where T : class => Cached((Normalise(path), typeof(T))) as T;
-
     /// <summary>The cached asset, or one let go by an unload that is still alive (cached again).</summary>
     object? Cached((string, Type) key)
     {

@@ -99,20 +99,4 @@ public sealed class ResourceTests : IDisposable
         app.resources.UnloadAsset(a!);
         Assert.NotSame(a, app.resources.Load<Texture2D>("Texture/x"));
     }
-
-    [Fact]
-    public void LoadedAnswersOnlyWhatIsAlreadyMadeAndStillAlive()
-    {
-        var made = new Made();
-        var app = NewApp(made);
-        Assert.Null(app.resources.Loaded<Texture2D>("Texture/x"));
-        var a = app.resources.Load<Texture2D>("Texture/x");
-        Assert.Same(a, app.resources.Loaded<Texture2D>("/Texture/x"));
-        app.resources.UnloadUnusedAssets();
-        Assert.Same(a, app.resources.Loaded<Texture2D>("Texture/x"));
-        Assert.Null(app.resources.Loaded<Material>("Texture/x"));
-        app.resources.UnloadAsset(a!);
-        Assert.Null(app.resources.Loaded<Texture2D>("Texture/x"));
-        Assert.Equal(1, made.Calls);
-    }
 }

@@ -125,31 +125,4 @@ public sealed class GuiArtTests : IDisposable
         Assert.Equal(GuiRender.ToTexture(image).pixels, ahead.pixels);
         Assert.Equal(TextureWrap.Clamp, ahead.wrapMode);
     }
-
-    [Fact]
-    public void ArtHandedOverByAnotherAppIsTakenOnceAndThenPaintedAnew()
-    {
-        // paths of this test alone: the hand-over remembers every painting in the process
-        string path = "GUI/test/" + Guid.NewGuid().ToString("N"), paintedTwice = path + "-twice";
-        var table = new[] { path, paintedTwice }.Select(p => GuiImage.Plain(p, 8, 4, (c, _) => c.Clear(SkiaSharp.SKColors.Coral))).ToArray();
-        App WithArt()
-        {
-            var app = new App(new AppServices { log = new MemoryLog() });
-            app.resources.AddProvider(new GuiArtProvider(table));
-            return app;
-        }
-        var painter = WithArt();
-        var painted = painter.resources.Load<Texture2D>(path)!;
-        WithArt().resources.Load<Texture2D>(paintedTwice);
-        var alsoPainted = painter.resources.Load<Texture2D>(paintedTwice);
-        painter.resources.UnloadUnusedAssets();
-        GuiArtProvider.HandOver(painter);
-
-        var taker = WithArt();
-        Assert.Same(painted, taker.resources.Load<Texture2D>(path));
-        Assert.NotSame(alsoPainted, taker.resources.Load<Texture2D>(paintedTwice));
-        var next = WithArt().resources.Load<Texture2D>(path)!;
-        Assert.NotSame(painted, next);
-        Assert.Equal(painted.pixels, next.pixels);
-    }
 }
