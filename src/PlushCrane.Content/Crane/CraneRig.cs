@@ -32,10 +32,31 @@ public static class CraneRig
     public const float SpringScale = 25;
     /// <summary>
     /// Seconds of game time the arms' holding force takes to die away to a weaker strength, as a solenoid's pull
-    /// does: a weakened carrying grip gives way over the first part of the return instead of letting go in the
-    /// step it is set, and the jolt of the carriage starting off is met by the grab's grip.
+    /// does: a weakened carrying grip gives way as the carriage starts off instead of in the step it is set. Short,
+    /// so arms gone slack let go where the prize was lifted rather than over the chute's rim.
     /// </summary>
-    public const float SpringResponse = 0.25f;
+    public const float SpringResponse = 0.05f;
+
+    /// <summary>
+    /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): the
+    /// carrying strengths S/7.5, S/15 and S/30 of the normal 3000 (400, 200, 100) hold a middle prize mostly,
+    /// now and then, and seldom, and slack arms let go; above the normal strength the generous grabs of a young
+    /// collection grow gently, so they lift a little more often, not every prize. Measured with `bench payout`.
+    /// </summary>
+    public static float HoldingStrength(float strength)
+    {
+        if (strength >= HoldingCurve[^1].Strength)
+            return HoldingCurve[^1].Holding + (strength - HoldingCurve[^1].Strength) * StrongerGrowth;
+        if (strength <= 0) return 0;
+        int i = 1;
+        while (strength > HoldingCurve[i].Strength) i++;
+        var (s0, h0) = HoldingCurve[i - 1];
+        var (s1, h1) = HoldingCurve[i];
+        return h0 + (h1 - h0) * (strength - s0) / (s1 - s0);
+    }
+
+    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 200), (200, 320), (400, 2000), (3000, 3000) };
+    const float StrongerGrowth = 0.2f;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).
@@ -148,7 +169,7 @@ public static class CraneRig
             connectedBody = neck.GetComponent<Rigidbody>(), anchor = Vector3.Zero, axis = Vector3.UnitZ,
             useLimits = true,
             limits = side < 0 ? new JointLimits { min = -OpenLimit, max = CloseLimit } : new JointLimits { min = -CloseLimit, max = OpenLimit },
-            useSpring = true, springScale = SpringScale, springResponse = SpringResponse,
+            useSpring = true, springScale = SpringScale, springResponse = SpringResponse, springCurve = HoldingStrength,
             spring = new JointSpring { spring = 3000, damper = SpringDamper, targetPosition = close * SpringTarget },
         });
     }

@@ -19,7 +19,8 @@ public sealed class HingeJoint : Joint
     JointSpring springValue;
     float scale = 1;
     float response;
-    /// <summary>The strength the servo acts with now; it follows the spring's strength by <see cref="springResponse"/>.</summary>
+    Func<float, float>? curve;
+    /// <summary>The strength the servo acts with now; it follows the spring's (curved) strength by <see cref="springResponse"/>.</summary>
     float acting = float.NaN;
     JHinge? hinge;
 
@@ -43,8 +44,17 @@ public sealed class HingeJoint : Joint
     /// </summary>
     public float springResponse { get => response; set { response = Math.Max(0, value); ApplySpring(); } }
 
-    /// <summary>The strength the spring acts with at the moment, on its way to <see cref="spring"/>'s.</summary>
-    public float actingStrength => float.IsNaN(acting) ? springValue.spring : acting;
+    /// <summary>
+    /// Turns the spring's strength into the strength the servo holds with (null: as it is), so a rig can give the
+    /// strengths its tuning speaks of the holding force each should have; a weakening eases along the curved values.
+    /// </summary>
+    public Func<float, float>? springCurve { get => curve; set { curve = value; ApplySpring(); } }
+
+    /// <summary>The strength the spring acts with at the moment (after <see cref="springCurve"/>), on its way to <see cref="spring"/>'s.</summary>
+    public float actingStrength => float.IsNaN(acting) ? held : acting;
+
+    /// <summary>The spring's strength through <see cref="springCurve"/>.</summary>
+    float held => curve is { } f ? f(springValue.spring) : springValue.spring;
 
     /// <summary>
     /// Another hinge on the same connected body that this one turns as the mirror image of (its angle the negative
@@ -77,10 +87,11 @@ public sealed class HingeJoint : Joint
     {
         base.Substep(h);
         KeepMirrored(h);
-        if (hinge == null || float.IsNaN(acting) || acting == springValue.spring) return;
-        float next = acting + (springValue.spring - acting) * (1 - MathF.Exp(-h / response));
+        float target = held;
+        if (hinge == null || float.IsNaN(acting) || acting == target) return;
+        float next = acting + (target - acting) * (1 - MathF.Exp(-h / response));
         // Close enough to stop easing, so a settled spring costs nothing.
-        acting = MathF.Abs(next - springValue.spring) <= 1e-3f * MathF.Max(1, MathF.Abs(springValue.spring)) ? springValue.spring : next;
+        acting = MathF.Abs(next - target) <= 1e-3f * MathF.Max(1, MathF.Abs(target)) ? target : next;
         ApplyServo();
     }
 
@@ -100,7 +111,8 @@ public sealed class HingeJoint : Joint
     void ApplySpring()
     {
         // A stronger spring acts at once; only a weaker one eases in.
-        if (response <= 0 || hinge == null || float.IsNaN(acting) || springValue.spring >= acting) acting = springValue.spring;
+        float target = held;
+        if (response <= 0 || hinge == null || float.IsNaN(acting) || target >= acting) acting = target;
         ApplyServo();
     }
 

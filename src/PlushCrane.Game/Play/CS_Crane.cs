@@ -30,6 +30,14 @@ public class CS_Crane : Component
     public float speed_h;
 
     Rigidbody? carriage;
+    /// <summary>The carriage's speed in the rise or the return; fast-forward builds it up at <see cref="FastAcceleration"/>.</summary>
+    float pSpeed;
+
+    /// <summary>
+    /// Units per second squared at which the carriage's motor gets from the normal speed to the fast-forward speed of
+    /// a rise or a return: a prize swinging in the claw is not jerked loose by the jump to four times the speed.
+    /// </summary>
+    public const float FastAcceleration = 8;
 
     static Rigidbody? Body(GameObject? o) => o?.GetComponent<Rigidbody>();
 
@@ -135,6 +143,7 @@ public class CS_Crane : Component
     public void SetOperation(string theOperation)
     {
         mode_function = theOperation;
+        pSpeed = 0;
         switch (theOperation)
         {
             case CraneOperation.Ready:
@@ -229,7 +238,7 @@ public class CS_Crane : Component
 
     void Rise(float dt)
     {
-        float step = FastForward ? 16 : 4;
+        float step = Speed(4, FastForward ? 16 : 4, dt);
         var p = CarriagePosition;
         p.Y += step * dt;
         bool top = p.Y >= defaultY;
@@ -240,7 +249,7 @@ public class CS_Crane : Component
 
     void Return(float dt)
     {
-        float speed = FastForward ? speed_h * 4 : speed_h;
+        float speed = Speed(speed_h, FastForward ? speed_h * 4 : speed_h, dt);
         var p = CarriagePosition;
         bool arrived = true;
         float dir = GameType == 1 ? -1 : 1;
@@ -259,6 +268,13 @@ public class CS_Crane : Component
         }
         MoveCarriage(p);
         if (arrived) gGameManager?.SetGameState(GameState.Opening);
+    }
+
+    /// <summary>The normal speed at once; a faster one reached at <see cref="FastAcceleration"/>; a slower one at once.</summary>
+    float Speed(float normal, float target, float dt)
+    {
+        pSpeed = target <= normal || target < pSpeed ? target : MathF.Min(target, MathF.Max(normal, pSpeed + FastAcceleration * dt));
+        return pSpeed;
     }
 
     void Widen(float dt)

@@ -100,8 +100,11 @@ public class CraneOperationTests
         Assert.Equal(CraneRig.CarriageY - 20 + 0.8f, s.Carriage.position.Y, 3);
         m.bt_FF_state = 1;
         s.RunFrames(10);
-        Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + 3.2f, s.Carriage.position.Y, 3);
-        Assert.Equal(50, s.RunUntilReport(GameState.Returning, 400)); // the last 16 units at 16 a second
+        // From the next step the motor speeds up from 4 toward 16 at its acceleration: 4.16, 4.32, ... 5.6 a second.
+        float ramped = 10 * 0.02f * (4 + CS_Crane.FastAcceleration * 0.02f * 5.5f);
+        Assert.Equal(CraneRig.CarriageY - 20 + 0.8f + ramped, s.Carriage.position.Y, 3);
+        // 65 more steps to reach 16 a second, then the last 4.1 units at 16 a second
+        Assert.InRange(s.RunUntilReport(GameState.Returning, 400), 77, 79);
         Assert.Equal(CraneRig.CarriageY, s.Carriage.position.Y);
     }
 

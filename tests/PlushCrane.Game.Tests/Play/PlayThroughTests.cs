@@ -36,6 +36,8 @@ public class PlayThroughTests(ITestOutputHelper output)
             play.RunFrames(1);
             if (play.M.gameState != states[^1]) states.Add(play.M.gameState);
             far = Vector3.Max(far, carriage.position);
+            // A win opens the detail view and stops the cabinet until the player closes it.
+            if (play.V.open_details) play.CloseDetails();
             if (play.M.gameState == GameState.Paid)
             {
                 Assert.Equal(9, play.V.coins);
@@ -58,7 +60,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         Assert.Equal(9, prefs.GetInt("coins"));
         Assert.Equal(1, prefs.GetInt("playcount_1"));
         Assert.Equal(0, prefs.GetInt("playcount_0"));
-        Assert.Equal(1, prefs.GetInt("playcount_noprize"));
+        Assert.Equal(play.Wins.Count == 0 ? 1 : 0, prefs.GetInt("playcount_noprize"));
         Assert.Equal(inst - 1, prefs.GetInt("instcount"));
         // the cabinet was saved again on the way back to waiting: one field per prize, at its resting place
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
