@@ -32,16 +32,17 @@ public static class CraneRig
     public const float SpringScale = 25;
     /// <summary>
     /// Seconds of game time the arms' holding force takes to die away to a weaker strength, as a solenoid's pull
-    /// does: a weakened carrying grip gives way as the carriage starts off instead of in the step it is set. Short,
-    /// so arms gone slack let go where the prize was lifted rather than over the chute's rim.
+    /// does: a weakened carrying grip gives way as the carriage starts off instead of in the step it is set, so a
+    /// prize lifted close to the chute has the better chance; arms gone slack (strength 0) let go at once, where
+    /// the prize was lifted rather than over the chute's rim.
     /// </summary>
-    public const float SpringResponse = 0.05f;
+    public const float SpringResponse = 0.15f;
 
     /// <summary>
-    /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): the
-    /// carrying strengths S/7.5, S/15 and S/30 of the normal 3000 (400, 200, 100) hold a middle prize mostly,
-    /// now and then, and seldom, and slack arms let go; above the normal strength the generous grabs of a young
-    /// collection grow gently, so they lift a little more often, not every prize. Measured with `bench payout`.
+    /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): of the
+    /// normal 3000, the carrying strengths S/7.5 (400) hold a middle prize mostly, S/15 (200) now and then, S/30
+    /// (100) seldom; above the normal strength the generous grabs of a young collection grow at half the rate, so
+    /// a new player lifts a little more often, not nearly every prize. Chosen with `bench payout`.
     /// </summary>
     public static float HoldingStrength(float strength)
     {
@@ -55,8 +56,8 @@ public static class CraneRig
         return h0 + (h1 - h0) * (strength - s0) / (s1 - s0);
     }
 
-    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 200), (200, 320), (400, 2000), (3000, 3000) };
-    const float StrongerGrowth = 0.2f;
+    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 100), (200, 240), (400, 1500), (3000, 3000) };
+    const float StrongerGrowth = 0.5f;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).

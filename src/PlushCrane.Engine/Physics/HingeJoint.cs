@@ -39,8 +39,8 @@ public sealed class HingeJoint : Joint
 
     /// <summary>
     /// Seconds of simulated time a weakened spring takes to lose most (1 - 1/e) of the strength it gave up, as an
-    /// actuator whose pull dies away rather than dropping at once; a stronger spring acts at once, and 0 makes a
-    /// weaker one act at once too.
+    /// actuator whose pull dies away rather than dropping at once; a stronger spring acts at once, so does a spring
+    /// switched off (strength 0, like a solenoid whose current is cut), and 0 makes a weaker one act at once too.
     /// </summary>
     public float springResponse { get => response; set { response = Math.Max(0, value); ApplySpring(); } }
 
@@ -110,9 +110,9 @@ public sealed class HingeJoint : Joint
 
     void ApplySpring()
     {
-        // A stronger spring acts at once; only a weaker one eases in.
+        // A stronger spring acts at once, and so does one switched off; only a weaker one eases in.
         float target = held;
-        if (response <= 0 || hinge == null || float.IsNaN(acting) || target >= acting) acting = target;
+        if (response <= 0 || hinge == null || float.IsNaN(acting) || target >= acting || target <= 0) acting = target;
         ApplyServo();
     }
 

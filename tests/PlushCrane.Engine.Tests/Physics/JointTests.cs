@@ -91,7 +91,7 @@ public class JointTests
 
     /// <summary>
     /// A spring with a response time moves its acting strength a step of 1 - 1/e per response time down toward a
-    /// weaker one; a stronger one acts at once.
+    /// weaker one; a stronger one acts at once, and so does switching it off.
     /// </summary>
     [Theory]
     [InlineData(0f, 0f)]
@@ -114,6 +114,44 @@ public class JointTests
         sp.spring = 2000;
         hinge.spring = sp;
         Assert.Equal(2000, hinge.actingStrength);
+        sp.spring = 0;
+        hinge.spring = sp;
+        Assert.Equal(0, hinge.actingStrength); // switched off: no pull left to die away
+    }
+
+    /// <summary>
+    /// A spring curve gives the servo the curved strength: a bar under load settles where the curved strength
+    /// without a curve would hold it, and a weakening eases from the curved old strength to the curved new one.
+    /// </summary>
+    [Fact]
+    public void SpringCurve_HoldsWithTheCurvedStrength_AndEasesBetweenCurvedValues()
+    {
+        float Settled(float strength, Func<float, float>? curve)
+        {
+            var (s, _, _, hinge) = HingedBar();
+            s.World.gravity = new Vector3(100, 0, 0);
+            hinge.useSpring = true;
+            hinge.springCurve = curve;
+            hinge.spring = new JointSpring { spring = strength, damper = 500, targetPosition = 0 };
+            s.RunFor(4);
+            return hinge.angle;
+        }
+        Assert.InRange(Settled(1000, k => 4 * k), Settled(4000, null) - 0.2f, Settled(4000, null) + 0.2f);
+        Assert.True(MathF.Abs(Settled(1000, null)) > 2 * MathF.Abs(Settled(4000, null)), "the curve made the spring stronger");
+
+        var (scene, _, _, eased) = HingedBar();
+        eased.useSpring = true;
+        eased.springCurve = k => 2 * k;
+        eased.springResponse = 0.5f;
+        eased.spring = new JointSpring { spring = 1000, damper = 50, targetPosition = 0 };
+        scene.RunFor(1);
+        Assert.Equal(2000, eased.actingStrength);
+        var sp = eased.spring;
+        sp.spring = 100;
+        eased.spring = sp;
+        scene.RunFor(0.5f);
+        float expected = 200 + 1800 * MathF.Exp(-1);
+        Assert.InRange(eased.actingStrength, expected - 25, expected + 25);
     }
 
     /// <summary>The load a weakened spring can no longer hold turns the bar only as fast as the strength dies away.</summary>

@@ -116,4 +116,23 @@ public class CraneGrabTests(ITestOutputHelper output)
         Assert.Equal(0, stand.Held);
         Assert.Equal(0, real.Held);
     }
+
+    /// <summary>
+    /// The arms' holding strength keeps the tuning's order: it never falls as the tuning's strength grows, slack
+    /// arms hold nothing, the normal strength holds as it is, and each grab's full, S/7.5, S/15, S/30 and slack
+    /// carrying strengths hold less in that order.
+    /// </summary>
+    [Fact]
+    public void HoldingStrength_KeepsTheTuningsOrder()
+    {
+        for (float k = 0; k < 8000; k += 5)
+            Assert.True(CraneRig.HoldingStrength(k + 5) >= CraneRig.HoldingStrength(k), $"falls after {k}");
+        Assert.Equal(0, CraneRig.HoldingStrength(0));
+        Assert.Equal(3000, CraneRig.HoldingStrength(3000));
+        foreach (float grab in new[] { 3000f, 4000f, 5000f, 6000f, 7000f })
+        {
+            var held = new[] { grab, grab / 7.5f, grab / 15, grab / 30, 0 }.Select(CraneRig.HoldingStrength).ToArray();
+            for (int i = 1; i < held.Length; i++) Assert.True(held[i] < held[i - 1], $"grab {grab}: class {i} holds as much as class {i - 1}");
+        }
+    }
 }
