@@ -81,7 +81,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cam in scene.cameras)
             if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight);
+                bool wholeWindow = !overOverlays && cameras == 0 && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
+                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow);
                 cameras++;
                 drawn.Add(cam);
                 if (afterCamera == null) continue;
@@ -93,6 +94,17 @@ public sealed class SceneRenderer : IDisposable
         return cameras;
     }
 
+    /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
+    IEnumerable<(int X, int Y, int W, int H)> LaterClears(Camera first, int sw, int sh)
+    {
+        bool after = false;
+        foreach (var cam in scene.cameras)
+        {
+            if (after && cam.clearColor && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp) yield return vp;
+            after |= cam == first;
+        }
+    }
+
     static void Restore2D(int sw, int sh)
     {
         Rlgl.Viewport(0, 0, sw, sh);
@@ -101,11 +113,18 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient)
+    /// <param name="wholeWindow">Clear the whole window (see <see cref="WindowCover"/>): the camera is the first drawn
+    /// this frame, right after the window's own clear.</param>
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow)
     {
+        var background = RaylibGuiBackend.ToRl(cam.backgroundColor);
+        if (wholeWindow) ClearBackground(background); // before the scissor is set
         BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
-        if (cam.clearColor) ClearBackground(RaylibGuiBackend.ToRl(cam.backgroundColor));
-        else DepthClear.Run();
+        if (!wholeWindow)
+        {
+            if (cam.clearColor) ClearBackground(background);
+            else DepthClear.Run();
+        }
         if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
         Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
