@@ -27,7 +27,8 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshBounds bounds = new();
     readonly SceneSnapshot scene = new();
     readonly DrawList list = new();
-    readonly SurfaceProgram[] programs;
+    /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
+    readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
     int frame, draws, triangles, culled, uploadsLeft;
     SurfaceProgram? current;
@@ -37,7 +38,12 @@ public sealed class SceneRenderer : IDisposable
     {
         this.textures = textures;
         meshes = new MeshCache(log);
-        programs = Enum.GetValues<ShaderKind>().Select(k => new SurfaceProgram(k)).ToArray();
+        programs = Enum.GetValues<ShaderKind>().SelectMany(k =>
+        {
+            var textured = new SurfaceProgram(k, plain: false);
+            return new[] { textured, k == ShaderKind.Glass ? textured : new SurfaceProgram(k, plain: true) };
+        }).ToArray();
+        compiled = programs.Distinct().ToArray();
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var flat = GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 255, 255));
         flatNormal = LoadTextureFromImage(flat);
@@ -133,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
         list.Build(scene.objects, cam.cullingMask, view, projection);
         culled += list.culled;
         var eye = cam.transform.position;
-        foreach (var p in programs) p.SetView(view * projection, lights, ambient, eye);
+        foreach (var p in compiled) p.SetView(view * projection, lights, ambient, eye);
         current = null;
         boundMain = boundNormal = 0;
 
@@ -185,12 +191,16 @@ public sealed class SceneRenderer : IDisposable
         var m = item.material;
         if (!Affordable(item, m)) return;
         if (meshes.Get(item.mesh) is not { } gpu) return;
-        var program = programs[(int)item.shader];
+        bool plain = IsPlain(item.shader, m);
+        var program = programs[(int)item.shader * 2 + (plain ? 1 : 0)];
         if (program != current) { program.Use(); current = program; }
         program.SetMaterial(m);
-        Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
-        if (item.shader == ShaderKind.Vinyl)
-            Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        if (!plain)
+        {
+            Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
+            if (item.shader == ShaderKind.Vinyl)
+                Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        }
         program.SetPointLights(item.centre, item.radius);
         program.SetObject(item.world);
         Rlgl.EnableVertexArray(gpu.VaoId);
@@ -198,6 +208,9 @@ public sealed class SceneRenderer : IDisposable
         draws++;
         triangles += gpu.TriangleCount;
     }
+
+    /// <summary>A material with no texture of its own (and, for vinyl, no normal map) draws with the plain program.</summary>
+    static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
 
     /// <summary>
     /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
@@ -236,7 +249,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in programs) p.Dispose();
+        foreach (var p in compiled) p.Dispose();
         UnloadTexture(flatNormal);
         meshes.Dispose();
     }

@@ -96,7 +96,6 @@ internal static class ShaderSources
         uniform sampler2D texture0;   // main texture
         uniform sampler2D texture2;   // normal map
         uniform vec4 tint;            // material colour, may exceed 1
-        uniform bool textured;        // false when the material has no main texture
         in vec4 fragColor;
         #ifdef VERTEX_LIGHT
         #ifdef GLASS
@@ -117,10 +116,17 @@ internal static class ShaderSources
             float streak = smoothstep(0.08, 0.0, band) * 0.55 + smoothstep(0.02, 0.0, abs(band - 0.13)) * 0.35;
             finalColor = vec4(fragColor.rgb + streak * (ambient + keyColor) * 0.35, clamp(fragColor.a + streak * 0.12, 0.0, 1.0));
         #elif defined(VERTEX_LIGHT)
-            // most scenery has no texture of its own: skip the lookup of the white one
-            finalColor = textured ? texture(texture0, fragUV) * fragColor : fragColor;
+        #ifdef PLAIN
+            finalColor = fragColor;
+        #else
+            finalColor = texture(texture0, fragUV) * fragColor;
+        #endif
+        #else
+        #ifdef PLAIN
+            vec4 base = tint * fragColor;
         #else
             vec4 base = texture(texture0, fragUV) * tint * fragColor;
+        #endif
         #ifdef UNLIT
             finalColor = vec4(min(base.rgb, vec3(1.0)), base.a);
         #else
@@ -133,7 +139,7 @@ internal static class ShaderSources
         #endif
             vec3 spec = vec3(0.0);
             vec3 light = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
-        #ifdef NORMAL_MAP
+        #ifdef VINYL
             vec3 col = base.rgb * light + mix(vec3(1.0), base.rgb, metallic) * spec;
         #else
             // plush: a soft sheen at the silhouette, as fur catches light edge-on
@@ -146,9 +152,11 @@ internal static class ShaderSources
         }
         """;
 
-    public static string Defines(ShaderKind kind) => kind switch
+    /// <param name="plain">For materials with no textures: the lookups go, since a software renderer does a lookup
+    /// under a false condition all the same.</param>
+    public static string Defines(ShaderKind kind, bool plain) => (plain ? "#define PLAIN\n" : "") + kind switch
     {
-        ShaderKind.Vinyl => "#define NORMAL_MAP\n#define SPECULAR\n",
+        ShaderKind.Vinyl => plain ? "#define VINYL\n#define SPECULAR\n" : "#define VINYL\n#define NORMAL_MAP\n#define SPECULAR\n",
         // a broad sheen: a tight highlight would fall between the few vertices of a pane
         ShaderKind.Glass => "#define GLASS\n#define SPECULAR\n#define VERTEX_LIGHT\n",
         ShaderKind.VertexLit => "#define VERTEX_LIGHT\n",
@@ -156,9 +164,9 @@ internal static class ShaderSources
         _ => "",
     };
 
-    public static (string Vertex, string Fragment) For(ShaderKind kind)
+    public static (string Vertex, string Fragment) For(ShaderKind kind, bool plain)
     {
-        string head = "#version 330\n" + Defines(kind);
+        string head = "#version 330\n" + Defines(kind, plain);
         return (head + Vertex.Replace("LIGHTING", Lighting), head + Fragment.Replace("LIGHTING", Lighting));
     }
 }
