@@ -218,7 +218,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     bool Affordable(DrawItem item, Material m)
     {
-        if (m.mainTexture is { isPainted: false } || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { isPainted: false })) return false;
+        if (m.mainTexture?.ReadyToDraw() == false || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap")?.ReadyToDraw() == false)) return false;
         int needed = meshes.IsCurrent(item.mesh) ? 0 : 1;
         if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
         if (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
