@@ -21,7 +21,7 @@ internal sealed class RaylibGuiBackend : IGuiBackend
     public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
     {
         // still being painted on a worker: it shows a frame later rather than hold this one
-        if (!texture.isPainted) return;
+        if (!texture.ReadyToDraw()) return;
         var tex = textures.Get(texture);
         if (clip is { } c) Scissor(c);
         DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(r.x, r.y, r.width, r.height), Vector2.Zero, 0, ToRl(tint));
@@ -30,7 +30,7 @@ internal sealed class RaylibGuiBackend : IGuiBackend
 
     public void Prepare(Texture2D texture)
     {
-        if (texture.isPainted) textures.Get(texture);
+        if (texture.ReadyToDraw()) textures.Get(texture);
     }
 
     public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)

@@ -35,6 +35,26 @@ public class UiDrawingTests
     }
 
     [DisplayFact]
+    public void ATextureNobodyPaintedAheadIsStillPaintedAndDrawnWithinAFewFrames()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ui-late-{Environment.ProcessId}.png");
+        var app = new App();
+        app.CreateObject("cam").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
+        var canvas = app.CreateObject("Canvas");
+        canvas.AddComponent(new UiCanvas());
+        var late = app.CreateObject("late", canvas.transform);
+        late.AddComponent(new UiRect(400, 400));
+        var lateTex = Texture2D.Painted(4, 4, "late", () => Texture2D.Solid(new Color(0, 1, 0)));
+        late.AddComponent(new UiImage { sprite = lateTex });
+        // two seconds: the test runs on a pool thread, so a worker may come only once the pool grows
+        new WindowHost(app, (800, 1200), "late paint test") { screenshotAtEnd = shot }.Run(120);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        var c = image.GetPixel(400, 600);
+        Assert.True(c.g > 0.9f && c.r < 0.1f, $"the late texture was never drawn: {c}");
+    }
+
+    [DisplayFact]
     public void TheUiIsDrawnOverTheCamerasAtItsLetterboxedPlace()
     {
         var shot = Path.Combine(Path.GetTempPath(), $"ui-draw-{Environment.ProcessId}.png");

@@ -13,7 +13,18 @@ static class CabinetArt
     public static Texture2D Backdrop(string name, Color top, Color bottom, Color dots, int seed) =>
         Texture2D.Painted(W, H, name, () => Paint(name, top, bottom, dots, seed));
 
-    static Texture2D Paint(string name, Color top, Color bottom, Color dots, int seed) => SkiaTexture.Paint(W, H, name, c =>
+    /// <remarks>
+    /// Without mipmaps: 128 texels across a 60-unit wall are seen magnified from every camera the game has,
+    /// and a trilinear lookup costs a software renderer time at every pixel of the wall.
+    /// </remarks>
+    static Texture2D Paint(string name, Color top, Color bottom, Color dots, int seed)
+    {
+        var texture = PaintPanel(name, top, bottom, dots, seed);
+        texture.mipmaps = false;
+        return texture;
+    }
+
+    static Texture2D PaintPanel(string name, Color top, Color bottom, Color dots, int seed) => SkiaTexture.Paint(W, H, name, c =>
     {
         using (var p = GuiShapes.Vertical(new SKRect(0, 0, W, H), SkiaTexture.ToSk(top), SkiaTexture.ToSk(bottom))) c.DrawRect(0, 0, W, H, p);
         // a fixed scatter, so both the look and the texture are the same every run

@@ -37,7 +37,7 @@ static class CabinetBuilder
         var pillar = Mat("VertexLit", trim);
         var chrome = Mat("VertexLit", new Color(0.62f, 0.64f, 0.7f));
         var baseMat = Mat("VertexLit", (trim * 0.7f) with { a = 1 });
-        var backdrop = Mat("VertexLit", Color.white, CabinetArt.Backdrop(name + "_back", look.BackTop, look.BackBottom, look.Dots, look.Seed));
+        var backdrop = Mat("VertexLit", Color.white, parent.app.resources.Prepare(CabinetArt.Backdrop(name + "_back", look.BackTop, look.BackBottom, look.Dots, look.Seed)));
         Vector3 X(float x, float y, float z) => new(x * s, y, z);
 
         // Colliders are thicker than the drawn parts, grown away from the inside (the second vector), so a

@@ -29,18 +29,19 @@ static class ControlPanelBuilder
         Block(panel, "plate_challenge", new Vector3(-12f, -0.19f, PanelZ), new Vector3(28, 0.1f, 6.4f), Mat("VertexLit", new Color(0.62f, 0.76f, 0.98f)), Layer);
 
         var labels = Mat("Unlit", Color.white);
+        Material Picture(Texture2D art) => Mat("Unlit", Color.white, parent.app.resources.Prepare(art));
         var practice = new Buttons(
             Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
-            Button(panel, "bt_H_0", 22.5f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
-            Button(panel, "bt_V_0", 26.5f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_0", 30.5f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_0", 26.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_0", 30.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         var challenge = new Buttons(
             Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
-            Button(panel, "bt_H_1", -8.5f, Mat("Unlit", Color.white, ButtonArt.Across()), ButtonArt.WholeFace),
-            Button(panel, "bt_V_1", -4.5f, Mat("Unlit", Color.white, ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_1", -0.5f, Mat("Unlit", Color.white, ButtonArt.FastForward()), ButtonArt.WholeFace));
+            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_V_1", -4.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
+            Button(panel, "bt_FF_1", -0.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         return (practice, challenge);
     }
 

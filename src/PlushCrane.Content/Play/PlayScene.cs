@@ -135,8 +135,11 @@ public static class PlayScene
     static void Room(GameObject root)
     {
         float floorY = -CabinetBuilder.BaseDepth - 2;
-        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("VertexLit", new Color(0.2f, 0.13f, 0.2f)));
-        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("VertexLit", new Color(0.2f, 0.16f, 0.36f)));
+        // the cabinet lamps (range 170, 156 above the floor) do not reach the back wall and barely touch the
+        // floor, so a coarse grid looks the same as a fine one at a tenth of the triangles
+        const float roomCell = 120;
+        Block(root, "room_floor", new Vector3(0, floorY - 1, 60), new Vector3(600, 2, 500), Mat("VertexLit", new Color(0.2f, 0.13f, 0.2f)), cell: roomCell);
+        Block(root, "room_back", new Vector3(0, 80, 180), new Vector3(600, 260, 2), Mat("VertexLit", new Color(0.2f, 0.16f, 0.36f)), cell: roomCell);
         // a row of warm lamps along the back wall, as in an arcade
         for (int i = -4; i <= 4; i++)
             Block(root, "room_lamp", new Vector3(i * 36, 150, 178), new Vector3(14, 6, 1), Mat("Unlit", new Color(1f, 0.8f, 0.5f)));

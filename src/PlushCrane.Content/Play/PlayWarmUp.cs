@@ -22,9 +22,10 @@ public static class PlayWarmUp
             if (scene.name == GameScenes.Load && app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { } holder)
                 holder.loadingSceneName = GameScenes.Play;
         };
+        // made first, so the throwaway app paints none of the textures the game's own app paints for itself
+        var host = new HeadlessHost(app);
         app.Boot(GameScenes.Load);
         for (int kind = 0; kind < Prizes.PrizeKinds.Count; kind++) Prizes.AnimalModels.Shapes(kind);
-        var host = new HeadlessHost(app);
         for (int f = 0; f < Frames; f++) host.Step(f);
         app.Shutdown();
     }

@@ -20,11 +20,14 @@ static class SceneParts
     /// <summary>Largest side of the grid a drawn box's faces are split into, for lighting worked out per vertex.</summary>
     const float LightingCell = 20;
 
-    /// <summary>A drawn box (no collider).</summary>
-    public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material, int layer = 0)
+    /// <summary>
+    /// A drawn box (no collider). Lit faces are split into cells of at most <paramref name="cell"/> so a lamp's
+    /// falloff shows; unlit ones need no grid, and every triangle costs the software renderer time on the loop thread.
+    /// </summary>
+    public static GameObject Block(GameObject parent, string name, Vector3 centre, Vector3 size, Material material, int layer = 0, float cell = LightingCell)
     {
         var obj = Child(parent, name, centre, layer);
-        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name, cell: LightingCell), sharedMaterial = material });
+        obj.AddComponent(new MeshRenderer { mesh = PlayMeshes.Box(size, name, cell: material.shader == "Unlit" ? 0 : cell), sharedMaterial = material });
         return obj;
     }
 

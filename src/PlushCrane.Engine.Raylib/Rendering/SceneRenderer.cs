@@ -27,7 +27,8 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshBounds bounds = new();
     readonly SceneSnapshot scene = new();
     readonly DrawList list = new();
-    readonly SurfaceProgram[] programs;
+    /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
+    readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
     int frame, draws, triangles, culled, uploadsLeft;
     SurfaceProgram? current;
@@ -37,7 +38,12 @@ public sealed class SceneRenderer : IDisposable
     {
         this.textures = textures;
         meshes = new MeshCache(log);
-        programs = Enum.GetValues<ShaderKind>().Select(k => new SurfaceProgram(k)).ToArray();
+        programs = Enum.GetValues<ShaderKind>().SelectMany(k =>
+        {
+            var textured = new SurfaceProgram(k, plain: false);
+            return new[] { textured, k == ShaderKind.Glass ? textured : new SurfaceProgram(k, plain: true) };
+        }).ToArray();
+        compiled = programs.Distinct().ToArray();
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var flat = GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 255, 255));
         flatNormal = LoadTextureFromImage(flat);
@@ -81,7 +87,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var cam in scene.cameras)
             if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight);
+                bool wholeWindow = !overOverlays && cameras == 0 && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
+                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow);
                 cameras++;
                 drawn.Add(cam);
                 if (afterCamera == null) continue;
@@ -93,6 +100,17 @@ public sealed class SceneRenderer : IDisposable
         return cameras;
     }
 
+    /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
+    IEnumerable<(int X, int Y, int W, int H)> LaterClears(Camera first, int sw, int sh)
+    {
+        bool after = false;
+        foreach (var cam in scene.cameras)
+        {
+            if (after && cam.clearColor && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp) yield return vp;
+            after |= cam == first;
+        }
+    }
+
     static void Restore2D(int sw, int sh)
     {
         Rlgl.Viewport(0, 0, sw, sh);
@@ -101,11 +119,18 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient)
+    /// <param name="wholeWindow">Clear the whole window (see <see cref="WindowCover"/>): the camera is the first drawn
+    /// this frame, right after the window's own clear.</param>
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow)
     {
+        var background = RaylibGuiBackend.ToRl(cam.backgroundColor);
+        if (wholeWindow) ClearBackground(background); // before the scissor is set
         BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
-        if (cam.clearColor) ClearBackground(RaylibGuiBackend.ToRl(cam.backgroundColor));
-        else DepthClear.Run();
+        if (!wholeWindow)
+        {
+            if (cam.clearColor) ClearBackground(background);
+            else DepthClear.Run();
+        }
         if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
         Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
@@ -114,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
         list.Build(scene.objects, cam.cullingMask, view, projection);
         culled += list.culled;
         var eye = cam.transform.position;
-        foreach (var p in programs) p.SetView(view * projection, lights, ambient, eye);
+        foreach (var p in compiled) p.SetView(view * projection, lights, ambient, eye);
         current = null;
         boundMain = boundNormal = 0;
 
@@ -166,12 +191,16 @@ public sealed class SceneRenderer : IDisposable
         var m = item.material;
         if (!Affordable(item, m)) return;
         if (meshes.Get(item.mesh) is not { } gpu) return;
-        var program = programs[(int)item.shader];
+        bool plain = IsPlain(item.shader, m);
+        var program = programs[(int)item.shader * 2 + (plain ? 1 : 0)];
         if (program != current) { program.Use(); current = program; }
         program.SetMaterial(m);
-        Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
-        if (item.shader == ShaderKind.Vinyl)
-            Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        if (!plain)
+        {
+            Bind(SurfaceProgram.MainSlot, ref boundMain, m.mainTexture is { } t ? textures.Get(t).Id : white.Id);
+            if (item.shader == ShaderKind.Vinyl)
+                Bind(SurfaceProgram.NormalSlot, ref boundNormal, m.GetTexture("_BumpMap") is { } n ? textures.Get(n).Id : flatNormal.Id);
+        }
         program.SetPointLights(item.centre, item.radius);
         program.SetObject(item.world);
         Rlgl.EnableVertexArray(gpu.VaoId);
@@ -180,13 +209,16 @@ public sealed class SceneRenderer : IDisposable
         triangles += gpu.TriangleCount;
     }
 
+    /// <summary>A material with no texture of its own (and, for vinyl, no normal map) draws with the plain program.</summary>
+    static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
+
     /// <summary>
     /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
     /// them from it if so); a draw that would wait is left out of this frame.
     /// </summary>
     bool Affordable(DrawItem item, Material m)
     {
-        if (m.mainTexture is { isPainted: false } || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { isPainted: false })) return false;
+        if (m.mainTexture?.ReadyToDraw() == false || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap")?.ReadyToDraw() == false)) return false;
         int needed = meshes.IsCurrent(item.mesh) ? 0 : 1;
         if (m.mainTexture is { } t && !textures.IsCurrent(t)) needed++;
         if (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap") is { } n && !textures.IsCurrent(n)) needed++;
@@ -217,7 +249,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in programs) p.Dispose();
+        foreach (var p in compiled) p.Dispose();
         UnloadTexture(flatNormal);
         meshes.Dispose();
     }

@@ -40,44 +40,51 @@ internal static class ShaderSources
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexTangent; in vec4 vertexColor;
         uniform mat4 viewProjection;  // once per camera
         uniform mat4 matModel;        // the only per-object matrix: each upload costs a software renderer time
-        out vec2 fragUV; out vec4 fragColor;
         #ifdef VERTEX_LIGHT
-        out vec3 fragLight;           // what multiplies the surface colour
-        out vec4 fragSheen;           // glass: reflected light in rgb, how clear the pane looks in a
-        out float fragAlong;          // glass: where across the streaks of the highlight a point lies
+        // lit per vertex: everything but the texture is folded into one colour, since each value handed
+        // to the pixels is interpolated for every pixel
+        uniform vec4 tint;
+        out vec4 fragColor;
+        #ifdef GLASS
+        out float fragAlong;          // where across the streaks of the highlight a point lies
+        #else
+        out vec2 fragUV;
+        #endif
         vec3 fragPos;
         #else
+        out vec2 fragUV; out vec4 fragColor;
         out vec3 fragPos; out vec3 fragN; out vec4 fragT;
         #endif
         LIGHTING
         void main() {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
-            fragUV = vertexTexCoord;
             // the cofactor matrix is the inverse transpose up to the determinant, enough for a normal
             mat3 m = mat3(matModel);
             mat3 cof = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             vec3 N = normalize(cof * vertexNormal) * sign(dot(m[0], cof[0]));
-            fragColor = vertexColor;
         #ifdef VERTEX_LIGHT
             vec3 V = normalize(viewPos - fragPos);
         #ifdef GLASS
             if (dot(N, V) < 0.0) N = -N;   // both sides of a pane are seen
         #endif
             vec3 spec = vec3(0.0);
-            fragLight = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
+            vec3 light = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
             float rim = pow(1.0 - max(dot(N, V), 0.0), 3.0);
+            vec4 base = tint * vertexColor;
         #ifdef GLASS
-            fragSheen = vec4(spec, rim);
+            // tinted light and reflected light; clearer face on, brighter edge-on
+            fragColor = vec4(base.rgb * light + spec, mix(base.a, min(base.a * 3.0, 1.0), rim) + dot(spec, vec3(0.33)));
             // linear in the position, so worked out here; it slides as the eye moves, as reflections do
             fragAlong = (dot(fragPos.xy, vec2(0.6, 0.8)) - dot(viewPos.xy, vec2(0.35, 0.45)) + fragPos.z * 0.3) * 0.011;
         #else
             // as the per-pixel plush: a soft sheen at the silhouette
-            fragLight += rim * 0.25 * (ambient + keyColor);
-            fragSheen = vec4(0.0);
-            fragAlong = 0.0;
+            fragColor = vec4(base.rgb * (light + rim * 0.25 * (ambient + keyColor)), base.a);
+            fragUV = vertexTexCoord;
         #endif
         #else
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
             fragN = N;
             fragT = vec4(normalize(m * vertexTangent.xyz), vertexTangent.w);
         #endif
@@ -89,11 +96,15 @@ internal static class ShaderSources
         uniform sampler2D texture0;   // main texture
         uniform sampler2D texture2;   // normal map
         uniform vec4 tint;            // material colour, may exceed 1
-        uniform bool textured;        // false when the material has no main texture
-        in vec2 fragUV; in vec4 fragColor;
+        in vec4 fragColor;
         #ifdef VERTEX_LIGHT
-        in vec3 fragLight; in vec4 fragSheen; in float fragAlong;
+        #ifdef GLASS
+        in float fragAlong;
         #else
+        in vec2 fragUV;
+        #endif
+        #else
+        in vec2 fragUV;
         in vec3 fragPos; in vec3 fragN; in vec4 fragT;
         #endif
         out vec4 finalColor;
@@ -101,23 +112,23 @@ internal static class ShaderSources
         void main() {
         #ifdef GLASS
             // no texture on glass; a soft diagonal streak that slides as the eye moves stands in for reflections
-            vec4 base = tint * fragColor;
             float band = abs(fract(fragAlong) - 0.5);
             float streak = smoothstep(0.08, 0.0, band) * 0.55 + smoothstep(0.02, 0.0, abs(band - 0.13)) * 0.35;
-            vec3 col = base.rgb * fragLight + fragSheen.rgb + streak * (ambient + keyColor) * 0.35;
-            float a = mix(base.a, min(base.a * 3.0, 1.0), fragSheen.a) + dot(fragSheen.rgb, vec3(0.33)) + streak * 0.12;
-            finalColor = vec4(col, clamp(a, 0.0, 1.0));
+            finalColor = vec4(fragColor.rgb + streak * (ambient + keyColor) * 0.35, clamp(fragColor.a + streak * 0.12, 0.0, 1.0));
+        #elif defined(VERTEX_LIGHT)
+        #ifdef PLAIN
+            finalColor = fragColor;
         #else
-        #ifdef VERTEX_LIGHT
-            // most scenery has no texture of its own: skip the lookup of the white one
-            vec4 base = (textured ? texture(texture0, fragUV) : vec4(1.0)) * tint * fragColor;
+            finalColor = texture(texture0, fragUV) * fragColor;
+        #endif
+        #else
+        #ifdef PLAIN
+            vec4 base = tint * fragColor;
         #else
             vec4 base = texture(texture0, fragUV) * tint * fragColor;
         #endif
         #ifdef UNLIT
             finalColor = vec4(min(base.rgb, vec3(1.0)), base.a);
-        #elif defined(VERTEX_LIGHT)
-            finalColor = vec4(base.rgb * fragLight, base.a);
         #else
             vec3 N = normalize(fragN);
             vec3 V = normalize(viewPos - fragPos);
@@ -128,7 +139,7 @@ internal static class ShaderSources
         #endif
             vec3 spec = vec3(0.0);
             vec3 light = lightAt(fragPos, N, V, exp2(glossiness * 10.0 + 1.0), spec);
-        #ifdef NORMAL_MAP
+        #ifdef VINYL
             vec3 col = base.rgb * light + mix(vec3(1.0), base.rgb, metallic) * spec;
         #else
             // plush: a soft sheen at the silhouette, as fur catches light edge-on
@@ -141,9 +152,11 @@ internal static class ShaderSources
         }
         """;
 
-    public static string Defines(ShaderKind kind) => kind switch
+    /// <param name="plain">For materials with no textures: the lookups go, since a software renderer does a lookup
+    /// under a false condition all the same.</param>
+    public static string Defines(ShaderKind kind, bool plain) => (plain ? "#define PLAIN\n" : "") + kind switch
     {
-        ShaderKind.Vinyl => "#define NORMAL_MAP\n#define SPECULAR\n",
+        ShaderKind.Vinyl => plain ? "#define VINYL\n#define SPECULAR\n" : "#define VINYL\n#define NORMAL_MAP\n#define SPECULAR\n",
         // a broad sheen: a tight highlight would fall between the few vertices of a pane
         ShaderKind.Glass => "#define GLASS\n#define SPECULAR\n#define VERTEX_LIGHT\n",
         ShaderKind.VertexLit => "#define VERTEX_LIGHT\n",
@@ -151,9 +164,9 @@ internal static class ShaderSources
         _ => "",
     };
 
-    public static (string Vertex, string Fragment) For(ShaderKind kind)
+    public static (string Vertex, string Fragment) For(ShaderKind kind, bool plain)
     {
-        string head = "#version 330\n" + Defines(kind);
+        string head = "#version 330\n" + Defines(kind, plain);
         return (head + Vertex.Replace("LIGHTING", Lighting), head + Fragment.Replace("LIGHTING", Lighting));
     }
 }

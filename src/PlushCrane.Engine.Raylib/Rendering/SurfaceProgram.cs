@@ -15,19 +15,19 @@ internal sealed class SurfaceProgram : IDisposable
     const float GlassGloss = 0.4f;
 
     readonly Shader shader;
-    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal, locTextured;
+    readonly int locViewProjection, locModel, locTint, locAmbient, locKeyDir, locKeyColor, locViewPos, locPointPos, locPointColor, locPointCount, locGloss, locMetal;
     readonly Vector4[] pointPos = new Vector4[LightSetup.MaxPoints];
     readonly Vector3[] pointColor = new Vector3[LightSetup.MaxPoints];
     LightSetup lights;
     int lastLightMask = -1;
     Vector4? lastTint;
     float? lastGloss, lastMetal;
-    bool? lastTextured;
 
-    public SurfaceProgram(ShaderKind kind)
+    /// <param name="plain">The variant for materials without textures; see <see cref="ShaderSources.Defines"/>.</param>
+    public SurfaceProgram(ShaderKind kind, bool plain)
     {
         this.kind = kind;
-        var (vs, fs) = ShaderSources.For(kind);
+        var (vs, fs) = ShaderSources.For(kind, plain);
         shader = LoadShaderFromMemory(vs, fs);
         if (!IsShaderValid(shader)) throw new InvalidOperationException($"the {kind} program did not compile");
         locViewProjection = GetShaderLocation(shader, "viewProjection");
@@ -42,7 +42,6 @@ internal sealed class SurfaceProgram : IDisposable
         locPointCount = GetShaderLocation(shader, "pointCount");
         locGloss = GetShaderLocation(shader, "glossiness");
         locMetal = GetShaderLocation(shader, "metallic");
-        locTextured = GetShaderLocation(shader, "textured");
         SetShaderValue(shader, GetShaderLocation(shader, "texture0"), MainSlot, ShaderUniformDataType.Int);
         SetShaderValue(shader, GetShaderLocation(shader, "texture2"), NormalSlot, ShaderUniformDataType.Int);
     }
@@ -95,12 +94,6 @@ internal sealed class SurfaceProgram : IDisposable
         float metal = kind == ShaderKind.Vinyl ? m.GetFloat("_Metallic", 0f) : 0f;
         if (lastGloss != gloss) { SetShaderValue(shader, locGloss, gloss, ShaderUniformDataType.Float); lastGloss = gloss; }
         if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
-        bool textured = m.mainTexture != null;
-        if (locTextured >= 0 && lastTextured != textured)
-        {
-            SetShaderValue(shader, locTextured, textured ? 1 : 0, ShaderUniformDataType.Int);
-            lastTextured = textured;
-        }
     }
 
     public void SetObject(Matrix4x4 world) => Rlgl.SetUniformMatrix(locModel, Matrix4x4.Transpose(world));

@@ -45,7 +45,7 @@ internal sealed class UiRenderer : IDisposable
             if (d.texture != null)
             {
                 // still being painted on a worker: it shows a frame later rather than hold this one
-                if (!d.texture.isPainted) continue;
+                if (!d.texture.ReadyToDraw()) continue;
                 var tex = textures.Get(d.texture);
                 DrawTexturePro(tex, new RlRect(0, 0, tex.Width * d.shownWidth, tex.Height), new RlRect(d.rect.x, d.rect.y, d.rect.width, d.rect.height), Vector2.Zero, 0, tint);
             }

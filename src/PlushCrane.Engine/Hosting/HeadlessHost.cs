@@ -11,6 +11,8 @@ public sealed class HeadlessHost : IHost
     public HeadlessHost(App app)
     {
         this.app = app;
+        // no picture is drawn, so a texture is painted only if something reads it
+        app.resources.paintAhead = false;
         feed = new InputFeed(app);
     }
 

@@ -16,9 +16,9 @@ public sealed class Texture2D
     }
 
     /// <summary>
-    /// A texture painted on a worker: anything that reads its pixels or settings waits for the painting, so it is
-    /// the same texture as one painted in place. Hosts ask <see cref="isPainted"/> first and leave it out of a frame
-    /// rather than wait.
+    /// A texture painted later: on a worker once <see cref="PaintAhead"/> is called, otherwise in place when its
+    /// pixels or settings are first read. Either way it is the same texture as one painted at once. Hosts ask
+    /// <see cref="isPainted"/> first and leave it out of a frame rather than wait.
     /// </summary>
     /// A <paramref name="pixelsPerUnit"/> given here is known at once (layouts ask for it before drawing); the
     /// painting must agree with it.
@@ -26,10 +26,12 @@ public sealed class Texture2D
     {
         var t = new Texture2D(width, height, null, name);
         if (pixelsPerUnit is { } known) { t.perUnit = known; t.perUnitKnown = true; }
-        t.painting = Task.Run(paint);
+        t.unpainted = paint;
         return t;
     }
 
+    readonly object settling = new();
+    Func<Texture2D>? unpainted;
     Task<Texture2D>? painting;
     byte[] pixelData;
     TextureWrap wrap = TextureWrap.Repeat;
@@ -45,15 +47,54 @@ public sealed class Texture2D
     public bool mipmaps { get { Settle(); return mips; } set { Settle(); mips = value; } }
     /// <summary>Why a <see cref="Painted"/> texture stayed blank, or null.</summary>
     public string? paintingError { get; private set; }
-    /// <summary>False while the painting of a <see cref="Painted"/> texture is still going on.</summary>
-    public bool isPainted => painting is not { IsCompleted: false };
+    /// <summary>False while the painting of a <see cref="Painted"/> texture has still to run or to finish.</summary>
+    public bool isPainted => Volatile.Read(ref unpainted) == null && Volatile.Read(ref painting) is not { IsCompleted: false };
 
-    /// <summary>Takes over a finished painting (waiting for it if need be); a failed one leaves the texture blank.</summary>
+    /// <summary>Starts a pending painting on a worker, so it is ready by the time the texture is drawn.</summary>
+    public void PaintAhead()
+    {
+        if (Volatile.Read(ref unpainted) == null) return;
+        lock (settling)
+        {
+            if (unpainted is not { } paint) return;
+            // set before the pending one is cleared, so isPainted never reads true in between
+            painting = Task.Run(paint);
+            unpainted = null;
+        }
+    }
+
+    /// <summary>For a host about to draw it: true once painted; a painting that never started starts now, on a worker.</summary>
+    public bool ReadyToDraw()
+    {
+        PaintAhead();
+        return isPainted;
+    }
+
+    /// <summary>
+    /// Takes over the painting, running it here if it never started and waiting for it if it is running;
+    /// a failed one leaves the texture blank. Readers on other threads wait until the pixels are in.
+    /// </summary>
     void Settle()
     {
-        if (painting is not { } task) return;
-        painting = null;
-        try { task.Wait(); } catch (AggregateException) { }
+        if (Volatile.Read(ref unpainted) == null && Volatile.Read(ref painting) == null) return;
+        lock (settling)
+        {
+            if (unpainted is { } paint)
+            {
+                var here = new Task<Texture2D>(paint);
+                painting = here;
+                unpainted = null;
+                here.RunSynchronously();
+            }
+            if (painting is not { } task) return;
+            try { task.Wait(); } catch (AggregateException) { }
+            TakeOver(task);
+            painting = null;
+        }
+    }
+
+    void TakeOver(Task<Texture2D> task)
+    {
         if (!task.IsCompletedSuccessfully) { paintingError = task.Exception?.InnerException?.Message ?? "the painting failed"; return; }
         var done = task.Result;
         if (done.width != width || done.height != height) { paintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }

@@ -23,6 +23,19 @@ public sealed class ResourceLibrary
     /// <summary>Raised when an asset leaves the cache, so hosts can free what they made from it.</summary>
     public event Action<object>? unloaded;
 
+    /// <summary>
+    /// Whether painted textures start painting on a worker as soon as they are made, so they are ready when first
+    /// drawn. A host that draws nothing turns it off, and a texture is then painted only if its pixels are read.
+    /// </summary>
+    public bool paintAhead { get; set; } = true;
+
+    /// <summary>A texture made outside the library, painted ahead by the same rule as those the library hands out.</summary>
+    public Texture2D Prepare(Texture2D texture)
+    {
+        if (paintAhead) texture.PaintAhead();
+        return texture;
+    }
+
     /// <summary>Providers are asked in the order added; add the file provider first.</summary>
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);
 
@@ -45,6 +58,7 @@ public sealed class ResourceLibrary
             if (asset != null && type.IsInstanceOfType(asset))
             {
                 cache[key] = asset;
+                if (asset is Texture2D texture) Prepare(texture);
                 return asset;
             }
         }

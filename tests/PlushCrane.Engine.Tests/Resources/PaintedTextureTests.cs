@@ -14,6 +14,7 @@ public class PaintedTextureTests
             painted.mipmaps = false;
             return painted;
         });
+        t.PaintAhead();
         Assert.False(t.isPainted);
         go.Set();
         Assert.Equal(new Color(1, 0, 0), t.GetPixel(3, 3));
@@ -21,6 +22,59 @@ public class PaintedTextureTests
         Assert.Equal(TextureWrap.Clamp, t.wrapMode);
         Assert.False(t.mipmaps);
         Assert.Null(t.paintingError);
+    }
+
+    [Fact]
+    public async Task A_texture_not_painted_ahead_is_painted_once_where_it_is_first_read_even_by_two_threads_at_once()
+    {
+        int paintings = 0;
+        using var inside = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim();
+        var t = Texture2D.Painted(4, 4, "late", () =>
+        {
+            Interlocked.Increment(ref paintings);
+            inside.Set();
+            go.Wait();
+            return Texture2D.Solid(new Color(0, 0, 1), "late", 4);
+        });
+        Assert.False(inside.Wait(50));
+        Assert.False(t.isPainted);
+
+        var first = Task.Run(() => t.GetPixel(0, 0));
+        inside.Wait();
+        var second = Task.Run(() => t.GetPixel(2, 2));
+        Assert.NotSame(second, await Task.WhenAny(second, Task.Delay(50)));
+        go.Set();
+        Assert.Equal(new Color(0, 0, 1), await first);
+        Assert.Equal(new Color(0, 0, 1), await second);
+        Assert.Equal(1, paintings);
+        Assert.True(t.isPainted);
+    }
+
+    sealed class LatePainter(ManualResetEventSlim started) : IResourceProvider
+    {
+        public object? Load(string path, Type type) =>
+            Texture2D.Painted(2, 2, path, () => { started.Set(); return new Texture2D(2, 2); });
+    }
+
+    [Theory]
+    [InlineData(false)]   // an app that some host draws
+    [InlineData(true)]    // an app on the headless host, which draws nothing
+    public void Textures_handed_out_or_prepared_paint_ahead_only_for_an_app_that_is_drawn(bool headless)
+    {
+        using var fromLibrary = new ManualResetEventSlim();
+        using var prepared = new ManualResetEventSlim();
+        var app = new App(new AppServices { log = new MemoryLog() });
+        if (headless) _ = new HeadlessHost(app);
+        app.resources.AddProvider(new LatePainter(fromLibrary));
+
+        var handedOut = app.resources.Load<Texture2D>("Texture/late")!;
+        var made = app.resources.Prepare(Texture2D.Painted(2, 2, "made", () => { prepared.Set(); return new Texture2D(2, 2); }));
+
+        Assert.Equal(!headless, fromLibrary.Wait(headless ? 50 : 5000));
+        Assert.Equal(!headless, prepared.Wait(headless ? 50 : 5000));
+        Assert.Equal(2 * 2 * 4 * 2, handedOut.pixels.Length + made.pixels.Length);
+        Assert.True(fromLibrary.IsSet && prepared.IsSet);
     }
 
     [Theory]

@@ -44,8 +44,7 @@ public class ScreenLayoutTests
     {
         using var game = new GameHarness();
         Assert.Equal(0, game.ValueHolder.tateyoko);
-        game.App.screen.SetSize(1080, 2340);
-        game.RunFrames(1);
+        game.Resize(1080, 2340);
         Assert.Equal(1, game.ValueHolder.tateyoko);
         Assert.Equal(360f, game.ValueHolder.offsetY, 3);
     }

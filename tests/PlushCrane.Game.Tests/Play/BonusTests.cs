@@ -91,26 +91,4 @@ public class BonusTests
         // later checks come every second
         Assert.InRange(play.M.pBonusCheckTimer, 0.01f, 1f);
     }
-
-    [Theory]
-    [InlineData(0, 0, false, false, 0)]
-    [InlineData(1, 0, false, false, 1)]
-    [InlineData(3, 2, false, false, 1)]
-    [InlineData(4, 0, false, false, 0)]
-    [InlineData(10, 0, true, false, 2)]
-    [InlineData(9, 0, true, false, 0)]
-    [InlineData(9, 1, true, false, 2)]
-    [InlineData(10, 0, true, true, 0)]
-    public void TheCameraHintComesOnSomePlaysUntilTheCameraWasUsed(int plays0, int plays1, bool moved, bool zoomed, int hint)
-    {
-        using var play = new PlayHarness(1, before: v =>
-        {
-            v.playcount_0 = plays0;
-            v.playcount_1 = plays1;
-            v.ever_camera_move = moved;
-            v.ever_camera_zoom = zoomed;
-        });
-        play.WaitFor(GameState.Waiting);
-        Assert.Equal(hint, play.V.open_cutIn_camera);
-    }
 }

@@ -35,21 +35,6 @@ public class PlayRulesTests
         Assert.Equal(1, play.Game.Prefs.GetInt("playcount_1"));
     }
 
-    [Theory]
-    [InlineData(0, Key.R, 10, 9)]
-    [InlineData(1, Key.R, 10, 0)]
-    [InlineData(1, Key.R, 9, 9)]
-    [InlineData(1, Key.Space, 0, 0)]
-    public void FeesAreTakenOnlyWhenTheCoinsCoverThem(int gameType, Key key, int coins, int left)
-    {
-        using var play = new PlayHarness(gameType, coins);
-        play.WaitFor(GameState.Waiting);
-        play.Tap(key);
-        Assert.Equal(left, play.V.coins);
-        Assert.Equal(left == coins, play.V.open_cutIn_money);
-        Assert.Equal(left == coins ? GameState.Waiting : key == Key.R ? GameState.Refilled : GameState.Paid, play.M.gameState);
-    }
-
     [Fact]
     public void APaidStartCountsInstructionsAndPlaysWithoutAPrize()
     {

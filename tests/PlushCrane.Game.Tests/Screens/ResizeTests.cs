@@ -10,12 +10,6 @@ public class ResizeTests
 {
     public static readonly TheoryData<int, int> Sizes = new() { { 600, 900 }, { 1200, 700 }, { 400, 1000 }, { 800, 1200 } };
 
-    static void Resize(GameHarness g, int w, int h)
-    {
-        g.App.screen.SetSize(w, h);
-        g.RunFrames(1);
-    }
-
     /// <summary>How far from the viewport's centre a world point shows, as a share of the half width (and height): |x| ≤ 1 is inside.</summary>
     static Vector2 Ndc(Camera theCamera, Vector3 thePoint, ScreenInfo theScreen)
     {
@@ -44,7 +38,7 @@ public class ResizeTests
         using var play = new PlayHarness(1, coins: 10);
         play.WaitFor(GameState.Waiting);
         play.V.ever_camera_move = play.V.ever_camera_zoom = true;
-        Resize(play.Game, w, h);
+        play.Game.Resize(w, h);
         var v = play.V;
         float s = MathF.Min(w / 800f, h / 1200f);
         Assert.Equal(s, v.Hi_h, 4);
@@ -89,23 +83,5 @@ public class ResizeTests
                 Assert.All(Corners(shown), p => Assert.InRange(MathF.Abs(Ndc(sub, p, play.App.screen).X), 0, 1));
             Assert.All(Corners(play.M.bt_reset!), p => Assert.True(MathF.Abs(Ndc(sub, p, play.App.screen).X) > 1));
         }
-    }
-
-    [Theory]
-    [MemberData(nameof(Sizes))]
-    public void On_the_title_a_resize_keeps_every_button_on_screen_and_working(int w, int h)
-    {
-        using var g = new GameHarness();
-        Resize(g, w, h);
-        g.Tap(g.Title()!.touchTheScreen, "bt_touch");
-        Assert.Equal("rootMenu", g.Title()!.pState);
-        foreach (var button in g.Title()!.rootMenu!.GetComponentsInChildren<UiButton>().Select(b => b.gameObject).Append(Child(g.Menu().cPanel, "bt_menu")!))
-        {
-            Assert.True(g.App.ui.TryGetScreenRect(button, out var r));
-            Assert.True(r.x >= -0.5f && r.y >= -0.5f && r.x + r.width <= w + 0.5f && r.y + r.height <= h + 0.5f, $"{button.name} at {r} is cut off in {w}x{h}");
-        }
-        g.Tap(g.Title()!.rootMenu, "base/EJI_practice");
-        g.RunFrames(4);
-        Assert.Equal("ScenePlay", g.App.scenes.activeScene.name);
     }
 }

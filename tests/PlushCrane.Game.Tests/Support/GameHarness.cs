@@ -70,6 +70,13 @@ public sealed class GameHarness : IDisposable
         for (int i = 0; i < n && !App.quitRequested; i++) Host.Step(App.time.frameCount);
     }
 
+    /// <summary>Resizes the window and lets the game follow it for a frame.</summary>
+    public void Resize(int width, int height)
+    {
+        App.screen.SetSize(width, height);
+        RunFrames(1);
+    }
+
     public void RunFor(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
 
     /// <summary>Goes to a scene through the loading scene, as the game does.</summary>
