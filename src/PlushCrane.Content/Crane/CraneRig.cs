@@ -36,7 +36,7 @@ public static class CraneRig
     /// prize lifted close to the chute has the better chance; arms gone slack (strength 0) let go at once, where
     /// the prize was lifted rather than over the chute's rim.
     /// </summary>
-    public const float SpringResponse = 0.15f;
+    public const float SpringResponse = 0.25f;
 
     /// <summary>
     /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): of the
@@ -56,7 +56,7 @@ public static class CraneRig
         return h0 + (h1 - h0) * (strength - s0) / (s1 - s0);
     }
 
-    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 100), (200, 240), (400, 1500), (3000, 3000) };
+    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 120), (200, 280), (400, 1500), (3000, 3000) };
     const float StrongerGrowth = 0.5f;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
