@@ -151,7 +151,8 @@ public sealed class HingeJoint : Joint
     {
         if (hinge?.Servo is not { } servo) return;
         float k = Math.Max(0, actingStrength * scale), c = Math.Max(0, springValue.damper * scale);
-        if (!sprung || (k <= 0 && c <= 0))
+        // Switched off, the spring neither holds nor damps: slack arms swing free.
+        if (!sprung || k <= 0)
         {
             servo.MaximumTorque = 0;
         }
