@@ -39,16 +39,7 @@ public class JointTests
     [InlineData(500f, 4f)]
     public void HingeSpringScale_ActsAsAStrongerSpring(float strength, float scale)
     {
-        float Balanced(float k, float sc)
-        {
-            var (s, _, _, hinge) = HingedBar();
-            s.World.gravity = new Vector3(100, 0, 0);
-            hinge.useSpring = true;
-            hinge.springScale = sc;
-            hinge.spring = new JointSpring { spring = k, damper = 50, targetPosition = 0 };
-            s.RunFor(4);
-            return hinge.angle;
-        }
+        float Balanced(float k, float sc) => LoadedAngle(k, sc, null);
         float scaled = Balanced(strength, scale), plain = Balanced(strength * scale, 1), weak = Balanced(strength, 1);
         Assert.InRange(scaled, plain - 0.5f, plain + 0.5f);
         if (scale > 1) Assert.True(weak > scaled * 1.5f, $"unscaled {weak} vs scaled {scaled}");
@@ -94,64 +85,56 @@ public class JointTests
     /// weaker one; a stronger one acts at once, and so does switching it off.
     /// </summary>
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(0.5f, 1.5f)]
-    public void SpringResponse_EasesTheActingStrengthTowardANewOne(float response, float after)
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.5f, 0.5f, 1f)]
+    [InlineData(0.5f, 1.5f, 1f)]
+    [InlineData(0.5f, 0.5f, 2f)] // with a curve the easing runs between the curved strengths
+    public void SpringResponse_EasesTheActingStrengthTowardANewOne(float response, float after, float curved)
     {
         var (s, _, _, hinge) = HingedBar();
         hinge.useSpring = true;
         hinge.springResponse = response;
+        if (curved != 1) hinge.springCurve = k => curved * k;
         hinge.spring = new JointSpring { spring = 1000, damper = 50, targetPosition = 0 };
         s.RunFor(1);
-        Assert.Equal(1000, hinge.actingStrength);
+        Assert.Equal(1000 * curved, hinge.actingStrength);
         var sp = hinge.spring;
         sp.spring = 100;
         hinge.spring = sp;
         s.RunFor(after);
-        float expected = response == 0 ? 100 : 100 + 900 * MathF.Exp(-after / response);
-        Assert.InRange(hinge.actingStrength, expected - 15, expected + 15);
+        float expected = curved * (response == 0 ? 100 : 100 + 900 * MathF.Exp(-after / response));
+        Assert.InRange(hinge.actingStrength, expected - 15 * curved, expected + 15 * curved);
         sp.spring = 2000;
         hinge.spring = sp;
-        Assert.Equal(2000, hinge.actingStrength);
+        Assert.Equal(2000 * curved, hinge.actingStrength);
         sp.spring = 0;
         hinge.spring = sp;
         Assert.Equal(0, hinge.actingStrength); // switched off: no pull left to die away
     }
 
+    /// <summary>The angle a sprung bar settles at after 4 s under a sideways load.</summary>
+    static float LoadedAngle(float strength, float scale, Func<float, float>? curve)
+    {
+        var (s, _, _, hinge) = HingedBar();
+        s.World.gravity = new Vector3(100, 0, 0);
+        hinge.useSpring = true;
+        hinge.springScale = scale;
+        hinge.springCurve = curve;
+        hinge.spring = new JointSpring { spring = strength, damper = 50, targetPosition = 0 };
+        s.RunFor(4);
+        return hinge.angle;
+    }
+
     /// <summary>
     /// A spring curve gives the servo the curved strength: a bar under load settles where the curved strength
-    /// without a curve would hold it, and a weakening eases from the curved old strength to the curved new one.
+    /// without a curve would hold it.
     /// </summary>
     [Fact]
-    public void SpringCurve_HoldsWithTheCurvedStrength_AndEasesBetweenCurvedValues()
+    public void SpringCurve_HoldsWithTheCurvedStrength()
     {
-        float Settled(float strength, Func<float, float>? curve)
-        {
-            var (s, _, _, hinge) = HingedBar();
-            s.World.gravity = new Vector3(100, 0, 0);
-            hinge.useSpring = true;
-            hinge.springCurve = curve;
-            hinge.spring = new JointSpring { spring = strength, damper = 500, targetPosition = 0 };
-            s.RunFor(4);
-            return hinge.angle;
-        }
+        float Settled(float strength, Func<float, float>? curve) => LoadedAngle(strength, 1, curve);
         Assert.InRange(Settled(1000, k => 4 * k), Settled(4000, null) - 0.2f, Settled(4000, null) + 0.2f);
         Assert.True(MathF.Abs(Settled(1000, null)) > 2 * MathF.Abs(Settled(4000, null)), "the curve made the spring stronger");
-
-        var (scene, _, _, eased) = HingedBar();
-        eased.useSpring = true;
-        eased.springCurve = k => 2 * k;
-        eased.springResponse = 0.5f;
-        eased.spring = new JointSpring { spring = 1000, damper = 50, targetPosition = 0 };
-        scene.RunFor(1);
-        Assert.Equal(2000, eased.actingStrength);
-        var sp = eased.spring;
-        sp.spring = 100;
-        eased.spring = sp;
-        scene.RunFor(0.5f);
-        float expected = 200 + 1800 * MathF.Exp(-1);
-        Assert.InRange(eased.actingStrength, expected - 25, expected + 25);
     }
 
     /// <summary>The load a weakened spring can no longer hold turns the bar only as fast as the strength dies away.</summary>
