@@ -30,11 +30,11 @@ for ((i = 0; i < cycles; i++)); do
   # the crane takes the across button half a second after start (state 20), the back one once it stops
   echo "$((t + 1)) key down Right"; echo "$((t + 1)).$h key up Right"
   echo "$((t + 2)) key down Up"; echo "$((t + 3)).$v key up Up"
-  echo "$((t + 4)) key down F"; echo "$((t + 9)).8 key up F"
+  echo "$((t + 4)) key down F"; echo "$((t + 10)).8 key up F"
   # a win opens the detail view and stops the cabinet until it is closed: tap its close button now and
   # then, as a player would (with the view shut the tap lands on the cabinet's view and does nothing)
-  for c in 5 7 9; do echo "$((t + c)).5 touch down 0 616 184"; echo "$((t + c)).55 touch up 0"; done
-  t=$((t + 10))
+  for c in 5 7 10; do echo "$((t + c)).5 touch down 0 616 184"; echo "$((t + c)).55 touch up 0"; done
+  t=$((t + 11))
 done > "$dir/soak.txt"
 echo "$((t + 2)) quit" >> "$dir/soak.txt"
 
