@@ -48,6 +48,7 @@ public sealed class WindowHost : IHost
     public void Run(int? maxFrames)
     {
         NativeLogs.RouteTo(app.log);
+        SoftwareRasteriser.LimitThreads();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);

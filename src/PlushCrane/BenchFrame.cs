@@ -25,12 +25,14 @@ static class BenchFrame
         if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } childLabel)
             return new Measurement(output, line, childLabel).Run();
         int failures = 0;
-        foreach (var (label, threads) in new[] { ("all threads", (string?)null), ("1 thread", "1") })
+        // the window asks for a few rasteriser threads by default; the bench sets the count itself
+        var all = Environment.ProcessorCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (label, threads) in new[] { ("all threads", all), ("1 thread", "1") })
             failures += RunChild(output, label, threads);
         return failures == 0 ? 0 : 1;
     }
 
-    static int RunChild(TextWriter output, string label, string? threads)
+    static int RunChild(TextWriter output, string label, string threads)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
         bool needsDisplay = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
@@ -47,7 +49,7 @@ static class BenchFrame
         start.ArgumentList.Add("bench");
         start.ArgumentList.Add("frame");
         start.Environment[ChildVariable] = label;
-        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
+        start.Environment["LP_NUM_THREADS"] = threads;
         try
         {
             using var child = Process.Start(start)!;
