@@ -34,34 +34,42 @@ public class UiDrawingTests
         Assert.Equal(2 * font.Width(text, pixels), font.Width(text, 2 * pixels), 2);
     }
 
-    [DisplayFact]
-    public void ATextureNobodyPaintedAheadIsStillPaintedAndDrawnWithinAFewFrames()
+    /// <summary>An app with a camera clearing to dark blue and an overlay canvas to put elements on.</summary>
+    static (App App, GameObject Canvas) DarkBlueScene()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"ui-late-{Environment.ProcessId}.png");
         var app = new App();
         app.CreateObject("cam").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
         var canvas = app.CreateObject("Canvas");
         canvas.AddComponent(new UiCanvas());
-        var late = app.CreateObject("late", canvas.transform);
-        late.AddComponent(new UiRect(400, 400));
-        var lateTex = Texture2D.Painted(4, 4, "late", () => Texture2D.Solid(new Color(0, 1, 0)));
-        late.AddComponent(new UiImage { sprite = lateTex });
-        // two seconds: the test runs on a pool thread, so a worker may come only once the pool grows
-        new WindowHost(app, (800, 1200), "late paint test") { screenshotAtEnd = shot }.Run(120);
+        return (app, canvas);
+    }
+
+    /// <summary>Runs the app in a window for some frames and reads back its last frame.</summary>
+    static Texture2D LastFrame(App app, (int W, int H) size, int frames)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"ui-shot-{Environment.ProcessId}-{Guid.NewGuid():N}.png");
+        new WindowHost(app, size, "ui test") { screenshotAtEnd = shot }.Run(frames);
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
-        var c = image.GetPixel(400, 600);
+        return image;
+    }
+
+    [DisplayFact]
+    public void ATextureNobodyPaintedAheadIsStillPaintedAndDrawnWithinAFewFrames()
+    {
+        var (app, canvas) = DarkBlueScene();
+        var late = app.CreateObject("late", canvas.transform);
+        late.AddComponent(new UiRect(400, 400));
+        late.AddComponent(new UiImage { sprite = Texture2D.Painted(4, 4, "late", () => Texture2D.Solid(new Color(0, 1, 0))) });
+        // two seconds: the test runs on a pool thread, so a worker may come only once the pool grows
+        var c = LastFrame(app, (800, 1200), 120).GetPixel(400, 600);
         Assert.True(c.g > 0.9f && c.r < 0.1f, $"the late texture was never drawn: {c}");
     }
 
     [DisplayFact]
     public void TheUiIsDrawnOverTheCamerasAtItsLetterboxedPlace()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"ui-draw-{Environment.ProcessId}.png");
-        var app = new App();
-        app.CreateObject("cam").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
-        var canvas = app.CreateObject("Canvas");
-        canvas.AddComponent(new UiCanvas());
+        var (app, canvas) = DarkBlueScene();
         var red = app.CreateObject("red", canvas.transform);
         red.transform.localPosition = new Vector3(-200, 300, 0);     // 200 × 200 around logical (200, 300)
         red.AddComponent(new UiRect(200, 200));
@@ -70,9 +78,7 @@ public class UiDrawingTests
         label.transform.localPosition = new Vector3(0, -300, 0);
         label.AddComponent(new UiRect(600, 100));
         label.AddComponent(new UiText { text = "Touch the Screen", fontSize = 60, color = Color.white });
-        new WindowHost(app, (1200, 900), "ui test") { screenshotAtEnd = shot }.Run(5);
-        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
-        File.Delete(shot);
+        var image = LastFrame(app, (1200, 900), 5);
         // 1200 × 900: 0.75 px a unit, the logical screen 600 px wide from x = 300
         var c = image.GetPixel(300 + 200 * 3 / 4, 300 * 3 / 4);
         Assert.True(c.r > 0.9f && c.g < 0.1f && c.b < 0.1f, $"red image missing: {c}");
@@ -97,7 +103,6 @@ public class UiDrawingTests
     [DisplayFact]
     public void ACameraSpaceCanvasIsDrawnUnderCamerasOfGreaterDepth()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"ui-camera-{Environment.ProcessId}.png");
         var app = new App();
         var main = app.CreateObject("main").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });
         app.CreateObject("top").AddComponent(new Camera { depth = 1, pixelRect = new Rect(0, 0, 400, 300), backgroundColor = new Color(0, 0.5f, 0) });
@@ -108,9 +113,7 @@ public class UiDrawingTests
         cover.AddComponent(new UiImage { sprite = Texture2D.Solid(Color.white), color = new Color(1, 0, 0) });
         ui.renderMode = CanvasRenderMode.ScreenSpaceCamera;
         ui.worldCamera = main;
-        new WindowHost(app, (800, 1200), "ui camera test") { screenshotAtEnd = shot }.Run(5);
-        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
-        File.Delete(shot);
+        var image = LastFrame(app, (800, 1200), 5);
         var underTop = image.GetPixel(200, 150);
         var elsewhere = image.GetPixel(600, 900);
         Assert.True(underTop.g > 0.4f && underTop.r < 0.1f, $"the later camera should cover the canvas: {underTop}");
