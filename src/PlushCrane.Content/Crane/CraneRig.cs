@@ -34,9 +34,11 @@ public static class CraneRig
     /// Seconds of game time the arms' holding force takes to die away to a weaker strength, as a solenoid's pull
     /// does: a weakened carrying grip gives way as the carriage starts off instead of in the step it is set, so a
     /// prize lifted close to the chute has the better chance; arms gone slack (strength 0) let go at once, where
-    /// the prize was lifted rather than over the chute's rim.
+    /// the prize was lifted rather than over the chute's rim. Long enough that a short carry from beside the chute
+    /// beats a long one from across the cabinet by a clear margin at every stage (0.25 s left aiming at 57% owned
+    /// worth 1.8 times random aim); the weaker end of <see cref="HoldingCurve"/> makes up for the longer hold.
     /// </summary>
-    public const float SpringResponse = 0.25f;
+    public const float SpringResponse = 0.35f;
 
     /// <summary>
     /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): of the
@@ -56,7 +58,7 @@ public static class CraneRig
         return h0 + (h1 - h0) * (strength - s0) / (s1 - s0);
     }
 
-    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 120), (200, 280), (400, 1500), (3000, 3000) };
+    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 60), (200, 200), (400, 1500), (3000, 3000) };
     const float StrongerGrowth = 0.5f;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
