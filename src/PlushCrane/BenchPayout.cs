@@ -38,6 +38,7 @@ static class BenchPayout
             }
         }
 
+        bool Shown(PayoutStage stage) => only == null || only.Split(',').Contains(stage.Name);
         var rows = new List<(PayoutStage Stage, int Cabinet, string Bot)>();
         foreach (var stage in Stages)
             foreach (int cabinet in new[] { 1, 0 })
@@ -51,7 +52,7 @@ static class BenchPayout
         int sessions = (plays + PlaysPerSession - 1) / PlaysPerSession;
         // Seeds follow a row's place among all rows, so a stage plays the same with or without the others.
         var jobs = rows.SelectMany((r, ri) => Enumerable.Range(0, sessions).Select(k => (Row: ri, Session: k)))
-            .Where(job => only == null || only.Split(',').Contains(rows[job.Row].Stage.Name)).ToArray();
+            .Where(job => Shown(rows[job.Row].Stage)).ToArray();
         var results = new List<PlayOutcome>[jobs.Length];
         Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, j =>
         {
@@ -68,7 +69,7 @@ static class BenchPayout
         for (int ri = 0; ri < rows.Count; ri++)
         {
             var (stage, cabinet, bot) = rows[ri];
-            if (only != null && !only.Split(',').Contains(stage.Name)) continue;
+            if (!Shown(stage)) continue;
             var all = jobs.Select((job, j) => (job, j)).Where(t => t.job.Row == ri).SelectMany(t => results[t.j]).ToList();
             output.WriteLine(Describe(stage.Name, cabinet == 0 ? "Practice" : "Challenge", bot, all));
         }
