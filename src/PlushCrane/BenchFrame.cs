@@ -75,6 +75,7 @@ static class BenchFrame
         readonly WindowHost host;
         readonly string dataDir = Path.Combine(Path.GetTempPath(), "plush-crane-bench-frame-" + Environment.ProcessId);
         readonly List<double> cubes = new(), boot = new(), entry = new(), play = new();
+        readonly List<double> cubeDraws = new(), playDraws = new();
         readonly ScriptedPlay script;
         List<double>? measuring;
         int phaseFrame, titleFrame = -1, playFrame = -1;
@@ -113,6 +114,8 @@ static class BenchFrame
                 line(output, $"frame play median ({label})", playMedian, "ms");
                 line(output, $"frame play p95 ({label})", P95(play), "ms");
                 line(output, $"frame play / cubes ({label})", playMedian / cubeMedian, "x");
+                line(output, $"frame cubes draws ({label})", Median(cubeDraws), "draws");
+                line(output, $"frame play draws ({label})", Median(playDraws), "draws");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
                 return 0;
@@ -127,7 +130,12 @@ static class BenchFrame
         {
             long now = Stopwatch.GetTimestamp();
             if (frame == 0) Raylib_cs.Raylib.SetTargetFPS(0);
-            if (measuring != null && frame > 0) measuring.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (measuring != null && frame > 0)
+            {
+                measuring.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                if (measuring == cubes) cubeDraws.Add(host.renderer?.lastFrame.draws ?? 0);
+                else if (measuring == play) playDraws.Add(host.renderer?.lastFrame.draws ?? 0);
+            }
             last = now;
             phaseFrame++;
             if (frame == WarmUpFrames) measuring = cubes;
@@ -157,7 +165,7 @@ static class BenchFrame
         static double P95(List<double> xs) => Sorted(xs)[(int)(xs.Count * 0.95)];
         static double[] Sorted(List<double> xs) { var a = xs.ToArray(); Array.Sort(a); return a; }
 
-        /// <summary>88 cubes in 8 rows of 11, lit by a key light and a lamp, textured, filling the view.</summary>
+        /// <summary>88 cubes in 11 rows of 8, lit by a key light and a lamp, textured, filling the view; every one is drawn.</summary>
         static void BuildCubes(App app)
         {
             app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
@@ -180,7 +188,7 @@ static class BenchFrame
             for (int i = 0; i < 88; i++)
             {
                 var o = app.CreateObject("cube");
-                o.transform.position = new Vector3((i % 8 - 3.5f) * 8.5f, (i / 8 - 5f) * 6.2f, 0);
+                o.transform.position = new Vector3((i % 8 - 3.5f) * 6f, (i / 8 - 5f) * 6.2f, 0);
                 o.transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
                 o.transform.localScale = new Vector3(4f);
                 o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
