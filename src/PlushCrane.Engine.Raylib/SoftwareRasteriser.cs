@@ -17,6 +17,13 @@ static partial class SoftwareRasteriser
     public static string? Choice(string? chosen, int cores) =>
         string.IsNullOrEmpty(chosen) ? Math.Clamp(cores, 1, DefaultThreads).ToString(CultureInfo.InvariantCulture) : null;
 
+    /// <summary>The thread count the driver starts with (null where the variable does not apply or is unreadable).</summary>
+    public static int? Threads(string? chosen, int cores) =>
+        int.TryParse(Choice(chosen, cores) ?? chosen, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
+
+    public static int? Threads() =>
+        OperatingSystem.IsLinux() ? Threads(Environment.GetEnvironmentVariable(Variable), Environment.ProcessorCount) : null;
+
     /// <summary>Before the GL context exists: the driver reads the variable when it starts.</summary>
     public static void LimitThreads()
     {

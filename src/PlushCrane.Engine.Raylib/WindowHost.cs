@@ -66,7 +66,7 @@ public sealed class WindowHost : IHost
         var audio = RaylibAudioBackend.Open(app.log);
         app.audio.UseBackend(audio);
         font = GuiFont.Load(app.log);
-        renderer = new Rendering.SceneRenderer(textures, app.log);
+        renderer = new Rendering.SceneRenderer(textures, app.log) { startEarly = Rendering.EarlyStart.Pays(SoftwareRasteriser.Threads()) };
         bool ownHook = sceneRenderer == null;
         sceneRenderer ??= renderer.Draw;
         app.gui.backend = new RaylibGuiBackend(textures, font);

@@ -1,3 +1,5 @@
+using PlushCrane.Engine.Raylib.Rendering;
+
 namespace PlushCrane.Engine.Raylib.Tests;
 
 public class SoftwareRasteriserTests
@@ -11,4 +13,21 @@ public class SoftwareRasteriserTests
     [InlineData("12", 15, null)]
     public void The_window_asks_for_a_few_threads_unless_the_player_chose(string? chosen, int cores, string? asked) =>
         Assert.Equal(asked, SoftwareRasteriser.Choice(chosen, cores));
+
+    [Theory]
+    [InlineData(null, 15, 4)]     // the count the window asks for
+    [InlineData("12", 15, 12)]    // the player's
+    [InlineData("x", 15, null)]   // unreadable: the driver's own default, unknown here
+    public void The_driver_starts_with_the_asked_or_chosen_count(string? chosen, int cores, int? threads) =>
+        Assert.Equal(threads, SoftwareRasteriser.Threads(chosen, cores));
+
+    [Theory]
+    [InlineData(15, true, 67, 33)]    // halfway through the first camera's opaque draws
+    [InlineData(15, false, 67, -1)]   // never in a later camera: its draws are few
+    [InlineData(15, true, 1, -1)]     // nothing to overlap
+    [InlineData(4, true, 67, -1)]     // few threads: the extra pass over the tiles costs more than it saves
+    [InlineData(1, true, 67, -1)]
+    [InlineData(null, true, 67, -1)]  // not the software rasteriser
+    public void The_rasteriser_starts_early_only_where_it_pays(int? threads, bool firstCamera, int opaqueDraws, int flushBefore) =>
+        Assert.Equal(flushBefore, EarlyStart.FlushBefore(EarlyStart.Pays(threads), firstCamera, opaqueDraws));
 }

@@ -44,6 +44,31 @@ public class WindowDrawingTests
         Assert.InRange(behindGlass - openSky, 0.05f, 0.6f);
     }
 
+    [DisplayFact]
+    public void Starting_the_rasteriser_early_leaves_the_picture_unchanged()
+    {
+        Texture2D Shot(bool early)
+        {
+            var shot = Path.Combine(Path.GetTempPath(), $"render-early-{early}-{Environment.ProcessId}.png");
+            var app = new App();
+            // toys of twelve parts that share a material: draws after the flush that rely on the bound state
+            DemoScene.Register(app, toys: 10);
+            app.Boot(DemoScene.Name);
+            app.time.timeScale = 0; // the toys stand still, so two runs draw the same
+            var host = new WindowHost(app, (W, H), "render test") { screenshotAtEnd = shot };
+            host.beforeFrame += _ => host.renderer!.startEarly = early;
+            host.Run(20);
+            var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+            File.Delete(shot);
+            return image;
+        }
+        var late = Shot(false).pixels;
+        var early = Shot(true).pixels;
+        Assert.Equal(late.Length, early.Length);
+        int differing = late.Where((b, i) => b != early[i]).Count();
+        Assert.True(differing == 0, $"{differing} bytes differ");
+    }
+
     static List<Vector2> Where(Texture2D img, int y0, int y1, Func<Color, bool> test)
     {
         var found = new List<Vector2>();

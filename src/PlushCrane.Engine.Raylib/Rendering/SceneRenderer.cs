@@ -52,6 +52,9 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats lastFrame { get; private set; }
 
+    /// <summary>Hand the rasteriser the first half of the opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
+    internal bool startEarly { get; set; }
+
     /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
     internal Action<Camera>? afterCamera { get; set; }
 
@@ -88,7 +91,7 @@ public sealed class SceneRenderer : IDisposable
             if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
                 bool wholeWindow = !overOverlays && cameras == 0 && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
-                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow);
+                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow, first: !overOverlays && cameras == 0);
                 cameras++;
                 drawn.Add(cam);
                 if (afterCamera == null) continue;
@@ -121,7 +124,8 @@ public sealed class SceneRenderer : IDisposable
 
     /// <param name="wholeWindow">Clear the whole window (see <see cref="WindowCover"/>): the camera is the first drawn
     /// this frame, right after the window's own clear.</param>
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow)
+    /// <param name="first">The first camera drawn this frame, where an early start of the rasteriser pays.</param>
+    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow, bool first)
     {
         var background = RaylibGuiBackend.ToRl(cam.backgroundColor);
         if (wholeWindow) ClearBackground(background); // before the scissor is set
@@ -149,7 +153,12 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        foreach (var item in list.opaque) Submit(item);
+        int flushBefore = EarlyStart.FlushBefore(startEarly, first, list.opaque.Count);
+        for (int i = 0; i < list.opaque.Count; i++)
+        {
+            if (i == flushBefore) EarlyStart.Flush();
+            Submit(list.opaque[i]);
+        }
         if (list.transparent.Count > 0)
         {
             Rlgl.EnableColorBlend();
