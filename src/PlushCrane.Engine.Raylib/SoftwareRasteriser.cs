@@ -5,12 +5,13 @@ namespace PlushCrane.Engine.Raylib;
 
 /// <summary>
 /// Mesa's software rasteriser starts a thread per core. Past a few, more threads buy this game's frames little
-/// and each costs a share of a core every frame (15 threads: 2.3 cores at 60 fps; 4 threads: 1.7), so unless the
-/// player chose a count the window asks for at most <see cref="DefaultThreads"/>. Hardware drivers ignore it.
+/// and each costs a share of a core every frame (a capped 60 fps minute: 15 threads 2.3 cores, 4 threads 2.1,
+/// 3 threads 1.8, with frames well inside 16 ms), so unless the player chose a count the window asks for at most
+/// <see cref="DefaultThreads"/>. Hardware drivers ignore it.
 /// </summary>
 static partial class SoftwareRasteriser
 {
-    public const int DefaultThreads = 4;
+    public const int DefaultThreads = 3;
     const string Variable = "LP_NUM_THREADS";
 
     /// <summary>The thread count to ask for, or null to leave the player's own choice alone.</summary>

@@ -5,8 +5,8 @@ namespace PlushCrane.Engine.Raylib.Tests;
 public class SoftwareRasteriserTests
 {
     [Theory]
-    [InlineData(null, 15, "4")]   // a big machine: a few threads
-    [InlineData("", 15, "4")]
+    [InlineData(null, 15, "3")]   // a big machine: a few threads
+    [InlineData("", 15, "3")]
     [InlineData(null, 2, "2")]    // never more threads than cores
     [InlineData(null, 0, "1")]
     [InlineData("1", 15, null)]   // the player's own choice stands
@@ -15,7 +15,7 @@ public class SoftwareRasteriserTests
         Assert.Equal(asked, SoftwareRasteriser.Choice(chosen, cores));
 
     [Theory]
-    [InlineData(null, 15, 4)]     // the count the window asks for
+    [InlineData(null, 15, 3)]     // the count the window asks for
     [InlineData("12", 15, 12)]    // the player's
     [InlineData("x", 15, null)]   // unreadable: the driver's own default, unknown here
     public void The_driver_starts_with_the_asked_or_chosen_count(string? chosen, int cores, int? threads) =>

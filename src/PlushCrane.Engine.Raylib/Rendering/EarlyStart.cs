@@ -14,8 +14,10 @@ static unsafe class EarlyStart
     public static int FlushBefore(bool enabled, bool firstCamera, int opaqueDraws) =>
         enabled && firstCamera && opaqueDraws >= 2 ? opaqueDraws / 2 : -1;
 
-    /// <summary>Worth doing with more software rasteriser threads than the window asks for by default; not for other drivers.</summary>
-    public static bool Pays(int? rasteriserThreads) => rasteriserThreads > SoftwareRasteriser.DefaultThreads;
+    /// <summary>Worth doing with more software rasteriser threads than this; not for other drivers.</summary>
+    public const int ManyThreads = 4;
+
+    public static bool Pays(int? rasteriserThreads) => rasteriserThreads > ManyThreads;
 
     static readonly delegate* unmanaged<void> glFlush = Resolve();
 
