@@ -5,9 +5,9 @@ namespace PlushCrane.Engine.Raylib;
 
 /// <summary>
 /// Mesa's software rasteriser starts a thread per core. Past a few, more threads buy this game's frames little
-/// and each costs a share of a core every frame (a capped 60 fps minute: 15 threads 2.3 cores, 4 threads 2.1,
-/// 3 threads 1.8, with frames well inside 16 ms), so unless the player chose a count the window asks for at most
-/// <see cref="DefaultThreads"/>. Hardware drivers ignore it.
+/// and each costs a share of a core every frame (a capped 60 fps minute took 2.3 cores with 15 threads and 1.7 with
+/// 4 on a quiet machine; 2.1 with 4 and 1.8 with 3 on a busier one, frames well inside 16 ms throughout), so unless
+/// the player chose a count the window asks for at most <see cref="DefaultThreads"/>. Hardware drivers ignore it.
 /// </summary>
 static partial class SoftwareRasteriser
 {
