@@ -36,6 +36,9 @@ public sealed class WindowHost : IHost
     /// <summary>Draws the 3D scene; the host's own <see cref="renderer"/> unless set before <see cref="Run"/>.</summary>
     public Action<App>? sceneRenderer { get; set; }
 
+    /// <summary>The thread count asked of Mesa's software rasteriser once the window is open (other drivers ignore it); null off Linux.</summary>
+    public int? rasteriserThreads { get; private set; }
+
     /// <summary>The host's scene renderer while the window is open.</summary>
     public Rendering.SceneRenderer? renderer { get; private set; }
 
@@ -66,7 +69,8 @@ public sealed class WindowHost : IHost
         var audio = RaylibAudioBackend.Open(app.log);
         app.audio.UseBackend(audio);
         font = GuiFont.Load(app.log);
-        renderer = new Rendering.SceneRenderer(textures, app.log) { startEarly = Rendering.EarlyStart.Pays(SoftwareRasteriser.Threads()) };
+        rasteriserThreads = SoftwareRasteriser.Threads();
+        renderer = new Rendering.SceneRenderer(textures, app.log) { startEarly = Rendering.EarlyStart.Pays(rasteriserThreads) };
         bool ownHook = sceneRenderer == null;
         sceneRenderer ??= renderer.Draw;
         app.gui.backend = new RaylibGuiBackend(textures, font);

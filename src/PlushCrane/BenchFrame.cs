@@ -11,8 +11,8 @@ namespace PlushCrane;
 /// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
 /// reference scene of 88 lit, textured cubes (the play scene's draw count), then boots the game to the title,
 /// picks a cabinet there as a player would, enters the play scene through the loading scene and plays it by
-/// script. The rasteriser's thread count can only be chosen before the GL
-/// context exists, so each setting runs in a child process; under no display the children run in Xvfb.
+/// script. The rasteriser's thread count can only be chosen before the GL context exists, so each setting (the
+/// window's own choice, one per core, one) runs in a child process; under no display the children run in Xvfb.
 /// </summary>
 static class BenchFrame
 {
@@ -25,14 +25,15 @@ static class BenchFrame
         if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } childLabel)
             return new Measurement(output, line, childLabel).Run();
         int failures = 0;
-        // the window asks for a few rasteriser threads by default; the bench sets the count itself
+        // the game's own choice of rasteriser threads, then one per core, then one
         var all = Environment.ProcessorCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var (label, threads) in new[] { ("all threads", all), ("1 thread", "1") })
+        foreach (var (label, threads) in new[] { ("default threads", null), ("all threads", all), ("1 thread", "1") })
             failures += RunChild(output, label, threads);
         return failures == 0 ? 0 : 1;
     }
 
-    static int RunChild(TextWriter output, string label, string threads)
+    /// <param name="threads">The rasteriser threads to ask for, or null for the window's own choice.</param>
+    static int RunChild(TextWriter output, string label, string? threads)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
         bool needsDisplay = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
@@ -49,7 +50,7 @@ static class BenchFrame
         start.ArgumentList.Add("bench");
         start.ArgumentList.Add("frame");
         start.Environment[ChildVariable] = label;
-        start.Environment["LP_NUM_THREADS"] = threads;
+        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
         try
         {
             using var child = Process.Start(start)!;
@@ -118,6 +119,7 @@ static class BenchFrame
                 line(output, $"frame play draws ({label})", Median(playDraws), "draws");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
+                if (host.rasteriserThreads is { } threads) line(output, $"frame rasteriser threads ({label})", threads, "threads");
                 return 0;
             }
             finally
