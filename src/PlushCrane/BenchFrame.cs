@@ -10,8 +10,8 @@ namespace PlushCrane;
 /// <summary>
 /// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
 /// reference scene of 88 lit, textured cubes (the play scene's draw count), then boots the game to the title,
-/// picks a cabinet there as a player would, enters the play scene through the loading scene and plays it by
-/// script. The rasteriser's thread count can only be chosen before the GL context exists, so each setting (the
+/// picks a cabinet there as a player would, enters the play scene through the loading scene, plays it by
+/// script and draws the cubes again. The rasteriser's thread count can only be chosen before the GL context exists, so each setting (the
 /// window's own choice, one per core, one) runs in a child process; under no display the children run in Xvfb.
 /// </summary>
 static class BenchFrame
@@ -79,7 +79,7 @@ static class BenchFrame
         readonly List<double> cubeDraws = new(), playDraws = new();
         readonly ScriptedPlay script;
         List<double>? measuring;
-        int phaseFrame, titleFrame = -1, playFrame = -1;
+        int titleFrame = -1, playFrame = -1, cubesAgainFrame = -1;
         long last;
 
         public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label)
@@ -139,9 +139,8 @@ static class BenchFrame
                 else if (measuring == play) playDraws.Add(host.renderer?.lastFrame.draws ?? 0);
             }
             last = now;
-            phaseFrame++;
             if (frame == WarmUpFrames) measuring = cubes;
-            else if (measuring == cubes && cubes.Count == CubeFrames)
+            else if (measuring == cubes && cubes.Count == CubeFrames / 2 && playFrame < 0)
             {
                 measuring = boot;
                 app.scenes.LoadScene(GameContent.FirstScene);
@@ -159,7 +158,16 @@ static class BenchFrame
                 if (playFrame < 0) playFrame = frame;
                 if (frame - playFrame >= EntryFramesAfterPlay) measuring = play;
             }
-            else if (measuring == play && play.Count >= PlayFrames) app.Quit();
+            else if (measuring == play && play.Count >= PlayFrames)
+            {
+                // the other half of the cubes after the play, so a machine that speeds up or slows down during
+                // the run moves both figures alike
+                measuring = null;
+                cubesAgainFrame = frame;
+                app.scenes.LoadScene(CubeScene);
+            }
+            else if (cubesAgainFrame >= 0 && measuring == null && frame - cubesAgainFrame >= WarmUpFrames) measuring = cubes;
+            else if (measuring == cubes && cubes.Count == CubeFrames) app.Quit();
             if (measuring == play) script.Step();
         }
 
