@@ -11,7 +11,9 @@ public class CullingAndOrderTests
     static readonly Matrix4x4 Projection = ViewMath.Perspective(60, 1, 0.3f, 100);
 
     static RenderObject At(Vector3 p, Material m, int layer = 0) =>
-        new(Cube, new[] { m }, Matrix4x4.CreateTranslation(p), p, 0.87f, layer);
+        new(Cube, new[] { m }, Matrix4x4.CreateTranslation(p), p, 0.87f, layer, UnitBox(p));
+
+    static Box UnitBox(Vector3 p) => new(p, new Vector3(0.5f, 0, 0), new Vector3(0, 0.5f, 0), new Vector3(0, 0, 0.5f));
 
     static DrawList Build(int mask, params RenderObject[] objects)
     {
@@ -31,6 +33,23 @@ public class CullingAndOrderTests
         var list = Build(~0, At(new Vector3(x, y, z), new Material()));
         Assert.Equal(drawn ? 1 : 0, list.opaque.Count);
         Assert.Equal(drawn ? 0 : 1, list.culled);
+    }
+
+    // a post 40 tall and 0.6 thick, whose bounding sphere reaches well into the view from beside it
+    [Theory]
+    [InlineData(8f, 0f, false)]     // upright beside the view
+    [InlineData(8f, 30f, true)]     // leaning in, its top crosses the view
+    [InlineData(5.5f, 0f, true)]    // just inside the edge
+    [InlineData(-8f, 0f, false)]    // the other side
+    public void Long_scenery_beside_the_view_is_not_drawn(float x, float leanDegrees, bool drawn)
+    {
+        var centre = new Vector3(x, 0, 10);
+        var axisY = Vector3.Transform(new Vector3(0, 20, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, leanDegrees * MathF.PI / 180));
+        var axisX = Vector3.Normalize(Vector3.Cross(axisY, Vector3.UnitZ)) * 0.3f;
+        var post = new RenderObject(Cube, new[] { new Material() }, Matrix4x4.CreateTranslation(centre), centre, 20.01f, 0,
+            new Box(centre, axisX, axisY, new Vector3(0, 0, 0.3f)));
+        var list = Build(~0, post);
+        Assert.Equal(drawn ? 1 : 0, list.opaque.Count);
     }
 
     [Fact]
@@ -90,7 +109,7 @@ public class CullingAndOrderTests
     {
         var gone = new Material();
         typeof(Material).GetProperty(nameof(Material.isDestroyed))!.GetSetMethod(true)!.Invoke(gone, new object[] { true });
-        var list = Build(~0, new RenderObject(Cube, new Material?[] { gone, null, new Material() }!, Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(0, 0, 10), 1, 0));
+        var list = Build(~0, new RenderObject(Cube, new Material?[] { gone, null, new Material() }!, Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(0, 0, 10), 1, 0, UnitBox(new Vector3(0, 0, 10))));
         Assert.Single(list.opaque);
     }
 

@@ -26,7 +26,7 @@ internal sealed class DrawList
         foreach (var o in objects)
         {
             if ((cullingMask & (1 << (o.layer & 31))) == 0) continue;
-            if (!frustum.Intersects(o.centre, o.radius)) { culled++; continue; }
+            if (!frustum.Intersects(o.box)) { culled++; continue; }
             float depth = -Vector3.Transform(o.centre, view).Z;
             foreach (var m in o.materials)
             {

@@ -28,9 +28,18 @@ internal readonly struct Frustum
         return len > 0 ? p / len : p;
     }
 
-    static bool Outside(Vector4 plane, Vector3 c, float r) => plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W < -r;
+    /// <summary>Wholly on the outer side of the plane: the centre farther out than the box reaches toward it.</summary>
+    static bool Outside(Vector4 plane, in Box b)
+    {
+        var n = new Vector3(plane.X, plane.Y, plane.Z);
+        float reach = MathF.Abs(Vector3.Dot(n, b.halfX)) + MathF.Abs(Vector3.Dot(n, b.halfY)) + MathF.Abs(Vector3.Dot(n, b.halfZ));
+        return Vector3.Dot(n, b.centre) + plane.W < -reach;
+    }
 
-    public bool Intersects(Vector3 centre, float radius) =>
-        !(Outside(left, centre, radius) || Outside(right, centre, radius) || Outside(bottom, centre, radius)
-          || Outside(top, centre, radius) || Outside(near, centre, radius) || Outside(far, centre, radius));
+    /// <summary>
+    /// False when the box lies wholly outside one plane. Boxes fit the long walls and posts of scenery far better
+    /// than spheres do, which reach into the view from beside it.
+    /// </summary>
+    public bool Intersects(in Box b) =>
+        !(Outside(left, b) || Outside(right, b) || Outside(bottom, b) || Outside(top, b) || Outside(near, b) || Outside(far, b));
 }

@@ -34,10 +34,12 @@ internal sealed class SceneSnapshot
     static RenderObject Describe(MeshRenderer r, Mesh mesh, MeshBounds bounds)
     {
         var world = r.transform.localToWorldMatrix;
-        var (centre, radius) = bounds.Of(mesh);
+        var (centre, half, radius) = bounds.Of(mesh);
         float scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return new RenderObject(mesh, r.sharedMaterials, world, Vector3.Transform(centre, world), radius * scale, r.gameObject.layer);
+        var box = new Box(Vector3.Transform(centre, world), new Vector3(world.M11, world.M12, world.M13) * half.X,
+            new Vector3(world.M21, world.M22, world.M23) * half.Y, new Vector3(world.M31, world.M32, world.M33) * half.Z);
+        return new RenderObject(mesh, r.sharedMaterials, world, box.centre, radius * scale, r.gameObject.layer, box);
     }
 }
