@@ -139,7 +139,8 @@ static class BenchFrame
                 else if (measuring == play) playDraws.Add(host.renderer?.lastFrame.draws ?? 0);
             }
             last = now;
-            if (frame == WarmUpFrames) measuring = cubes;
+            // the cubes wait for the renderer's warm-up, which would otherwise fall into their frames
+            if (measuring == null && cubes.Count == 0 && frame >= WarmUpFrames && host.renderer is { warmedUp: true }) measuring = cubes;
             else if (measuring == cubes && cubes.Count == CubeFrames / 2 && playFrame < 0)
             {
                 measuring = boot;

@@ -69,6 +69,38 @@ public class WindowDrawingTests
         Assert.True(differing == 0, $"{differing} bytes differ");
     }
 
+    [DisplayFact]
+    public void Warming_up_the_rasteriser_leaves_the_picture_unchanged()
+    {
+        Texture2D Shot(bool warm)
+        {
+            var shot = Path.Combine(Path.GetTempPath(), $"render-warm-{warm}-{Environment.ProcessId}.png");
+            var app = new App();
+            DemoScene.Register(app, toys: 4);
+            app.Boot(DemoScene.Name);
+            app.time.timeScale = 0;
+            var host = new WindowHost(app, (W, H), "render test");
+            bool warmedUp = false;
+            // the whole warm-up in the frame of the picture, before its scene, or none at all
+            host.beforeFrame += frame =>
+            {
+                host.renderer!.warmUpMillisecondsPerFrame = warm && frame == 19 ? 1e6 : 0;
+                if (frame == 19) host.TrySaveScreenshot(shot);
+                if (frame == 20) warmedUp = host.renderer.warmedUp;
+            };
+            host.Run(21);
+            Assert.Equal(warm, warmedUp);
+            var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+            File.Delete(shot);
+            return image;
+        }
+        var cold = Shot(false).pixels;
+        var warm = Shot(true).pixels;
+        Assert.Equal(cold.Length, warm.Length);
+        int differing = cold.Where((b, i) => b != warm[i]).Count();
+        Assert.True(differing == 0, $"{differing} bytes differ");
+    }
+
     static List<Vector2> Where(Texture2D img, int y0, int y1, Func<Color, bool> test)
     {
         var found = new List<Vector2>();

@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
     readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
+    readonly ProgramWarmUp warmUp;
     int frame, draws, triangles, culled, uploadsLeft;
     SurfaceProgram? current;
     uint boundMain, boundNormal;
@@ -44,6 +45,7 @@ public sealed class SceneRenderer : IDisposable
             return new[] { textured, k == ShaderKind.Glass ? textured : new SurfaceProgram(k, plain: true) };
         }).ToArray();
         compiled = programs.Distinct().ToArray();
+        warmUp = new ProgramWarmUp(compiled);
         white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var flat = GenImageColor(1, 1, new Raylib_cs.Color(128, 128, 255, 255));
         flatNormal = LoadTextureFromImage(flat);
@@ -51,6 +53,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public RenderStats lastFrame { get; private set; }
+
+    /// <summary>Whether the rasteriser's code for every kind of draw is ready, so frames are as cheap as they get.</summary>
+    public bool warmedUp => warmUp.done;
+
+    /// <summary>Of each frame's time, what preparing the rasteriser's code may take until it is done (see <see cref="ProgramWarmUp"/>); 0 waits.</summary>
+    internal double warmUpMillisecondsPerFrame { get; set; } = 4;
 
     /// <summary>Hand the rasteriser the first half of the opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
     internal bool startEarly { get; set; }
@@ -70,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         Rlgl.DrawRenderBatchActive();
+        if (warmUpMillisecondsPerFrame > 0) warmUp.Run(meshes, textures, warmUpMillisecondsPerFrame);
         lights = LightSetup.From(scene.lights);
         drawn.Clear();
         int cameras = DrawCameras(app, overOverlays: false);

@@ -27,6 +27,7 @@ internal sealed class SurfaceProgram : IDisposable
     public SurfaceProgram(ShaderKind kind, bool plain)
     {
         this.kind = kind;
+        this.plain = plain;
         var (vs, fs) = ShaderSources.For(kind, plain);
         shader = LoadShaderFromMemory(vs, fs);
         if (!IsShaderValid(shader)) throw new InvalidOperationException($"the {kind} program did not compile");
@@ -47,6 +48,7 @@ internal sealed class SurfaceProgram : IDisposable
     }
 
     public ShaderKind kind { get; }
+    public bool plain { get; }
 
     /// <summary>Makes this the current program; the uniform calls below need it current.</summary>
     public void Use() => Rlgl.EnableShader(shader.Id);
