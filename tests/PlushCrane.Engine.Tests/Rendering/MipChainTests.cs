@@ -1,6 +1,4 @@
-using PlushCrane.Engine.Raylib.Rendering;
-
-namespace PlushCrane.Engine.Raylib.Tests;
+namespace PlushCrane.Engine.Tests.Rendering;
 
 public class MipChainTests
 {
