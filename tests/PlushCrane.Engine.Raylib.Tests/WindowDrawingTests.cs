@@ -45,59 +45,53 @@ public class WindowDrawingTests
     }
 
     [DisplayFact]
-    public void Starting_the_rasteriser_early_leaves_the_picture_unchanged()
-    {
-        Texture2D Shot(bool early)
-        {
-            var shot = Path.Combine(Path.GetTempPath(), $"render-early-{early}-{Environment.ProcessId}.png");
-            var app = new App();
-            // toys of twelve parts that share a material: draws after the flush that rely on the bound state
-            DemoScene.Register(app, toys: 10);
-            app.Boot(DemoScene.Name);
-            app.time.timeScale = 0; // the toys stand still, so two runs draw the same
-            var host = new WindowHost(app, (W, H), "render test") { screenshotAtEnd = shot };
-            host.beforeFrame += _ => host.renderer!.startEarly = early;
-            host.Run(20);
-            var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
-            File.Delete(shot);
-            return image;
-        }
-        var late = Shot(false).pixels;
-        var early = Shot(true).pixels;
-        Assert.Equal(late.Length, early.Length);
-        int differing = late.Where((b, i) => b != early[i]).Count();
-        Assert.True(differing == 0, $"{differing} bytes differ");
-    }
+    public void Starting_the_rasteriser_early_leaves_the_picture_unchanged() =>
+        AssertSamePicture(StillPicture((r, _) => r.startEarly = false), StillPicture((r, _) => r.startEarly = true));
 
     [DisplayFact]
     public void Warming_up_the_rasteriser_leaves_the_picture_unchanged()
     {
-        Texture2D Shot(bool warm)
+        bool warmedUp = false;
+        // none at all, or the whole warm-up in the frame of the picture, before its scene
+        var cold = StillPicture((r, _) => r.warmUpMillisecondsPerFrame = 0);
+        var warm = StillPicture((r, frame) =>
         {
-            var shot = Path.Combine(Path.GetTempPath(), $"render-warm-{warm}-{Environment.ProcessId}.png");
-            var app = new App();
-            DemoScene.Register(app, toys: 4);
-            app.Boot(DemoScene.Name);
-            app.time.timeScale = 0;
-            var host = new WindowHost(app, (W, H), "render test");
-            bool warmedUp = false;
-            // the whole warm-up in the frame of the picture, before its scene, or none at all
-            host.beforeFrame += frame =>
-            {
-                host.renderer!.warmUpMillisecondsPerFrame = warm && frame == 19 ? 1e6 : 0;
-                if (frame == 19) host.TrySaveScreenshot(shot);
-                if (frame == 20) warmedUp = host.renderer.warmedUp;
-            };
-            host.Run(21);
-            Assert.Equal(warm, warmedUp);
-            var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
-            File.Delete(shot);
-            return image;
-        }
-        var cold = Shot(false).pixels;
-        var warm = Shot(true).pixels;
-        Assert.Equal(cold.Length, warm.Length);
-        int differing = cold.Where((b, i) => b != warm[i]).Count();
+            r.warmUpMillisecondsPerFrame = frame == PictureFrame ? 1e6 : 0;
+            if (frame == PictureFrame + 1) warmedUp = r.warmedUp;
+        });
+        Assert.True(warmedUp);
+        AssertSamePicture(cold, warm);
+    }
+
+    const int PictureFrame = 19;
+
+    /// <summary>
+    /// The demo scene's toys standing still (so two runs draw the same), of twelve parts that share a material, so
+    /// later draws rely on state bound before: the picture of frame 19, with the renderer set before each frame.
+    /// </summary>
+    static byte[] StillPicture(Action<Rendering.SceneRenderer, int> set)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"render-still-{Guid.NewGuid():N}.png");
+        var app = new App();
+        DemoScene.Register(app, toys: 10);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test");
+        host.beforeFrame += frame =>
+        {
+            set(host.renderer!, frame);
+            if (frame == PictureFrame) host.TrySaveScreenshot(shot);
+        };
+        host.Run(PictureFrame + 2);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        return image.pixels;
+    }
+
+    static void AssertSamePicture(byte[] a, byte[] b)
+    {
+        Assert.Equal(a.Length, b.Length);
+        int differing = a.Where((x, i) => x != b[i]).Count();
         Assert.True(differing == 0, $"{differing} bytes differ");
     }
 

@@ -76,12 +76,7 @@ internal sealed class ProgramWarmUp
             Draw(step, meshCache, textureCache);
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) break;
         }
-        Rlgl.DisableVertexArray();
-        Rlgl.ActiveTextureSlot(SurfaceProgram.NormalSlot);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(SurfaceProgram.MainSlot);
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        SurfaceProgram.UnbindAll();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.EnableColorBlend();

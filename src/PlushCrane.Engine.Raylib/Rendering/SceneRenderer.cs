@@ -256,12 +256,7 @@ public sealed class SceneRenderer : IDisposable
 
     void Unbind()
     {
-        Rlgl.DisableVertexArray();
-        Rlgl.ActiveTextureSlot(SurfaceProgram.NormalSlot);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(SurfaceProgram.MainSlot);
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        SurfaceProgram.UnbindAll();
         current = null;
     }
 

@@ -98,6 +98,17 @@ internal sealed class SurfaceProgram : IDisposable
         if (lastMetal != metal) { SetShaderValue(shader, locMetal, metal, ShaderUniformDataType.Float); lastMetal = metal; }
     }
 
+    /// <summary>Leaves nothing of the surface draws bound: vertex array, both texture slots, the program.</summary>
+    public static void UnbindAll()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(NormalSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(MainSlot);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
     public void SetObject(Matrix4x4 world) => Rlgl.SetUniformMatrix(locModel, Matrix4x4.Transpose(world));
 
     public void Dispose() => UnloadShader(shader);
