@@ -95,13 +95,19 @@ public class CullingAndOrderTests
         Assert.Equal(new[] { 8f, 20f, 12f, 30f, 40f }, list.opaque.Select(d => d.world.M43));
     }
 
-    [Fact]
-    public void Cheap_scenery_is_drawn_after_the_per_pixel_lit_things_in_front_of_it()
+    [Theory]
+    [InlineData(false, "prize,claw,wall,wall", 0)]  // behind the per-pixel lit things in front of it
+    [InlineData(true, "wall,wall,prize,claw", 2)]   // first, for an early start of the rasteriser
+    public void Cheap_scenery_is_drawn_after_the_lit_things_unless_it_leads(bool sceneryLeads, string order, int sceneryFirst)
     {
         var wall = new Material("VertexLit") { name = "wall" };
         var prize = new Material("Lit") { name = "prize" };
-        var list = Build(~0, At(new Vector3(0, 0, 5), wall), At(new Vector3(0, 0, 9), prize));
-        Assert.Equal(new[] { "prize", "wall" }, list.opaque.Select(d => d.material.name));
+        var claw = new Material("Vinyl") { name = "claw" };
+        var list = new DrawList();
+        list.Build(new[] { At(new Vector3(0, 0, 5), wall), At(new Vector3(0, 0, 9), prize), At(new Vector3(1, 0, 6), claw), At(new Vector3(0, 1, 7), wall) },
+            ~0, View, Projection, sceneryLeads);
+        Assert.Equal(order, string.Join(",", list.opaque.Select(d => d.material.name)));
+        Assert.Equal(sceneryFirst, list.sceneryFirst);
     }
 
     [Fact]

@@ -22,12 +22,14 @@ public class SoftwareRasteriserTests
         Assert.Equal(threads, SoftwareRasteriser.Threads(chosen, cores));
 
     [Theory]
-    [InlineData(15, true, 67, 33)]    // halfway through the first camera's opaque draws
-    [InlineData(15, false, 67, -1)]   // never in a later camera: its draws are few
-    [InlineData(15, true, 1, -1)]     // nothing to overlap
-    [InlineData(4, true, 67, -1)]     // few threads: the extra pass over the tiles costs more than it saves
-    [InlineData(1, true, 67, -1)]
-    [InlineData(null, true, 67, -1)]  // not the software rasteriser
-    public void The_rasteriser_starts_early_only_where_it_pays(int? threads, bool firstCamera, int opaqueDraws, int flushBefore) =>
-        Assert.Equal(flushBefore, EarlyStart.FlushBefore(EarlyStart.Pays(threads), firstCamera, opaqueDraws));
+    [InlineData(15, true, 67, 30, 30)]   // after the first camera's leading scenery
+    [InlineData(15, true, 67, 0, 33)]    // halfway where there is no scenery
+    [InlineData(15, true, 67, 67, 33)]   // or nothing but scenery
+    [InlineData(15, false, 67, 30, -1)]  // never in a later camera: its draws are few
+    [InlineData(15, true, 1, 0, -1)]     // nothing to overlap
+    [InlineData(4, true, 67, 30, -1)]    // few threads: the extra pass over the tiles costs more than it saves
+    [InlineData(1, true, 67, 30, -1)]
+    [InlineData(null, true, 67, 30, -1)] // not the software rasteriser
+    public void The_rasteriser_starts_early_only_where_it_pays(int? threads, bool firstCamera, int opaqueDraws, int scenery, int flushBefore) =>
+        Assert.Equal(flushBefore, EarlyStart.FlushBefore(EarlyStart.Pays(threads), firstCamera, opaqueDraws, scenery));
 }

@@ -6,7 +6,9 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// <summary>
 /// The draws of one camera: opaque ones grouped by program and material so uniforms and textures
 /// change rarely, then transparent ones from back to front. Opaque groups and the draws within them go
-/// front to back, so hidden pixels fail the depth test before they are shaded.
+/// front to back, so hidden pixels fail the depth test before they are shaded. When the rasteriser starts early,
+/// the scenery goes first instead: its few big triangles are work the rasteriser's threads can start on while the
+/// loop thread submits the many small ones of the prizes and the claw.
 /// </summary>
 internal sealed class DrawList
 {
@@ -14,11 +16,16 @@ internal sealed class DrawList
     public List<DrawItem> transparent { get; } = new();
     /// <summary>Objects on the camera's layers that lie wholly outside its view.</summary>
     public int culled { get; private set; }
+    /// <summary>How many opaque draws at the start are scenery (when it goes first).</summary>
+    public int sceneryFirst { get; private set; }
+
+    bool sceneryLeads;
 
     readonly Dictionary<Material, float> nearest = new(ReferenceEqualityComparer.Instance);
 
-    public void Build(IReadOnlyList<RenderObject> objects, int cullingMask, Matrix4x4 view, Matrix4x4 projection)
+    public void Build(IReadOnlyList<RenderObject> objects, int cullingMask, Matrix4x4 view, Matrix4x4 projection, bool sceneryLeads = false)
     {
+        this.sceneryLeads = sceneryLeads;
         opaque.Clear();
         this.transparent.Clear();
         culled = 0;
@@ -39,13 +46,16 @@ internal sealed class DrawList
         }
         opaque.Sort(ByState);
         nearest.Clear();
+        sceneryFirst = sceneryLeads ? opaque.TakeWhile(d => d.shader == ShaderKind.VertexLit).Count() : 0;
         // farthest first; ties keep no particular order, which is fine for overlapping glass
         this.transparent.Sort((a, b) => b.viewDepth.CompareTo(a.viewDepth));
     }
 
+    int Rank(ShaderKind k) => sceneryLeads && k == ShaderKind.VertexLit ? -1 : (int)k;
+
     int ByState(DrawItem a, DrawItem b)
     {
-        int c = a.shader.CompareTo(b.shader);
+        int c = Rank(a.shader).CompareTo(Rank(b.shader));
         if (c != 0) return c;
         if (!ReferenceEquals(a.material, b.material))
         {

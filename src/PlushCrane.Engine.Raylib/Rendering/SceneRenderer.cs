@@ -149,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
 
         var view = ViewMath.View(cam);
         var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
-        list.Build(scene.objects, cam.cullingMask, view, projection);
+        list.Build(scene.objects, cam.cullingMask, view, projection, sceneryLeads: startEarly && first);
         culled += list.culled;
         var eye = cam.transform.position;
         foreach (var p in compiled) p.SetView(view * projection, lights, ambient, eye);
@@ -162,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        int flushBefore = EarlyStart.FlushBefore(startEarly, first, list.opaque.Count);
+        int flushBefore = EarlyStart.FlushBefore(startEarly, first, list.opaque.Count, list.sceneryFirst);
         for (int i = 0; i < list.opaque.Count; i++)
         {
             if (i == flushBefore) EarlyStart.Flush();

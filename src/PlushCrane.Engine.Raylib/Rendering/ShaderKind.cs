@@ -1,7 +1,10 @@
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>The surface programs the renderer has; materials pick one by shader name.</summary>
-/// <remarks>In drawing order: the small per-pixel lit things first, so the cheap big scenery behind them fails the depth test.</remarks>
+/// <remarks>
+/// In drawing order: the small per-pixel lit things first, so the cheap big scenery behind them fails the depth test
+/// (unless the rasteriser starts early, see <see cref="DrawList"/>).
+/// </remarks>
 internal enum ShaderKind { Lit, Vinyl, VertexLit, Unlit, Glass }
 
 internal static class ShaderKinds
