@@ -61,10 +61,11 @@ static class CabinetBuilder
         Solid(body, "wall_front", X(0, ShaftBottom, -31), X(Width, Height, -30), glass, new Vector3(0, 0, -Thick));
         Solid(body, "wall_back", X(0, ShaftBottom, 30), X(Width, Height, 31), backdrop, new Vector3(0, 0, Thick));
 
-        // frame: corner pillars, top rails, the header with a light strip
+        // frame: corner pillars, top rails, the header with a light strip; the pillars between the two cabinets stop
+        // where the other cabinet's begin (overlapping, their faces fought over the same pixels in a dotted seam)
         foreach (float x in new[] { -1f, Width + 1 })
             foreach (float z in new[] { -31f, 31f })
-                Decor(body, "pillar", X(x - 1.2f, 0, z - 1.2f), X(x + 1.2f, Height + 4, z + 1.2f), pillar);
+                Decor(body, "pillar", X(x - 1.2f, 0, z - 1.2f), X(x < 0 ? 0 : x + 1.2f, Height + 4, z + 1.2f), pillar);
         Decor(body, "rail_front", X(-2, Height, -32.2f), X(Width + 2, Height + 4, -29.8f), chrome);
         Decor(body, "header", X(-2.2f, Height + 4, -33), X(Width + 2.2f, Height + 22, 33), pillar);
         Decor(body, "header_glow", X(2, Height + 8, -33.4f), X(Width - 2, Height + 18, -33), Mat("Unlit", new Color(1.25f, 1.15f, 0.9f)));
