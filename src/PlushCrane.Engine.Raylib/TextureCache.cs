@@ -33,8 +33,8 @@ internal sealed unsafe class TextureCache : IDisposable
         if (e.version != tex.version)
         {
             if (e.version >= 0) UnloadTexture(e.texture);
-            var pixels = tex.mipmaps ? tex.PixelsWithMipmaps() : tex.pixels;
-            int levels = tex.mipmaps ? MipChain.Levels(tex.width, tex.height) : 1;
+            var pixels = tex.mipmaps ? Rendering.MipChain.Build(tex.pixels, tex.width, tex.height) : tex.pixels;
+            int levels = tex.mipmaps ? Rendering.MipChain.Levels(tex.width, tex.height) : 1;
             fixed (byte* p = pixels)
             {
                 var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -43,7 +43,6 @@ internal sealed unsafe class TextureCache : IDisposable
             SetTextureFilter(e.texture, tex.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
             e.version = tex.version;
-            tex.ForgetMipmaps();
         }
         return e.texture;
     }

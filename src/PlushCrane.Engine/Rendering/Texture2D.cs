@@ -58,7 +58,7 @@ public sealed class Texture2D
         {
             if (unpainted is not { } paint) return;
             // set before the pending one is cleared, so isPainted never reads true in between
-            painting = Task.Run(() => WithMipmaps(paint()));
+            painting = Task.Run(paint);
             unpainted = null;
         }
     }
@@ -81,7 +81,7 @@ public sealed class Texture2D
         {
             if (unpainted is { } paint)
             {
-                var here = new Task<Texture2D>(() => WithMipmaps(paint()));
+                var here = new Task<Texture2D>(paint);
                 painting = here;
                 unpainted = null;
                 here.RunSynchronously();
@@ -103,34 +103,7 @@ public sealed class Texture2D
         wrap = done.wrapMode;
         mips = done.mipmaps;
         perUnit = done.pixelsPerUnit;
-        if (done.chain is { } made && ReferenceEquals(done.chainOf, done.pixelData)) (chain, chainOf, chainVersion) = (made, pixelData, version);
     }
-
-    static Texture2D WithMipmaps(Texture2D painted)
-    {
-        if (painted.mipmaps) painted.PixelsWithMipmaps();
-        return painted;
-    }
-
-    byte[]? chain, chainOf;
-    int chainVersion;
-
-    /// <summary>
-    /// The pixels followed by every smaller mipmap level, for an upload. A painting makes them on its worker, so the
-    /// loop thread only copies them to the GPU; made here otherwise, and again after a change.
-    /// </summary>
-    internal byte[] PixelsWithMipmaps()
-    {
-        var p = pixels;
-        if (!mipmapsReady) (chain, chainOf, chainVersion) = (MipChain.Build(p, width, height), p, version);
-        return chain!;
-    }
-
-    /// <summary>Whether <see cref="PixelsWithMipmaps"/> has them for the pixels as they are now.</summary>
-    internal bool mipmapsReady => chain != null && ReferenceEquals(chainOf, pixelData) && chainVersion == version;
-
-    /// <summary>Lets go of the mipmap levels once they are uploaded; the pixels stay.</summary>
-    internal void ForgetMipmaps() => (chain, chainOf) = (null, null);
 
     /// <summary>Pixels per logical unit when drawn at its native size: screen art is made at twice its size for crispness.</summary>
     public float pixelsPerUnit { get { if (!perUnitKnown) Settle(); return perUnit; } set { Settle(); perUnit = value; } }

@@ -51,31 +51,6 @@ public class PaintedTextureTests
         Assert.True(t.isPainted);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_painting_makes_its_mipmaps_with_it_and_a_change_makes_them_again(bool mipmaps)
-    {
-        var grey = Color.FromBytes(128, 128, 128, 255);
-        var t = Texture2D.Painted(4, 4, "grey", () =>
-        {
-            var painted = Texture2D.Solid(grey, "grey", 4);
-            painted.mipmaps = mipmaps;
-            return painted;
-        });
-        t.PaintAhead();
-        Assert.Equal(grey, t.GetPixel(0, 0));
-        Assert.Equal(mipmaps, t.mipmapsReady);
-
-        t.SetPixel(0, 0, new Color(1, 1, 1));
-        t.Apply();
-        Assert.False(t.mipmapsReady);
-        Assert.Equal(MipChain.Build(t.pixels, 4, 4), t.PixelsWithMipmaps());
-        Assert.True(t.mipmapsReady);
-        t.ForgetMipmaps();
-        Assert.False(t.mipmapsReady);
-    }
-
     sealed class LatePainter(ManualResetEventSlim started) : IResourceProvider
     {
         public object? Load(string path, Type type) =>

@@ -1,8 +1,8 @@
-namespace PlushCrane.Engine;
+namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
-/// A texture's whole mipmap chain made on the CPU with a box filter, laid out level after level as GL uploads
-/// take it. The GL driver's own mipmap generation costs a software renderer tens of milliseconds the first
+/// A texture's whole mipmap chain made on the CPU with a box filter, laid out level after level as raylib
+/// uploads it. The GL driver's own mipmap generation costs a software renderer tens of milliseconds the first
 /// time it meets a size or format, which showed as a stall when a scene's textures first came up.
 /// </summary>
 internal static class MipChain

@@ -1,4 +1,6 @@
-namespace PlushCrane.Engine.Tests.Rendering;
+using PlushCrane.Engine.Raylib.Rendering;
+
+namespace PlushCrane.Engine.Raylib.Tests;
 
 public class MipChainTests
 {
