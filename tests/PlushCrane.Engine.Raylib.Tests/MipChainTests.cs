@@ -27,6 +27,13 @@ public class MipChainTests
         Assert.Equal(new byte[] { 128, 128, 128, 128 }, chain[16..]);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 }, new byte[] { 7, 8, 9, 10 })]   // each channel its own
+    [InlineData(new byte[] { 255, 0, 255, 1, 255, 0, 255, 1, 255, 0, 255, 1, 255, 0, 255, 1 }, new byte[] { 255, 0, 255, 1 })]   // full channels beside empty ones
+    [InlineData(new byte[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 254, 1, 3 }, new byte[] { 1, 64, 0, 1 })]   // rounded to nearest, halves up
+    public void Channels_average_apart(byte[] base0, byte[] level1) =>
+        Assert.Equal(level1, MipChain.Build(base0, 2, 2)[16..]);
+
     [Fact]
     public void An_odd_edge_repeats_its_last_row_instead_of_reading_past_it()
     {
