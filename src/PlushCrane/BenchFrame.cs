@@ -11,8 +11,9 @@ namespace PlushCrane;
 /// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
 /// reference scene of 88 lit, textured cubes (the play scene's draw count), then boots the game to the title,
 /// picks a cabinet there as a player would, enters the play scene through the loading scene, plays it by
-/// script and draws the cubes again. The rasteriser's thread count can only be chosen before the GL context exists, so each setting (the
-/// window's own choice, one per core, one) runs in a child process; under no display the children run in Xvfb.
+/// script and draws the cubes again. The rasteriser's thread count can only be chosen before the GL context
+/// exists, so each setting (the window's own choice, one per core, one) runs in a child process; under no
+/// display the children run in Xvfb.
 /// </summary>
 static class BenchFrame
 {

@@ -38,7 +38,8 @@ static class BenchPayout
             }
         }
 
-        bool Shown(PayoutStage stage) => only == null || only.Split(',').Contains(stage.Name);
+        var shown = only?.Split(',').ToHashSet();
+        bool Shown(PayoutStage stage) => shown == null || shown.Contains(stage.Name);
         var rows = new List<(PayoutStage Stage, int Cabinet, string Bot)>();
         foreach (var stage in Stages)
             foreach (int cabinet in new[] { 1, 0 })

@@ -11,7 +11,7 @@ public class CullingAndOrderTests
     static readonly Matrix4x4 Projection = ViewMath.Perspective(60, 1, 0.3f, 100);
 
     static RenderObject At(Vector3 p, Material m, int layer = 0) =>
-        new(Cube, new[] { m }, Matrix4x4.CreateTranslation(p), p, 0.87f, layer, UnitBox(p));
+        new(Cube, new[] { m }, Matrix4x4.CreateTranslation(p), UnitBox(p), 0.87f, layer);
 
     static Box UnitBox(Vector3 p) => new(p, new Vector3(0.5f, 0, 0), new Vector3(0, 0.5f, 0), new Vector3(0, 0, 0.5f));
 
@@ -46,8 +46,8 @@ public class CullingAndOrderTests
         var centre = new Vector3(x, 0, 10);
         var axisY = Vector3.Transform(new Vector3(0, 20, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, leanDegrees * MathF.PI / 180));
         var axisX = Vector3.Normalize(Vector3.Cross(axisY, Vector3.UnitZ)) * 0.3f;
-        var post = new RenderObject(Cube, new[] { new Material() }, Matrix4x4.CreateTranslation(centre), centre, 20.01f, 0,
-            new Box(centre, axisX, axisY, new Vector3(0, 0, 0.3f)));
+        var post = new RenderObject(Cube, new[] { new Material() }, Matrix4x4.CreateTranslation(centre),
+            new Box(centre, axisX, axisY, new Vector3(0, 0, 0.3f)), 20.01f, 0);
         var list = Build(~0, post);
         Assert.Equal(drawn ? 1 : 0, list.opaque.Count);
     }
@@ -115,7 +115,7 @@ public class CullingAndOrderTests
     {
         var gone = new Material();
         typeof(Material).GetProperty(nameof(Material.isDestroyed))!.GetSetMethod(true)!.Invoke(gone, new object[] { true });
-        var list = Build(~0, new RenderObject(Cube, new Material?[] { gone, null, new Material() }!, Matrix4x4.CreateTranslation(0, 0, 10), new Vector3(0, 0, 10), 1, 0, UnitBox(new Vector3(0, 0, 10))));
+        var list = Build(~0, new RenderObject(Cube, new Material?[] { gone, null, new Material() }!, Matrix4x4.CreateTranslation(0, 0, 10), UnitBox(new Vector3(0, 0, 10)), 1, 0));
         Assert.Single(list.opaque);
     }
 

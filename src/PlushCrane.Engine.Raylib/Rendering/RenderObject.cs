@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace PlushCrane.Engine.Raylib.Rendering;
 
-/// <summary>One active mesh renderer as this frame draws it: the world matrix, a bounding sphere and box in world space.</summary>
-internal readonly record struct RenderObject(Mesh mesh, Material[] materials, Matrix4x4 world, Vector3 centre, float radius, int layer, Box box);
+/// <summary>One active mesh renderer as this frame draws it: the world matrix, a bounding box and the sphere around it in world space.</summary>
+internal readonly record struct RenderObject(Mesh mesh, Material[] materials, Matrix4x4 world, Box box, float radius, int layer)
+{
+    public Vector3 centre => box.centre;
+}
 
 /// <summary>A box in world space: its centre and the half edges along its own axes.</summary>
 internal readonly record struct Box(Vector3 centre, Vector3 halfX, Vector3 halfY, Vector3 halfZ);

@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Of each frame's time, what preparing the rasteriser's code may take until it is done (see <see cref="ProgramWarmUp"/>); 0 waits.</summary>
     internal double warmUpMillisecondsPerFrame { get; set; } = 4;
 
-    /// <summary>Hand the rasteriser the first half of the opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
+    /// <summary>Hand the rasteriser part of the first camera's opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
     internal bool startEarly { get; set; }
 
     /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
