@@ -18,7 +18,7 @@ public static class CraneRig
     public const float ArmLength = 12;
     /// <summary>Pegs width at scale 1: holds the arms open wider than a middle prize.</summary>
     public const float PegWidth = 8.8f;
-    public const int PegLayer = 13, ArmLayerL = 14, ArmLayerR = 15;
+    public const int NeckLayer = 12, PegLayer = 13, ArmLayerL = 14, ArmLayerR = 15;
     /// <summary>
     /// The springs pull the arms a little past vertical, so they press on anything the claw closes around; the
     /// holding torque k x (5 degrees - contact angle) is what the tuning's strengths scale.
@@ -102,6 +102,7 @@ public static class CraneRig
 
         // The neck sinks against drag like the carriage, so the rig needs no heavy carriage to sink slowly.
         var neck = Part(root, "neck", new Vector3(0, -NeckDrop, 0), 2);
+        neck.layer = NeckLayer;
         neck.GetComponent<Rigidbody>()!.drag = SinkDrag;
         var neckSize = new Vector3(5, 3, 5);
         neck.AddComponent(new BoxCollider { size = neckSize });

@@ -9,9 +9,9 @@ static class ShadowSpot
 {
     /// <summary>About the claw's width, so the spot reads as the claw's and not as a hole.</summary>
     public const float Radius = 4.5f;
-    /// <summary>Layers a shadow ray passes through: the claw's arms and pegs, the control panel, the catalog's display.</summary>
+    /// <summary>Layers a shadow ray passes through: the claw's arms and pegs, the control panel, the catalog's display, the chute's unseen guards.</summary>
     public static readonly int IgnoredLayers = (1 << CraneRig.PegLayer) | (1 << CraneRig.ArmLayerL) | (1 << CraneRig.ArmLayerR)
-        | (1 << ControlPanelBuilder.Layer) | (1 << CS_Prize.DISPLAY_LAYER);
+        | (1 << ControlPanelBuilder.Layer) | (1 << CS_Prize.DISPLAY_LAYER) | (1 << PlayScene.GuardLayer);
 
     static readonly Lazy<Texture2D> Fade = new(() => FadeTexture(64));
 

@@ -16,6 +16,8 @@ public static class PlayScene
     public static readonly Vector3 OutletColumnCentre = new(CabinetLayout.ChuteX, 54.5f, CabinetLayout.ChuteZ), OutletColumnSize = new(27, 131, 27);
 
     public const int PanelMask = 1 << ControlPanelBuilder.Layer;
+    /// <summary>The chute's guards, which only prizes meet.</summary>
+    public const int GuardLayer = 11;
 
     static readonly Color Backdrop = new(0.07f, 0.05f, 0.11f);
 
@@ -47,10 +49,13 @@ public static class PlayScene
         // Both reach well down into the shaft, so a falling prize cannot be pushed through them. The first, used by a
         // fresh fill, fills the whole column above the opening up to the lid: a prize dropped near it slides off its
         // side onto the floor instead of coming to rest over the chute, where it would fall in once play begins.
-        var barrier = Wall(root, "OutletBarrier", OutletColumnCentre, OutletColumnSize);
-        var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero);
-        Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27));
-        Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27));
+        var barrier = Wall(root, "OutletBarrier", OutletColumnCentre, OutletColumnSize, GuardLayer);
+        var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero, GuardLayer);
+        Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27), GuardLayer);
+        Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27), GuardLayer);
+        // The claw's home hangs inside the first one's column: it keeps out prizes, not the claw.
+        foreach (int layer in new[] { CraneRig.NeckLayer, CraneRig.ArmLayerL, CraneRig.ArmLayerR })
+            root.app.physics.IgnoreLayerCollision(GuardLayer, layer, true);
 
         var goal = Child(root, "goal", new Vector3(CabinetLayout.ChuteX, -30, CabinetLayout.ChuteZ));
         goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });

@@ -32,9 +32,9 @@ static class SceneParts
     }
 
     /// <summary>An invisible solid box.</summary>
-    public static GameObject Wall(GameObject parent, string name, Vector3 centre, Vector3 size)
+    public static GameObject Wall(GameObject parent, string name, Vector3 centre, Vector3 size, int layer = 0)
     {
-        var obj = Child(parent, name, centre);
+        var obj = Child(parent, name, centre, layer);
         obj.AddComponent(new BoxCollider { size = size });
         return obj;
     }

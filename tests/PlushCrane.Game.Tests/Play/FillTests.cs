@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlushCrane.Engine;
 
 namespace PlushCrane.Game.Tests.Play;
@@ -61,5 +62,30 @@ public class FillTests
         }
         // A pile shifts and a limb may swing up a little; thrown pieces went up tens of units.
         Assert.InRange(rise, 0, 5);
+    }
+
+    // The claw's home lies inside the column that keeps falling prizes off the chute: colliding with it, the
+    // claw was thrown 8 units forward, tumbled through the whole fill and hung tilted 55 degrees until a play.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void FirstFill_LeavesTheClawHangingStillAtHome(int gameType)
+    {
+        using var h = new PlayHarness(gameType);
+        var crane = h.App.Find("Crane_root")!.GetComponent<CS_Crane>()!;
+        var carriage = crane.gameObject.GetComponent<Rigidbody>()!;
+        float offset = 0, tilt = 0;
+        for (int f = 0; f < 60 * 30 && h.M.gameState != GameState.Waiting; f++)
+        {
+            h.RunFrames(1);
+            var d = crane.neck!.transform.position - carriage.position;
+            offset = MathF.Max(offset, MathF.Sqrt(d.X * d.X + d.Z * d.Z));
+            var up = Vector3.Transform(Vector3.UnitY, crane.neck.transform.rotation);
+            tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(up.Y, -1, 1)) * 180 / MathF.PI);
+        }
+        Assert.Equal(GameState.Waiting, h.M.gameState);
+        // Its outer arm may rest on the side wall, which leans the claw a little toward the middle.
+        Assert.InRange(offset, 0, 2.5f);
+        Assert.InRange(tilt, 0, 8);
     }
 }
