@@ -85,6 +85,7 @@ public static class Launcher
         using (folderLock)
         using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName)))
         {
+            fileLog.Write(LogLevel.Info, $"Plush Crane {GameVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})");
             var console = new ConsoleLog { minimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
             return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.path);
         }

@@ -26,6 +26,7 @@ public static class TitleTemplate
 
         var copyright = Node(root, "copyright", 0, -600);
         Label(copyright, "text", 0, 26, 760, 40, 24, L.Lavender, theText: "© Quorvane Co.");
+        Label(root, "version", 290, -585, 200, 24, 16, L.Lavender, TextAnchor.MiddleRight, "v" + GameVersion.Text);
 
         root.AddComponent(new CS_GUI_Title
         {
