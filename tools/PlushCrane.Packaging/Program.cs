@@ -1,0 +1,25 @@
+using PlushCrane.Packaging;
+
+// The packaging's helpers: tools/package.sh runs them.
+switch (args)
+{
+    case ["icons", var folder]:
+        IconExport.Write(folder);
+        Console.WriteLine($"icons: {string.Join(", ", IconExport.PngSizes)} px as PNG, .ico and .icns in {folder}");
+        return 0;
+    case ["check-notices", var publishDir, var noticesFile]:
+        var deps = Directory.GetFiles(publishDir, "*.deps.json");
+        if (deps.Length != 1)
+        {
+            Console.Error.WriteLine($"check-notices: {publishDir} should hold one .deps.json, it holds {deps.Length}");
+            return 1;
+        }
+        var shipped = Directory.GetFiles(publishDir, "*", SearchOption.AllDirectories);
+        var problems = NoticeCheck.Problems(File.ReadAllText(deps[0]), shipped, File.ReadAllText(noticesFile));
+        foreach (var p in problems) Console.Error.WriteLine($"check-notices: {p}");
+        if (problems.Count == 0) Console.WriteLine($"check-notices: the {shipped.Length} files of {publishDir} all have their notices");
+        return problems.Count == 0 ? 0 : 1;
+    default:
+        Console.Error.WriteLine("usage: PlushCrane.Packaging icons FOLDER | check-notices PUBLISH_FOLDER NOTICES_FILE");
+        return 2;
+}
