@@ -7,8 +7,9 @@ switch (args)
         IconExport.Write(folder);
         Console.WriteLine($"icons: {string.Join(", ", IconExport.PngSizes)} px as PNG, .ico and .icns in {folder}");
         return 0;
-    case ["check-notices", var publishDir, var noticesFile]:
-        var deps = Directory.GetFiles(publishDir, "*.deps.json");
+    // a single-file build carries its deps.json inside the executable: name the copy the build left beside it
+    case ["check-notices", var publishDir, var noticesFile, .. var rest] when rest.Length <= 1:
+        var deps = rest.Length == 1 ? rest : Directory.GetFiles(publishDir, "*.deps.json");
         if (deps.Length != 1)
         {
             Console.Error.WriteLine($"check-notices: {publishDir} should hold one .deps.json, it holds {deps.Length}");
@@ -20,6 +21,6 @@ switch (args)
         if (problems.Count == 0) Console.WriteLine($"check-notices: the {shipped.Length} files of {publishDir} all have their notices");
         return problems.Count == 0 ? 0 : 1;
     default:
-        Console.Error.WriteLine("usage: PlushCrane.Packaging icons FOLDER | check-notices PUBLISH_FOLDER NOTICES_FILE");
+        Console.Error.WriteLine("usage: PlushCrane.Packaging icons FOLDER | check-notices PUBLISH_FOLDER NOTICES_FILE [DEPS_JSON]");
         return 2;
 }

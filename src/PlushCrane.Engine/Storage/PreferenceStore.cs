@@ -44,14 +44,18 @@ public sealed class PreferenceStore : IDisposable
         return new PreferenceStore(Path.Combine(directory, FileName), log);
     }
 
-    /// <summary>The player's data folder: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane.</summary>
+    /// <summary>
+    /// The player's data folder: $XDG_DATA_HOME/plush-crane, else ~/Library/Application Support/Plush Crane on
+    /// macOS and ~/.local/share/plush-crane elsewhere.
+    /// </summary>
     public static string DefaultDirectory()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "plush-crane");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "plush-crane");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return OperatingSystem.IsMacOS()
+            ? Path.Combine(home, "Library", "Application Support", "Plush Crane")
+            : Path.Combine(home, ".local", "share", "plush-crane");
     }
 
     public string? filePath => path;
