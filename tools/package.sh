@@ -67,18 +67,18 @@ linux() {
   cp LICENSE THIRD-PARTY-NOTICES.txt "$dir/"
   chmod +x "$dir/install.sh" "$dir/uninstall.sh"
   tar -C "$work/linux" -czf "$out/$name.tar.gz" --owner=0 --group=0 "$name"
-  echo "package: $out/$name.tar.gz"
+  built+=("$out/$name.tar.gz")
 }
 
 windows() {
   local name="plush-crane-$version-win-x64" dir="$work/windows/Plush Crane"
   publish win-x64 "$dir"
   (cd "$work/windows" && rm -f "$out/$name.zip" && zip -qr -X "$out/$name.zip" "Plush Crane")
-  echo "package: $out/$name.zip"
+  built+=("$out/$name.zip")
 }
 
 macos() { # rid (osx-arm64 or osx-x64)
-  local arch=${1#osx-} name="plush-crane-$version-macos-${1#osx-}" app="$work/$1/Plush Crane.app"
+  local name="plush-crane-$version-macos-${1#osx-}" app="$work/$1/Plush Crane.app"
   # the executable and its native libraries go in MacOS/, where the loader looks beside the executable
   publish "$1" "$app/Contents/MacOS"
   mkdir -p "$app/Contents/Resources"
@@ -87,9 +87,10 @@ macos() { # rid (osx-arm64 or osx-x64)
   sed -e "s/@VERSION@/$version/g" -e "s/@BUNDLE_VERSION@/${version%%-*}/g" tools/macos/Info.plist > "$app/Contents/Info.plist"
   printf 'APPL????' > "$app/Contents/PkgInfo"
   (cd "$work/$1" && rm -f "$out/$name.zip" && zip -qr -X -y "$out/$name.zip" "Plush Crane.app")
-  echo "package: $out/$name.zip ($arch)"
+  built+=("$out/$name.zip")
 }
 
+built=()
 for rid in "${rids[@]}"; do
   case $rid in
     linux-x64) linux ;;
@@ -98,4 +99,6 @@ for rid in "${rids[@]}"; do
     *) echo "package: no archive for $rid" >&2; exit 2 ;;
   esac
 done
-ls -l "$out"/plush-crane-"$version"-* | awk '{ printf "package: %6.1f MB  %s\n", $5 / 1048576, $NF }'
+for f in "${built[@]}"; do
+  printf 'package: %6.1f MB  %s\n' "$(stat -c %s "$f" | awk '{ print $1 / 1048576 }')" "$f"
+done

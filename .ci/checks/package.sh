@@ -1,0 +1,139 @@
+#!/usr/bin/env bash
+# The archives a player downloads. Linux in full: tools/package.sh builds it, install.sh installs it into a
+# temporary home, the installed launcher starts from another folder under Xvfb and shows the title (not one flat
+# colour), --version prints the version, the menu entry passes desktop-file-validate, and uninstall.sh leaves the
+# home as it was but for the saved games. Windows and macOS cannot start here: their archives are built without
+# ReadyToRun (the same files, quicker to build) and their contents are checked: a windowed exe with the icon and
+# the version in its resources, app bundles with Info.plist, icon, native libraries and notices.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+need=()
+for tool in xvfb-run:xvfb zip:zip unzip:unzip desktop-file-validate:desktop-file-utils wrestool:icoutils; do
+  command -v "${tool%%:*}" >/dev/null 2>&1 || need+=("${tool##*:}")
+done
+if [ ${#need[@]} -gt 0 ]; then
+  echo "package: installing ${need[*]}"
+  export DEBIAN_FRONTEND=noninteractive
+  apt-get update -qq >/dev/null
+  apt-get install -y -qq "${need[@]}" >/dev/null
+fi
+
+tmp=$(mktemp -d)
+trap 'rm -rf "$tmp"' EXIT
+version=9.8.7-check
+fail() { echo "package: $*" >&2; exit 1; }
+
+PACKAGE_OUT="$tmp/dist" tools/package.sh "$version" linux-x64 >"$tmp/build.log" 2>&1 || { cat "$tmp/build.log"; fail "linux packaging failed"; }
+PACKAGE_OUT="$tmp/dist" PACKAGE_QUICK=1 tools/package.sh "$version" win-x64 osx-arm64 osx-x64 >>"$tmp/build.log" 2>&1 ||
+  { cat "$tmp/build.log"; fail "windows or macos packaging failed"; }
+grep '^package: .* MB' "$tmp/build.log"
+
+# --- Linux: install, start, uninstall -------------------------------------------------------------------
+home="$tmp/home"
+mkdir -p "$home" "$tmp/unpacked" "$tmp/elsewhere"
+( cd "$home" && find . | sort ) > "$tmp/before"
+tar -C "$tmp/unpacked" -xzf "$tmp/dist/plush-crane-$version-linux-x64.tar.gz"
+run_home() { env -u XDG_DATA_HOME -u XDG_CONFIG_HOME HOME="$home" PATH="$home/.local/bin:$PATH" "$@"; }
+run_home sh "$tmp/unpacked/plush-crane-$version-linux-x64/install.sh" >/dev/null
+rm -rf "$tmp/unpacked"
+
+entry="$home/.local/share/applications/plush-crane.desktop"
+[ -f "$entry" ] || fail "install.sh wrote no menu entry"
+desktop-file-validate "$entry" || fail "the menu entry is not valid"
+grep -qx "Exec=\"$home/.local/lib/plush-crane/PlushCrane\"" "$entry" || fail "the menu entry does not start the installed game: $(grep ^Exec "$entry")"
+for size in 16 32 48 128 256 512; do
+  [ -s "$home/.local/share/icons/hicolor/${size}x$size/apps/plush-crane.png" ] || fail "no ${size}px icon installed"
+done
+
+cd "$tmp/elsewhere"
+[ "$(run_home plush-crane --version)" = "Plush Crane $version" ] || fail "--version printed '$(run_home plush-crane --version)'"
+run_home xvfb-run -a -s "-screen 0 1280x1400x24" plush-crane --frames 150 --screenshot "$tmp/title.png" >"$tmp/run.log" 2>&1 ||
+  { cat "$tmp/run.log"; fail "the installed game did not run"; }
+[ -z "$(ls -A "$tmp/elsewhere")" ] || fail "the game wrote into the folder it was started from: $(ls -A "$tmp/elsewhere")"
+cd - >/dev/null
+python3 - "$tmp/title.png" <<'PY' || fail "the title is not on screen"
+import struct, sys, zlib
+# a PNG's colours, sampled: raylib writes 8-bit RGB or RGBA rows, each behind a filter byte
+data = open(sys.argv[1], "rb").read()
+pos, idat, w, h, channels = 8, b"", 0, 0, 0
+while pos < len(data):
+    length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+    body = data[pos + 8:pos + 8 + length]
+    if kind == b"IHDR":
+        w, h, depth, colour = struct.unpack(">IIBB", body[:10])
+        channels = {2: 3, 6: 4}[colour]
+    elif kind == b"IDAT":
+        idat += body
+    pos += 12 + length
+raw, stride, prev, colours = zlib.decompress(idat), w * channels, bytearray(w * channels), set()
+for y in range(h):
+    f, row = raw[y * (stride + 1)], bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+    for i in range(stride):
+        a = row[i - channels] if i >= channels else 0
+        b, c = prev[i], prev[i - channels] if i >= channels else 0
+        if f == 1: row[i] = (row[i] + a) & 255
+        elif f == 2: row[i] = (row[i] + b) & 255
+        elif f == 3: row[i] = (row[i] + (a + b) // 2) & 255
+        elif f == 4:
+            p = a + b - c
+            pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+            row[i] = (row[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+    if y % 4 == 0:
+        colours.update(bytes(row[x:x + 3]) for x in range(0, stride, 4 * channels))
+    prev = row
+print(f"package: the installed game's title ({w}x{h}) shows {len(colours)} distinct colours in a 1/16 sample")
+sys.exit(0 if len(colours) > 16 else 1)
+PY
+log="$home/.local/share/plush-crane/plush-crane.log"
+head -1 "$log" | grep -q "Plush Crane $version" || fail "the log's first line has no version: $(head -1 "$log")"
+
+run_home sh "$home/.local/lib/plush-crane/uninstall.sh" >/dev/null
+[ -f "$home/.local/share/plush-crane/prefs.json" ] || fail "uninstall.sh removed the saved game"
+( cd "$home" && find . | grep -v '^\./\.local/share/plush-crane' | grep -vx '\./\.local/share\|\./\.local' | sort ) > "$tmp/after"
+diff "$tmp/before" "$tmp/after" || fail "uninstall.sh left the files above behind"
+[ ! -e "$home/.local/bin" ] && [ ! -e "$home/.local/lib" ] || fail "uninstall.sh left folders it made"
+echo "package: linux archive installs, starts from another folder, prints its version and uninstalls cleanly"
+
+# --- Windows: what the zip holds ------------------------------------------------------------------------
+mkdir "$tmp/win"
+unzip -q "$tmp/dist/plush-crane-$version-win-x64.zip" -d "$tmp/win"
+game="$tmp/win/Plush Crane"
+for f in PlushCrane.exe raylib.dll libSkiaSharp.dll LICENSE THIRD-PARTY-NOTICES.txt; do
+  [ -s "$game/$f" ] || fail "the windows zip has no $f"
+done
+exe="$game/PlushCrane.exe"
+# the PE header's subsystem: 2 is a windowed program, 3 a console one
+pe=$(od -An -tu4 -j60 -N4 "$exe" | tr -d ' ')
+[ "$(od -An -tu2 -j$((pe + 92)) -N2 "$exe" | tr -d ' ')" = 2 ] || fail "PlushCrane.exe is not a windowed program"
+wrestool -l "$exe" | grep -q 'type=group_icon' || fail "PlushCrane.exe has no icon"
+wrestool -x -t14 "$exe" > "$tmp/exe.ico"
+[ "$(icotool -l "$tmp/exe.ico" | wc -l)" -ge 8 ] || fail "PlushCrane.exe's icon holds too few sizes"
+wrestool -x --raw -t16 "$exe" | iconv -f UTF-16LE -t UTF-8 2>/dev/null | tr -c '[:print:]' '\n' | grep -qx "$version" ||
+  fail "PlushCrane.exe's version information does not say $version"
+echo "package: windows zip holds a windowed exe with its icon and version $version, the natives and the notices"
+
+# --- macOS: the bundles ---------------------------------------------------------------------------------
+for arch in arm64 x64; do
+  mkdir "$tmp/mac-$arch"
+  unzip -q "$tmp/dist/plush-crane-$version-macos-$arch.zip" -d "$tmp/mac-$arch"
+  c="$tmp/mac-$arch/Plush Crane.app/Contents"
+  python3 - "$c/Info.plist" "$version" <<'PY' || fail "macos-$arch: Info.plist is wrong"
+import plistlib, sys
+p = plistlib.load(open(sys.argv[1], "rb"))
+want = {"CFBundleExecutable": "PlushCrane", "CFBundlePackageType": "APPL", "CFBundleShortVersionString": sys.argv[2],
+        "CFBundleIconFile": "plush-crane.icns", "CFBundleVersion": sys.argv[2].split("-")[0]}
+bad = {k: p.get(k) for k, v in want.items() if p.get(k) != v}
+sys.exit(f"  {bad}" if bad else 0)
+PY
+  [ -x "$c/MacOS/PlushCrane" ] || fail "macos-$arch: Contents/MacOS/PlushCrane is missing or not executable"
+  # a 64-bit Mach-O executable of the right processor: magic cffaedfe, then the cpu type
+  cpu=$(od -An -tx4 -j4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')
+  [ "$(od -An -tx4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')" = feedfacf ] || fail "macos-$arch: PlushCrane is no Mach-O executable"
+  [ "$cpu" = "$([ $arch = arm64 ] && echo 0100000c || echo 01000007)" ] || fail "macos-$arch: PlushCrane is built for cpu $cpu"
+  for f in MacOS/libraylib.dylib MacOS/libSkiaSharp.dylib MacOS/LICENSE MacOS/THIRD-PARTY-NOTICES.txt Resources/plush-crane.icns; do
+    [ -s "$c/$f" ] || fail "macos-$arch: the bundle has no Contents/$f"
+  done
+  [ "$(head -c4 "$c/Resources/plush-crane.icns")" = icns ] || fail "macos-$arch: plush-crane.icns is no icon file"
+done
+echo "package: both macos zips hold Plush Crane.app with Info.plist ($version), icon, natives and notices"
