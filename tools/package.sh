@@ -13,7 +13,6 @@
 # Needs the .NET SDK, tar and zip.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-root=$PWD
 
 version=${1:-}
 if ! [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+(-[0-9A-Za-z.-]+)?$ ]]; then
@@ -30,9 +29,13 @@ work="$out/work-$version"
 rm -rf "$work"
 mkdir -p "$work"
 
+# everything is built under the work folder, so the package's settings never touch the tree's own bin/ and obj/
+artifacts="$work/artifacts"
 echo "package: icons"
-dotnet run --project tools/PlushCrane.Packaging -c Release -v quiet -- icons "$work/icons" >/dev/null
-packaging="$root/tools/PlushCrane.Packaging/bin/Release/net10.0/PlushCrane.Packaging"
+dotnet build tools/PlushCrane.Packaging -c Release --artifacts-path "$artifacts" -v quiet -nologo >"$work/tool.log" 2>&1 ||
+  { cat "$work/tool.log" >&2; exit 1; }
+packaging="$artifacts/bin/PlushCrane.Packaging/release/PlushCrane.Packaging"
+"$packaging" icons "$work/icons" >/dev/null
 
 # Trimming keeps every assembly of the game whole (TrimMode=partial) and cuts the framework down to what it
 # uses; the analyzers' warnings are about trimming the game's own code, which this does not do.
@@ -46,11 +49,12 @@ publish() { # rid, folder
   echo "package: publish $1"
   local extra=()
   [[ $1 == win-* ]] && extra+=(-p:PlushCraneIcon="$work/icons/plush-crane.ico")
-  dotnet publish src/PlushCrane -r "$1" "${publish_flags[@]}" "${extra[@]}" -o "$2" -v quiet -nologo >"$work/publish-$1.log" 2>&1 ||
+  dotnet publish src/PlushCrane -r "$1" "${publish_flags[@]}" "${extra[@]}" --artifacts-path "$artifacts" -o "$2" -v quiet -nologo \
+    >"$work/publish-$1.log" 2>&1 ||
     { cat "$work/publish-$1.log" >&2; exit 1; }
   # a native library's debug symbols are not loaded by the game (SkiaSharp's for Windows are 96 MB)
   find "$2" -name '*.pdb' -delete
-  "$packaging" check-notices "$2" THIRD-PARTY-NOTICES.txt "src/PlushCrane/obj/Release/net10.0/$1/PlushCrane.deps.json"
+  "$packaging" check-notices "$2" THIRD-PARTY-NOTICES.txt "$artifacts/obj/PlushCrane/release_$1/PlushCrane.deps.json"
   cp LICENSE THIRD-PARTY-NOTICES.txt "$2/"
 }
 
