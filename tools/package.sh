@@ -55,7 +55,7 @@ publish() { # rid, folder
   # a native library's debug symbols are not loaded by the game (SkiaSharp's for Windows are 96 MB)
   find "$2" -name '*.pdb' -delete
   "$packaging" check-notices "$2" THIRD-PARTY-NOTICES.txt "$artifacts/obj/PlushCrane/release_$1/PlushCrane.deps.json"
-  cp LICENSE THIRD-PARTY-NOTICES.txt "$2/"
+  for f in LICENSE THIRD-PARTY-NOTICES.txt; do [ -s "$2/$f" ] || { echo "package: the build left out $f" >&2; exit 1; }; done
 }
 
 linux() {

@@ -7,12 +7,14 @@ public static class GameVersion
 {
     public static string Text { get; } = Read(typeof(GameVersion).Assembly);
 
-    /// <summary>The informational version without any "+commit" the build may have added.</summary>
-    public static string Read(Assembly assembly)
+    static string Read(Assembly assembly) =>
+        Plain(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0");
+
+    /// <summary>A version without the "+commit" build metadata a build may add.</summary>
+    public static string Plain(string version)
     {
-        var v = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
-        int plus = v.IndexOf('+');
-        return plus >= 0 ? v[..plus] : v;
+        int plus = version.IndexOf('+');
+        return plus >= 0 ? version[..plus] : version;
     }
 }
