@@ -24,16 +24,19 @@ trap 'rm -rf "$tmp"' EXIT
 version=9.8.7-check
 fail() { echo "package: $*" >&2; exit 1; }
 
-PACKAGE_OUT="$tmp/dist" tools/package.sh "$version" linux-x64 >"$tmp/build.log" 2>&1 || { cat "$tmp/build.log"; fail "linux packaging failed"; }
-PACKAGE_OUT="$tmp/dist" PACKAGE_QUICK=1 tools/package.sh "$version" win-x64 osx-arm64 osx-x64 >>"$tmp/build.log" 2>&1 ||
-  { cat "$tmp/build.log"; fail "windows or macos packaging failed"; }
-grep '^package: .* MB' "$tmp/build.log"
+# the two builds run side by side, each in its own output folder
+PACKAGE_OUT="$tmp/dist-linux" tools/package.sh "$version" linux-x64 >"$tmp/linux.log" 2>&1 &
+linux=$!
+PACKAGE_OUT="$tmp/dist" PACKAGE_QUICK=1 tools/package.sh "$version" win-x64 osx-arm64 osx-x64 >"$tmp/others.log" 2>&1 ||
+  { cat "$tmp/others.log"; fail "windows or macos packaging failed"; }
+wait "$linux" || { cat "$tmp/linux.log"; fail "linux packaging failed"; }
+grep -h '^package: .* MB' "$tmp/linux.log" "$tmp/others.log"
 
 # --- Linux: install, start, uninstall -------------------------------------------------------------------
 home="$tmp/home"
 mkdir -p "$home" "$tmp/unpacked" "$tmp/elsewhere"
 ( cd "$home" && find . | sort ) > "$tmp/before"
-tar -C "$tmp/unpacked" -xzf "$tmp/dist/plush-crane-$version-linux-x64.tar.gz"
+tar -C "$tmp/unpacked" -xzf "$tmp/dist-linux/plush-crane-$version-linux-x64.tar.gz"
 run_home() { env -u XDG_DATA_HOME -u XDG_CONFIG_HOME HOME="$home" PATH="$home/.local/bin:$PATH" "$@"; }
 run_home sh "$tmp/unpacked/plush-crane-$version-linux-x64/install.sh" >/dev/null
 rm -rf "$tmp/unpacked"
@@ -42,6 +45,9 @@ entry="$home/.local/share/applications/plush-crane.desktop"
 [ -f "$entry" ] || fail "install.sh wrote no menu entry"
 desktop-file-validate "$entry" || fail "the menu entry is not valid"
 grep -qx "Exec=\"$home/.local/lib/plush-crane/PlushCrane\"" "$entry" || fail "the menu entry does not start the installed game: $(grep ^Exec "$entry")"
+for f in PlushCrane LICENSE THIRD-PARTY-NOTICES.txt; do
+  [ -s "$home/.local/lib/plush-crane/$f" ] || fail "install.sh did not install $f"
+done
 for size in 16 32 48 128 256 512; do
   [ -s "$home/.local/share/icons/hicolor/${size}x$size/apps/plush-crane.png" ] || fail "no ${size}px icon installed"
 done
@@ -52,39 +58,7 @@ run_home xvfb-run -a -s "-screen 0 1280x1400x24" plush-crane --frames 150 --scre
   { cat "$tmp/run.log"; fail "the installed game did not run"; }
 [ -z "$(ls -A "$tmp/elsewhere")" ] || fail "the game wrote into the folder it was started from: $(ls -A "$tmp/elsewhere")"
 cd - >/dev/null
-python3 - "$tmp/title.png" <<'PY' || fail "the title is not on screen"
-import struct, sys, zlib
-# a PNG's colours, sampled: raylib writes 8-bit RGB or RGBA rows, each behind a filter byte
-data = open(sys.argv[1], "rb").read()
-pos, idat, w, h, channels = 8, b"", 0, 0, 0
-while pos < len(data):
-    length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-    body = data[pos + 8:pos + 8 + length]
-    if kind == b"IHDR":
-        w, h, depth, colour = struct.unpack(">IIBB", body[:10])
-        channels = {2: 3, 6: 4}[colour]
-    elif kind == b"IDAT":
-        idat += body
-    pos += 12 + length
-raw, stride, prev, colours = zlib.decompress(idat), w * channels, bytearray(w * channels), set()
-for y in range(h):
-    f, row = raw[y * (stride + 1)], bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-    for i in range(stride):
-        a = row[i - channels] if i >= channels else 0
-        b, c = prev[i], prev[i - channels] if i >= channels else 0
-        if f == 1: row[i] = (row[i] + a) & 255
-        elif f == 2: row[i] = (row[i] + b) & 255
-        elif f == 3: row[i] = (row[i] + (a + b) // 2) & 255
-        elif f == 4:
-            p = a + b - c
-            pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-            row[i] = (row[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-    if y % 4 == 0:
-        colours.update(bytes(row[x:x + 3]) for x in range(0, stride, 4 * channels))
-    prev = row
-print(f"package: the installed game's title ({w}x{h}) shows {len(colours)} distinct colours in a 1/16 sample")
-sys.exit(0 if len(colours) > 16 else 1)
-PY
+bash .ci/checks/render.sh --png "$tmp/title.png" || fail "the installed game's title is not on screen"
 log="$home/.local/share/plush-crane/plush-crane.log"
 head -1 "$log" | grep -q "Plush Crane $version" || fail "the log's first line has no version: $(head -1 "$log")"
 
