@@ -105,6 +105,17 @@ PY
   cpu=$(od -An -tx4 -j4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')
   [ "$(od -An -tx4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')" = feedfacf ] || fail "macos-$arch: PlushCrane is no Mach-O executable"
   [ "$cpu" = "$([ $arch = arm64 ] && echo 0100000c || echo 01000007)" ] || fail "macos-$arch: PlushCrane is built for cpu $cpu"
+  # Apple silicon kills an executable with no code signature, so the build's ad-hoc one must be there
+  python3 - "$c/MacOS/PlushCrane" <<'PY' || fail "macos-$arch: PlushCrane has no code signature"
+import struct, sys
+d = open(sys.argv[1], "rb").read()
+pos, cmds = 32, []
+for _ in range(struct.unpack_from("<I", d, 16)[0]):
+    cmd, size = struct.unpack_from("<II", d, pos)
+    cmds.append(cmd)
+    pos += size
+sys.exit(0 if 0x1D in cmds else 1)  # LC_CODE_SIGNATURE
+PY
   for f in MacOS/libraylib.dylib MacOS/libSkiaSharp.dylib MacOS/LICENSE MacOS/THIRD-PARTY-NOTICES.txt Resources/plush-crane.icns; do
     [ -s "$c/$f" ] || fail "macos-$arch: the bundle has no Contents/$f"
   done
