@@ -85,6 +85,8 @@ macos() { # rid (osx-arm64 or osx-x64)
   local name="plush-crane-$version-macos-${1#osx-}" app="$work/$1/Plush Crane.app"
   # the executable and its native libraries go in MacOS/, where the loader looks beside the executable
   publish "$1" "$app/Contents/MacOS"
+  # SkiaSharp's library is universal: the other processor's half is never loaded
+  for lib in "$app"/Contents/MacOS/*.dylib; do "$packaging" thin "$lib" "${1#osx-}" >/dev/null; done
   mkdir -p "$app/Contents/Resources"
   cp "$work/icons/plush-crane.icns" "$app/Contents/Resources/"
   # the bundle version is numbers and dots only

@@ -101,10 +101,12 @@ bad = {k: p.get(k) for k, v in want.items() if p.get(k) != v}
 sys.exit(f"  {bad}" if bad else 0)
 PY
   [ -x "$c/MacOS/PlushCrane" ] || fail "macos-$arch: Contents/MacOS/PlushCrane is missing or not executable"
-  # a 64-bit Mach-O executable of the right processor: magic cffaedfe, then the cpu type
-  cpu=$(od -An -tx4 -j4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')
-  [ "$(od -An -tx4 -N4 "$c/MacOS/PlushCrane" | tr -d ' ')" = feedfacf ] || fail "macos-$arch: PlushCrane is no Mach-O executable"
-  [ "$cpu" = "$([ $arch = arm64 ] && echo 0100000c || echo 01000007)" ] || fail "macos-$arch: PlushCrane is built for cpu $cpu"
+  # the executable and the libraries are 64-bit Mach-O files of that processor alone: magic, then the cpu type
+  for f in PlushCrane libraylib.dylib libSkiaSharp.dylib; do
+    [ "$(od -An -tx4 -N4 "$c/MacOS/$f" | tr -d ' ')" = feedfacf ] || fail "macos-$arch: $f is no single-processor Mach-O file"
+    cpu=$(od -An -tx4 -j4 -N4 "$c/MacOS/$f" | tr -d ' ')
+    [ "$cpu" = "$([ $arch = arm64 ] && echo 0100000c || echo 01000007)" ] || fail "macos-$arch: $f is built for cpu $cpu"
+  done
   # Apple silicon kills an executable with no code signature, so the build's ad-hoc one must be there
   python3 - "$c/MacOS/PlushCrane" <<'PY' || fail "macos-$arch: PlushCrane has no code signature"
 import struct, sys

@@ -20,7 +20,12 @@ switch (args)
         foreach (var p in problems) Console.Error.WriteLine($"check-notices: {p}");
         if (problems.Count == 0) Console.WriteLine($"check-notices: the {shipped.Length} files of {publishDir} all have their notices");
         return problems.Count == 0 ? 0 : 1;
+    case ["thin", var file, var arch and ("arm64" or "x64")]:
+        var slice = MachO.Slice(File.ReadAllBytes(file), arch == "arm64" ? MachO.Arm64 : MachO.X64);
+        if (slice != null) File.WriteAllBytes(file, slice);
+        Console.WriteLine(slice != null ? $"thin: {file} keeps its {arch} slice, {slice.Length / 1024} KB" : $"thin: {file} is left as it is");
+        return 0;
     default:
-        Console.Error.WriteLine("usage: PlushCrane.Packaging icons FOLDER | check-notices PUBLISH_FOLDER NOTICES_FILE [DEPS_JSON]");
+        Console.Error.WriteLine("usage: PlushCrane.Packaging icons FOLDER | check-notices PUBLISH_FOLDER NOTICES_FILE [DEPS_JSON] | thin MACHO_FILE arm64|x64");
         return 2;
 }
