@@ -92,7 +92,7 @@ public partial class CS_OnScreenCatalog
         gui.DrawTexture(new Rect(401, 177, 128, 416), detail_tex_r);
         if (pDetailedState != 0)
         {
-            gui.DrawTexture(new Rect(116, 380, 224, 64), detail_dsp_size);
+            gui.DrawTexture(new Rect(116, 380, 250, 64), detail_dsp_size);
             DrawNumber(gui, WonSize, pDetailedSize);
             if (pDetailedCrown >= 1) gui.DrawTexture(new Rect(128, 396, 32, 32), Crown(pDetailedCrown));
         }
