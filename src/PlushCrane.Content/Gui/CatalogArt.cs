@@ -1,4 +1,5 @@
 using System.Globalization;
+using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiPalette;
 using static PlushCrane.Content.Gui.GuiShapes;
@@ -15,11 +16,9 @@ static class CatalogArt
 {
     const string Folder = "GUI/catalog/";
 
-    public static readonly string[] KindNamesEnglish =
-        ["Bear", "Snake", "Horse", "Pig", "Elephant", "Rabbit", "Lion", "Giraffe", "Monkey", "Dolphin", "Duck", "Hippo", "Alligator", "Kangaroo"];
+    static IReadOnlyList<string> KindNamesEnglish => LanguageTexts.KindNames(0);
 
-    public static readonly string[] KindNamesSecond =
-        ["熊", "蛇", "马", "猪", "大象", "兔子", "狮子", "长颈鹿", "猴子", "海豚", "鸭子", "河马", "鳄鱼", "袋鼠"];
+    static IReadOnlyList<string> KindNamesSecond => LanguageTexts.KindNames(1);
 
     static readonly SKColor[] KindColours =
     [
@@ -39,7 +38,7 @@ static class CatalogArt
         yield return GuiImage.Plain(Folder + "base_catalog_back", 736, 592, PageBack);
         yield return GuiImage.Plain(Folder + "base_catalog_front", 800, 736, PageFront);
         yield return GuiImage.Plain(Folder + "base_detail_back", 360, 448, DetailBack);
-        yield return new GuiImage(Folder + "base_detail_front", 576, 648, ["cm"], DetailFront);
+        yield return GuiImage.Plain(Folder + "base_detail_front", 576, 648, DetailFront);
         yield return GuiImage.Plain(Folder + "detail_bt_modoru", 96, 96, (c, i) => StepButton(c, i, -1));
         yield return GuiImage.Plain(Folder + "detail_bt_susumu", 96, 96, (c, i) => StepButton(c, i, 1));
         yield return new GuiImage(Folder + "detail_dsp_number", 136, 64, ["#"], NumberCaption);
@@ -58,7 +57,7 @@ static class CatalogArt
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest Yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest Yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
 
-        for (int k = 0; k < KindNamesEnglish.Length; k++)
+        for (int k = 0; k < KindNamesEnglish.Count; k++)
         {
             int kind = k;
             string name = kind.ToString("00", CultureInfo.InvariantCulture);
@@ -189,7 +188,7 @@ static class CatalogArt
 
     /// <summary>
     /// The detail card: paper around a window onto the prize (48, 40, 360 x 448), the close button, the two
-    /// record rows (digits from x 206 to 338 with a decimal point before the last, then "cm").
+    /// record rows (digits from x 206 to 338; the catalog writes the decimal point and "cm", or "—" for none).
     /// </summary>
     static void DetailFront(SKCanvas c, GuiImage image)
     {
@@ -203,8 +202,6 @@ static class CatalogArt
             var row = new SKRect(142, top, 392, top + 46);
             using (var p = Fill(White.WithAlpha(230))) c.DrawRoundRect(new SKRoundRect(row, 23), p);
             using (var p = Stroke(PaperDeep, 2)) c.DrawRoundRect(new SKRoundRect(row, 23), p);
-            using (var p = Fill(Ink)) c.DrawCircle(302, top + 38, 3.5f, p);
-            Lettering.Draw(c, image.Text(0), new SKRect(340, top + 14, 386, top + 44), new TextStyle(20, Ink, Align: SKTextAlign.Left, Wrap: false));
         }
     }
 

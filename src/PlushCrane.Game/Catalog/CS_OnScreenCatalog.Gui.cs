@@ -86,6 +86,8 @@ public partial class CS_OnScreenCatalog
     void DrawDetails(ImmediateGui gui)
     {
         if (GUISkin_menu != null) gui.skin = GUISkin_menu;
+        // under the exchange question the view is only drawn: its buttons wait for the answer
+        bool live = !pAsking;
         gui.BeginGroup(new Rect(112, 112, 576, 648));
         gui.DrawTexture(new Rect(0, 0, 576, 648), base_detail_front);
         gui.DrawTexture(new Rect(27, 512, 112, 96), detail_tex_l);
@@ -101,18 +103,18 @@ public partial class CS_OnScreenCatalog
             gui.DrawTexture(new Rect(160, 52, 136, 64), detail_dsp_number);
             DrawNumber(gui, PrizeNumber, RowAt(pDetailedPrizeIndex).index + 1);
             gui.DrawTexture(new Rect(16, 16, 96, 96), detail_bt_modoru);
-            if (gui.Button(new Rect(16, 16, 96, 96), Btn0)) StepDetails(-1);
+            if (live && gui.Button(new Rect(16, 16, 96, 96), Btn0)) StepDetails(-1);
             gui.DrawTexture(new Rect(344, 16, 96, 96), detail_bt_susumu);
-            if (gui.Button(new Rect(344, 16, 96, 96), Btn0)) StepDetails(1);
+            if (live && gui.Button(new Rect(344, 16, 96, 96), Btn0)) StepDetails(1);
         }
-        if (gui.Button(new Rect(448, 16, 112, 112), Btn0))
+        if (live && gui.Button(new Rect(448, 16, 112, 112), Btn0))
         {
             Hide(true);
             gui.EndGroup();
             return;
         }
-        if (gui.Button(new Rect(376, 416, 176, 96), Btn0)) Exchange();
-        if (gui.Button(new Rect(376, 528, 176, 96), Btn0))
+        if (live && gui.Button(ExchangeButton, Btn0)) AskExchange();
+        if (live && gui.Button(new Rect(376, 528, 176, 96), Btn0))
         {
             Hide(false);
             ShowCatalog(pDetailedPrizeIndex);
@@ -120,14 +122,12 @@ public partial class CS_OnScreenCatalog
             return;
         }
         var r = RowAt(pDetailedPrizeIndex);
+        DrawExchangeDisabled(gui, r);
         DrawNumber(gui, WonCount, r.own);
         DrawNumber(gui, ExchangeValue, r.price);
         // a prize never won has no records: its smallest size still holds the "none yet" value
-        if (r.size_max > 0)
-        {
-            DrawNumber(gui, LargestSize, r.size_max);
-            DrawNumber(gui, SmallestSize, r.size_min);
-        }
+        DrawRecord(gui, LargestSize, r.size_max > 0 ? r.size_max : null, 506);
+        DrawRecord(gui, SmallestSize, r.size_max > 0 ? r.size_min : null, 566);
         if (r.crown_max >= 1) gui.DrawTexture(new Rect(148, 512, 32, 32), Crown(r.crown_max));
         if (r.crown_min >= 1) gui.DrawTexture(new Rect(148, 572, 32, 32), Crown(r.crown_min));
         gui.EndGroup();
@@ -140,6 +140,22 @@ public partial class CS_OnScreenCatalog
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);
+        if (pAsking) DrawQuestion(gui);
+    }
+
+    static readonly Color RecordInk = new(0.29f, 0.2f, 0.27f);
+
+    /// <summary>A size record in its row (tenths of a centimetre, the point before the last digit), or "—" when there is none.</summary>
+    void DrawRecord(ImmediateGui gui, CatalogNumber number, int? theSize, float theRowTop)
+    {
+        if (theSize is not { } size)
+        {
+            gui.Label(new Rect(142, theRowTop, 250, 46), "—", 30, RecordInk);
+            return;
+        }
+        DrawNumber(gui, number, size);
+        gui.Label(new Rect(294, theRowTop + 20, 16, 26), ".", 26, RecordInk);
+        gui.Label(new Rect(340, theRowTop + 8, 46, 32), "cm", 20, RecordInk);
     }
 
     Prize RowAt(int theIndex) => theIndex >= 0 && theIndex < Table.Length ? Table[theIndex] : default;
@@ -195,6 +211,7 @@ public partial class CS_OnScreenCatalog
 
     void Keys(bool catalogWindow)
     {
+        if (!catalogWindow && QuestionKeys()) return;
         if (Input.GetKeyDown(Key.Escape)) Hide(true);
         else if (catalogWindow)
         {

@@ -140,6 +140,7 @@ public partial class CS_OnScreenCatalog : Component
 
     public void Hide(bool theEnd)
     {
+        pAsking = false;
         if (theEnd)
         {
             pGUITexture?.gameObject.SetActive(false);

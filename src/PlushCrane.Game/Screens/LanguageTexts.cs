@@ -165,6 +165,29 @@ public static class LanguageTexts
         ? ("休息一下", "抓娃娃机 Plush Crane 由你这样的玩家支持。\n谢谢你！", theReward ? "免费硬币倒计时" : "稍后返回游戏", theReward ? "关闭（不领硬币）" : "关闭")
         : ("A Short Break", "Plush Crane is made possible\nby players like you. Thank you!", theReward ? "Your free coins in" : "Back to the game in", theReward ? "Close (no coins)" : "Close");
 
+    static readonly string[] KindNames0 =
+        ["Bear", "Snake", "Horse", "Pig", "Elephant", "Rabbit", "Lion", "Giraffe", "Monkey", "Dolphin", "Duck", "Hippo", "Alligator", "Kangaroo"];
+
+    static readonly string[] KindNames1 =
+        ["熊", "蛇", "马", "猪", "大象", "兔子", "狮子", "长颈鹿", "猴子", "海豚", "鸭子", "河马", "鳄鱼", "袋鼠"];
+
+    /// <summary>The animal kinds' names in kind order.</summary>
+    public static IReadOnlyList<string> KindNames(int theLanguage) => theLanguage == 1 ? KindNames1 : KindNames0;
+
+    /// <summary>The exchange question: the question, the warning for the last copy (null otherwise), Yes and No.</summary>
+    public static (string Question, string? LastCopy, string Yes, string No) ExchangeQuestion(int theKind, int thePrice, bool theLast, int theLanguage)
+    {
+        var names = KindNames(theLanguage);
+        string name = theKind >= 0 && theKind < names.Count ? names[theKind] : "?";
+        return theLanguage == 1
+            ? ("要把一件“" + name + "”换成 " + thePrice + " 枚硬币吗？", theLast ? "这是你的最后一件：换掉后，它会离开图鉴。" : null, "是 (" + KeyNames.Yes + ")", "否 (" + KeyNames.No + ")")
+            : ("Exchange one " + name + " for " + Coins(thePrice) + "?", theLast ? "This is your last one: the prize leaves your album." : null, "Yes (" + KeyNames.Yes + ")", "No (" + KeyNames.No + ")");
+    }
+
+    /// <summary>The album's count line: prizes won of all the prizes.</summary>
+    public static string Collected(int theOwned, int theAll, int theLanguage) =>
+        theLanguage == 1 ? "已收集 " + theOwned + " / " + theAll : theOwned + " / " + theAll + " collected";
+
     /// <summary>Every text of one language the screens can show, for the font and language checks.</summary>
     public static IEnumerable<string> All(int theLanguage)
     {
@@ -182,6 +205,13 @@ public static class LanguageTexts
         }
         yield return NotEnough(10, 3, true, theLanguage);
         yield return NotEnough(1, 0, false, theLanguage);
+        foreach (var n in KindNames(theLanguage)) yield return n;
+        var (question, last, yes, no) = ExchangeQuestion(4, 3, true, theLanguage);
+        yield return question;
+        yield return last!;
+        yield return yes;
+        yield return no;
+        yield return Collected(12, 282, theLanguage);
         foreach (int r in new[] { 0, 1, 1179 }) yield return RewardCountdown(r, theLanguage).Text;
         for (int b = 1; b <= 4; b++)
         {
