@@ -9,7 +9,8 @@ public partial class CS_OnScreenCatalog
     static readonly CatalogNumber PageNumber = CatalogNumber.Even(244, 46, 32, 52, 2);
     static readonly CatalogNumber CellCount = CatalogNumber.Even(202, 28, 30, 40, 5);
     static readonly CatalogNumber WonSize = new(288, 394, 30, 35, 42, 30, 4);
-    static readonly CatalogNumber PrizeNumber = CatalogNumber.Even(244, 66, 30, 37, 3);
+    // the number sits above the prize's window, clear of its face
+    static readonly CatalogNumber PrizeNumber = CatalogNumber.Even(244, 9, 28, 33, 3);
     static readonly CatalogNumber WonCount = CatalogNumber.Even(499, 218, 30, 37, 3);
     static readonly CatalogNumber ExchangeValue = CatalogNumber.Even(499, 330, 30, 37, 3);
     static readonly CatalogNumber LargestSize = new(308, 511, 30, 35, 42, 30, 4);
@@ -29,6 +30,7 @@ public partial class CS_OnScreenCatalog
     void DrawCatalog(ImmediateGui gui)
     {
         gui.DrawTexture(new Rect(0, 104, 800, 136), base_catalog_navi);
+        DrawCollected(gui);
         if (pTransition)
         {
             gui.DrawTexture(new Rect(32 + pMasterX, 268, 736, 592), base_catalog_back);
@@ -71,6 +73,24 @@ public partial class CS_OnScreenCatalog
         gui.EndGroup();
     }
 
+    /// <summary>Pages a Page Up or Page Down turns.</summary>
+    public const int JumpSize = 5;
+
+    public void JumpPages(int theBy)
+    {
+        SlideTo(CatalogPages.Jump(pPage, theBy, pPageIndexArray.Count), theBy);
+        gSoundMachine?.PlaySE(If_select);
+    }
+
+    /// <summary>Under the page: how many prizes are won of all, and which page of how many this is.</summary>
+    void DrawCollected(ImmediateGui gui)
+    {
+        int language = gValueHolder?.language ?? 0;
+        string line = LanguageTexts.Collected(Table.Count(p => p.own > 0), Table.Length, language)
+            + "    " + LanguageTexts.PageOf(pPage + 1, pPageIndexArray.Count, language);
+        gui.Label(new Rect(0, 980, 800, 56), line, 30, Color.white);
+    }
+
     void TurnPage(int theDirection)
     {
         StartTransition(theDirection);
@@ -100,7 +120,7 @@ public partial class CS_OnScreenCatalog
         }
         else
         {
-            gui.DrawTexture(new Rect(160, 52, 136, 64), detail_dsp_number);
+            gui.DrawTexture(new Rect(160, 2, 136, 50), detail_dsp_number);
             DrawNumber(gui, PrizeNumber, RowAt(pDetailedPrizeIndex).index + 1);
             gui.DrawTexture(new Rect(16, 16, 96, 96), detail_bt_modoru);
             if (live && gui.Button(new Rect(16, 16, 96, 96), Btn0)) StepDetails(-1);
@@ -217,6 +237,8 @@ public partial class CS_OnScreenCatalog
         {
             if (Input.GetKeyDown(Key.Right)) TurnPage(1);
             else if (Input.GetKeyDown(Key.Left)) TurnPage(-1);
+            else if (Input.GetKeyDown(Key.PageDown)) JumpPages(JumpSize);
+            else if (Input.GetKeyDown(Key.PageUp)) JumpPages(-JumpSize);
             else if (Input.GetKeyDown(Key.Enter) && pDspPrizeArray.Count > 0) OpenDetails(pDspPrizeArray[0].index);
         }
         else if (pDetailedState == 0)

@@ -188,6 +188,9 @@ public static class LanguageTexts
     public static string Collected(int theOwned, int theAll, int theLanguage) =>
         theLanguage == 1 ? "已收集 " + theOwned + " / " + theAll : theOwned + " / " + theAll + " collected";
 
+    public static string PageOf(int thePage, int theCount, int theLanguage) =>
+        theLanguage == 1 ? "第 " + thePage + " / " + theCount + " 页" : "Page " + thePage + " / " + theCount;
+
     /// <summary>Every text of one language the screens can show, for the font and language checks.</summary>
     public static IEnumerable<string> All(int theLanguage)
     {
@@ -212,6 +215,7 @@ public static class LanguageTexts
         yield return yes;
         yield return no;
         yield return Collected(12, 282, theLanguage);
+        yield return PageOf(3, 56, theLanguage);
         foreach (int r in new[] { 0, 1, 1179 }) yield return RewardCountdown(r, theLanguage).Text;
         for (int b = 1; b <= 4; b++)
         {
