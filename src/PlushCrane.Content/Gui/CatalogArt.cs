@@ -64,6 +64,13 @@ static class CatalogArt
             foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind])))
                 yield return i;
         }
+        for (int k = 0; k < KindNamesEnglish.Count; k++)
+        {
+            int kind = k;
+            string name = kind.ToString("00", CultureInfo.InvariantCulture);
+            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind], 18, 6)))
+                yield return i;
+        }
         yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
     }
 
@@ -359,11 +366,11 @@ static class CatalogArt
     }
 
     /// <summary>The kind of a page as a sticker badge in the kind's colour.</summary>
-    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 30)
+    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 30, float inset = 16)
     {
         var r = new SKRect(4, 3, image.Width - 4, image.Height - 6);
         var deep = Mix(colour, Night, 0.45f);
         Button(c, r, colour, deep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(size, White, deep, 7, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + inset, r.Top + 2, r.Right - inset, r.Bottom - 6), new TextStyle(size, White, deep, size * 0.2f, Wrap: false));
     }
 }

@@ -31,6 +31,7 @@ public partial class CS_OnScreenCatalog
     {
         gui.DrawTexture(new Rect(0, 104, 800, 136), base_catalog_navi);
         DrawCollected(gui);
+        if (DrawKindTabs(gui)) return;
         if (pTransition)
         {
             gui.DrawTexture(new Rect(32 + pMasterX, 268, 736, 592), base_catalog_back);
@@ -153,10 +154,11 @@ public partial class CS_OnScreenCatalog
         gui.EndGroup();
         var message = pDetailedState switch
         {
-            10 => (mes_gotprize, new Rect(82, 56, 480, 280)),
-            11 => (mes_newprize, new Rect(75, 102, 480, 440)),
-            12 => (mes_sizemax, new Rect(88, 56, 496, 376)),
-            13 => (mes_sizemin, new Rect(88, 56, 496, 376)),
+            // under the card, so the ribbon leaves the prize in its window clear
+            10 => (mes_gotprize, new Rect(160, 748, 480, 280)),
+            11 => (mes_newprize, new Rect(160, 700, 480, 440)),
+            12 => (mes_sizemax, new Rect(152, 748, 496, 376)),
+            13 => (mes_sizemin, new Rect(152, 748, 496, 376)),
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);

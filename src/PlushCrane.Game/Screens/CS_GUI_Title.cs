@@ -21,8 +21,8 @@ public class CS_GUI_Title : Component
     public int pFocus;
     readonly KeyRelease pKeys = new();
     readonly KeyRingGate pRing = new();
-    /// <summary>A window was open over the title last frame: when it closes, the face shown before comes back.</summary>
-    bool pWindowSeen;
+    /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
+    bool pCatalogSeen;
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -69,9 +69,9 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
-        bool window = gValueHolder is { open_catalog: true } or { open_details: true } or { open_howTo: true } or { open_credits: true };
-        if (pWindowSeen && !window && gValueHolder is { open_menu_pause: false }) SetState(pState);
-        pWindowSeen = window;
+        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true };
+        if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
+        pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
         if (Blocked)
         {

@@ -5,8 +5,8 @@ namespace PlushCrane.Game;
 
 /// <summary>
 /// A window of the menu screen that opens over the title or the paused play (How to Play, Credits): it
-/// hides the pause menu's panel while it is up and shows it again when it closes; the title notices the
-/// window itself. The menu screen closes it on Esc.
+/// hides what lies under it (the pause menu's panel, the title's face) while it is up and shows it again
+/// when it closes. The menu screen closes it on Esc.
 /// </summary>
 public abstract class MenuWindow : Component
 {
@@ -18,6 +18,8 @@ public abstract class MenuWindow : Component
 
     /// <summary>The window's modal flag in the value holder.</summary>
     protected abstract ref bool Flag(CS_ValueHolder v);
+
+    CS_GUI_Title? Title => FindWithTag("Canvas")?.GetComponent<CS_Canvas>()?.pGUI_Title is { isAlive: true } t ? t : null;
 
     public bool isOpen => gValueHolder is { } v && Flag(v);
 
@@ -40,7 +42,7 @@ public abstract class MenuWindow : Component
         if (gValueHolder is not { } v || Flag(v)) return;
         Flag(v) = true;
         gMenu?.HideElements();
-        if (FindWithTag("Canvas")?.GetComponent<CS_Canvas>()?.pGUI_Title is { isAlive: true } title) title.HideElements();
+        Title?.HideElements();
         Opened(v);
         Show(window, true);
         gSoundMachine?.PlaySE(If_open);
@@ -53,6 +55,7 @@ public abstract class MenuWindow : Component
         Show(window, false);
         Closed();
         gMenu?.RestoreElements();
+        if (!v.open_menu_pause && Title is { } title) title.SetState(title.pState);
         gSoundMachine?.PlaySE(If_close);
     }
 

@@ -222,6 +222,32 @@ public class CatalogFlowTests
         Assert.Equal(purchases, t.Sounds.Count(s => s == "If_purchase"));
     }
 
+    [Fact]
+    public void TheAnimalTabsJumpToEachKindsFirstPage_PageDownTurnsFive_TheCountLineSaysWhatIsWon()
+    {
+        using var t = new Catalog();
+        t.Own(0, 1);
+        t.Own(40, 3);
+        t.C.ShowCatalog(0);
+        t.RunFrames(1);
+        Assert.Contains(t.App.gui.lastPassLabels, l => l.text.StartsWith("2 / 282 collected", StringComparison.Ordinal) && l.text.EndsWith("Page 1 / " + t.C.pPageIndexArray.Count, StringComparison.Ordinal));
+        foreach (int kind in new[] { 5, 13, 0 })
+        {
+            var tab = CS_OnScreenCatalog.KindTab(kind);
+            t.Click(tab.x + tab.width / 2, tab.y + tab.height / 2);
+            t.RunFrames(40);
+            Assert.Equal(t.C.FirstPageOf(kind), t.C.pPage);
+            Assert.Equal(kind, t.V.prizeTable[t.C.pPageIndexArray[t.C.pPage]].kind);
+            Assert.NotEqual(kind, t.C.pPage == 0 ? -1 : t.V.prizeTable[t.C.pPageIndexArray[t.C.pPage] - 1].kind);
+        }
+        t.Tap(Key.PageDown);
+        t.RunFrames(40);
+        Assert.Equal(5, t.C.pPage);
+        t.Tap(Key.PageUp);
+        t.RunFrames(40);
+        Assert.Equal(0, t.C.pPage);
+    }
+
     [Theory]
     [InlineData("click")]
     [InlineData("N")]
