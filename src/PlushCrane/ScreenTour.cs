@@ -103,6 +103,15 @@ public sealed class ScreenTour
         yield return Shot(lang, "popup-reward");
         menu.ClosePopUp(4);
         yield return 2;
+        // the desktop's stand-in for a video, closed before its end so it grants nothing
+        if (App.Find(DesktopHostActivity.ObjectName)?.GetComponent<DesktopHostActivity>() is { } host)
+        {
+            host.Answer(new HostCall("GameVideo1", ["0"]));
+            yield return 5;
+            yield return Shot(lang, "sponsor-break");
+            host.CloseBreak();
+            yield return 2;
+        }
     }
 
     /// <summary>Every How to Play page, and Credits.</summary>

@@ -166,7 +166,19 @@ public static class Lettering
         var word = new StringBuilder();
         foreach (char ch in paragraph)
         {
-            if (IsCjk(ch))
+            bool opening = word.Length > 0 && word.ToString().All(IsOpeningPunctuation);
+            if (IsOpeningPunctuation(ch))
+            {
+                // an opening mark stays with what follows it
+                if (word.Length > 0 && !opening) { yield return word.ToString(); word.Clear(); }
+                word.Append(ch);
+            }
+            else if (IsCjk(ch) && opening)
+            {
+                yield return word.Append(ch).ToString();
+                word.Clear();
+            }
+            else if (IsCjk(ch))
             {
                 if (word.Length > 0) { yield return word.ToString(); word.Clear(); }
                 yield return ch.ToString();
@@ -183,7 +195,9 @@ public static class Lettering
     static bool IsCjk(char ch) => ch >= '\u2E80';
 
     /// <summary>A line without the closing mark that ends it: the wrap keeps such a mark on its line, hanging past the edge.</summary>
-    static string Hung(string line) => line.Length > 1 && IsClosingPunctuation(line[^1]) && IsCjk(line[^1]) ? line[..^1] : line;
+    static string Hung(string line) => line.Length > 1 && IsClosingPunctuation(line[^1]) ? line[..^1] : line;
 
-    static bool IsClosingPunctuation(char ch) => "。、，！？：；）」』・ー…".Contains(ch);
+    static bool IsClosingPunctuation(char ch) => "。、，！？：；）」』・ー…”’".Contains(ch);
+
+    static bool IsOpeningPunctuation(char ch) => "“‘（「『".Contains(ch);
 }

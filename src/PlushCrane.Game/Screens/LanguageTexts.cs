@@ -52,7 +52,7 @@ public static class LanguageTexts
             "Unlimited play!\nWin as many prizes as you like.\nThe prizes you win can be exchanged for coins."),
         new("base/EJT_collection", 0, "看看你抓到的所有奖品。", 0, "Look at all the prizes you have won."),
         new("base/EJT_howTo", 0, "操作方法和游戏规则。", 0, "The controls and the rules of the game."),
-        new("base/EJT_credits", 0, "版本，以及本游戏使用的程序库和字体。", 0, "The version, and the libraries and font the game uses."),
+        new("base/EJT_credits", 0, "版本号、使用的程序库和字体。", 0, "The version, and the libraries and font the game uses."),
     };
 
     /// <summary>Texts of the money cut-in; <paramref name="theBonusDaily"/> is the daily bonus.</summary>
@@ -68,8 +68,8 @@ public static class LanguageTexts
             "Take a short sponsor break for " + RewardCoins + " free coins."),
         new("EJT_14", 0, "训练模式不用硬币也能玩。\n在训练模式抓到奖品，再换成硬币吧。", 0,
             "Practice mode needs no coins.\nWin prizes there and exchange them for coins."),
-        new("bt_collection/EJT", 24, "收藏", 30, "Collection"),
-        new("bt_practice/EJT", 24, "训练模式", 30, "Practice\nMode"),
+        new("bt_collection/EJT", 30, "收藏", 30, "Collection"),
+        new("bt_practice/EJT", 30, "训练模式", 30, "Practice\nMode"),
     };
 
     /// <summary>The money cut-in's line under its heading: what was wanted and what the player holds.</summary>
