@@ -12,12 +12,7 @@ public static class HelpTemplate
     public static void HowToPlay(GameObject theMenuRoot)
     {
         var res = theMenuRoot.app.resources;
-        var node = Node(theMenuRoot, "howToPlay", 0, 0);
-        var window = Hidden(Node(node, "window", 0, -20));
-        Veil(window);
-        Art(window, "panel", 0, 0, "panel_menu", theTouches: true);
-        Label(window, "EJT_title", 0, 485, 480, 80, 52, Color.white);
-        Button(window, "bt_close", 300, 485, CS_HowToPlay.CODE_CLOSE, "bt_close");
+        var (node, window) = Window(theMenuRoot, "howToPlay", CS_HowToPlay.CODE_CLOSE);
         Image(window, "page", 0, 48, null);
         StepButton(window, "bt_previous", -250, "detail_bt_modoru", CS_HowToPlay.CODE_PREVIOUS);
         StepButton(window, "bt_next", 250, "detail_bt_susumu", CS_HowToPlay.CODE_NEXT);
@@ -31,6 +26,18 @@ public static class HelpTemplate
         });
     }
 
+    /// <summary>The window's node (always on, it carries the component) and its hidden window: veil, panel, heading and close button where the pause menu has them.</summary>
+    static (GameObject Node, GameObject Window) Window(GameObject theMenuRoot, string theName, int theCloseCode)
+    {
+        var node = Node(theMenuRoot, theName, 0, 0);
+        var window = Hidden(Node(node, "window", 0, -20));
+        Veil(window);
+        Art(window, "panel", 0, 0, "panel_menu", theTouches: true);
+        Label(window, "EJT_title", 0, 485, 480, 80, 52, Color.white);
+        Button(window, "bt_close", 300, 485, theCloseCode, "bt_close");
+        return (node, window);
+    }
+
     static void StepButton(GameObject theWindow, string theName, float x, string theImage, int theCode)
     {
         var button = Image(theWindow, theName, x, -440, theWindow.app.resources.Load<Texture2D>("GUI/catalog/" + theImage), theTouches: true);
@@ -40,12 +47,7 @@ public static class HelpTemplate
     public static void Credits(GameObject theMenuRoot)
     {
         var res = theMenuRoot.app.resources;
-        var node = Node(theMenuRoot, "credits", 0, 0);
-        var window = Hidden(Node(node, "window", 0, -20));
-        Veil(window);
-        Art(window, "panel", 0, 0, "panel_menu", theTouches: true);
-        Label(window, "EJT_title", 0, 485, 480, 80, 52, Color.white);
-        Button(window, "bt_close", 300, 485, CS_Credits.CODE_CLOSE, "bt_close");
+        var (node, window) = Window(theMenuRoot, "credits", CS_Credits.CODE_CLOSE);
         Label(window, "EJT_name", 0, 370, 620, 70, 50, L.PinkDeep);
         Label(window, "EJT_version", 0, 305, 620, 50, 32, L.Ink);
         Label(window, "EJT_made", 0, 225, 620, 50, 30, L.BlueDeep);

@@ -36,22 +36,16 @@ public static class ScreenTexts
                 g.RunFrames(1);
                 Collect(g, language, shown);
                 if (scene != "ScenePlay") continue;
-                for (int bonus = 1; bonus <= 4; bonus++)
-                {
-                    v.open_cutIn_bonus = bonus;
-                    g.RunFrames(1);
-                    Collect(g, language, shown);
-                    v.open_cutIn_bonus = 0;
-                    g.RunFrames(1);
-                }
-                for (int hint = 1; hint <= 2; hint++)
-                {
-                    v.open_cutIn_camera = hint;
-                    g.RunFrames(1);
-                    Collect(g, language, shown);
-                    v.open_cutIn_camera = 0;
-                    g.RunFrames(1);
-                }
+                // each cut-in writes its texts as it comes up
+                foreach (var (kinds, raise) in new (int, Action<int>)[] { (4, k => v.open_cutIn_bonus = k), (2, k => v.open_cutIn_camera = k) })
+                    for (int kind = 1; kind <= kinds; kind++)
+                    {
+                        raise(kind);
+                        g.RunFrames(1);
+                        Collect(g, language, shown);
+                        raise(0);
+                        g.RunFrames(1);
+                    }
             }
         }
         return shown;
