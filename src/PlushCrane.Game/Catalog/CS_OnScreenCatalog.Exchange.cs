@@ -10,7 +10,7 @@ public partial class CS_OnScreenCatalog
     Texture2D? pQuestionShade, pQuestionPanel, pYesFace, pNoFace, pDisabledFace;
 
     static readonly Rect ExchangeButton = new(376, 416, 176, 96);
-    static readonly Rect QuestionPanel = new(100, 340, 600, 400);
+    static readonly Rect QuestionPanel = new(70, 340, 660, 400);
     static readonly Rect YesButton = new(130, 610, 260, 96);
     static readonly Rect NoButton = new(410, 610, 260, 96);
 
@@ -61,7 +61,7 @@ public partial class CS_OnScreenCatalog
         gui.DrawTexture(QuestionPanel, pQuestionPanel);
         var ink = new Color(0.29f, 0.2f, 0.27f);
         gui.Label(new Rect(QuestionPanel.x + 30, QuestionPanel.y + 8, QuestionPanel.width - 60, 100), "?", 60, Color.white);
-        gui.Label(new Rect(QuestionPanel.x + 30, QuestionPanel.y + 120, QuestionPanel.width - 60, 60), question, 32, ink);
+        gui.Label(new Rect(QuestionPanel.x + 30, QuestionPanel.y + 120, QuestionPanel.width - 60, 60), question, 30, ink);
         if (last != null) gui.Label(new Rect(QuestionPanel.x + 30, QuestionPanel.y + 190, QuestionPanel.width - 60, 50), last, 24, new Color(0.62f, 0.25f, 0.43f));
         gui.DrawTexture(YesButton, pYesFace);
         gui.Label(YesButton with { height = YesButton.height - 8 }, yes, 34, Color.white);

@@ -60,4 +60,51 @@ public class TextFitTests
         }
         Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
     }
+
+    /// <summary>The labels the catalog and the sponsor break draw themselves, each on one line, wider than its rectangle or not.</summary>
+    static IEnumerable<string> GuiMisfits(GameHarness g, int language)
+    {
+        var measurer = new FontMeasurer();
+        foreach (var l in g.App.gui.lastPassLabels)
+            foreach (var line in l.text.Split('\n'))
+                if (measurer.Width(line, l.fontSize) > l.rect.width + 0.5f)
+                    yield return $"{(language == 1 ? "zh" : "en")}: \"{line}\" {measurer.Width(line, l.fontSize):0} in {l.rect.width:0}";
+    }
+
+    [Fact]
+    public void The_exchange_question_the_album_line_and_the_sponsor_break_fit_in_both_languages()
+    {
+        using var g = new GameHarness();
+        DesktopHostActivity.Install(g.App);
+        var v = g.ValueHolder;
+        var catalog = g.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        var misfits = new List<string>();
+        int seen = 0;
+        for (int language = 0; language < 2; language++)
+        {
+            v.language = language;
+            // the dearest prize of each kind, as its last copy: the longest question and its warning
+            foreach (var row in v.prizeTable.GroupBy(p => p.kind).Select(k => k.MaxBy(p => p.price).index))
+            {
+                v.prizeTable[row].own = 1;
+                catalog.ShowDetails(row, 0, 0, 0);
+                catalog.AskExchange();
+                g.RunFrames(1);
+                seen += g.App.gui.lastPassLabels.Count;
+                misfits.AddRange(GuiMisfits(g, language));
+                catalog.Hide(true);
+            }
+            catalog.ShowCatalog(0);
+            g.RunFrames(1);
+            misfits.AddRange(GuiMisfits(g, language));
+            catalog.Hide(true);
+            AndroidTool.single.CallAdEvent(AndroidToolEnum.None, () => { });
+            g.RunFrames(1);
+            seen += g.App.gui.lastPassLabels.Count;
+            misfits.AddRange(GuiMisfits(g, language));
+            g.App.Find(DesktopHostActivity.ObjectName)!.GetComponent<DesktopHostActivity>()!.CloseBreak();
+        }
+        Assert.True(seen > 28 * 4);
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits.Distinct()));
+    }
 }
