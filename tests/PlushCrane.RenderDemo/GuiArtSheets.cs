@@ -189,7 +189,7 @@ static class GuiArtSheets
         Put(c, $"GUI/ctin/{lang}/cutin_text_daily", 100, 430);
         Text(c, e ? "Here's 5 free Coins as a Daily Bonus." : "这有 5 枚免费的硬币。", 120, 570, 560, 60, 30, GuiPalette.Ink);
         Put(c, $"GUI/ctin/{lang}/cutin_text_reset", 140, 640);
-        Text(c, e ? "The prizes in Challenge mode have been reset." : "挑战模式的奖品已重新摆放。", 120, 740, 560, 50, 28, GuiPalette.Ink);
+        Text(c, e ? "The Challenge prizes have been reset." : "挑战模式的奖品已重新摆放。", 120, 740, 560, 50, 28, GuiPalette.Ink);
     }
 
     static void Hud(SKCanvas c, string lang)

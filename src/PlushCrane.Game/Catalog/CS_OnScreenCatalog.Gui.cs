@@ -155,10 +155,10 @@ public partial class CS_OnScreenCatalog
         var message = pDetailedState switch
         {
             // under the card, so the ribbon leaves the prize in its window clear
-            10 => (mes_gotprize, new Rect(160, 748, 480, 280)),
-            11 => (mes_newprize, new Rect(160, 700, 480, 440)),
-            12 => (mes_sizemax, new Rect(152, 748, 496, 376)),
-            13 => (mes_sizemin, new Rect(152, 748, 496, 376)),
+            10 => (mes_gotprize, new Rect(160, 762, 480, 280)),
+            11 => (mes_newprize, new Rect(160, 756, 480, 440)),
+            12 => (mes_sizemax, new Rect(152, 762, 496, 376)),
+            13 => (mes_sizemin, new Rect(152, 762, 496, 376)),
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);

@@ -17,6 +17,8 @@ public class CS_GUI_Menu : Component
     public Texture2D?[] pNumArray_24x40 = new Texture2D?[10];
     public GameObject?[] pKetaArray_coins = new GameObject?[8];
     public bool catalogMasking;
+    /// <summary>The button bar's place among the menu screen's children while it sits under the catalog mask.</summary>
+    int pPanelIndex;
     public CS_ValueHolder? gValueHolder;
     public CS_SoundMachine? gSoundMachine;
     public CS_OnScreenCatalog? gOnScreenCatalog;
@@ -114,12 +116,15 @@ public class CS_GUI_Menu : Component
         if (v.open_catalog && !catalogMasking)
         {
             Show(catalogMask, true);
+            pPanelIndex = cPanel?.transform.GetSiblingIndex() ?? 0;
             cPanel?.transform.SetParent(catalogMask?.transform, true);
             catalogMasking = true;
         }
         else if (!v.open_catalog && catalogMasking)
         {
             cPanel?.transform.SetParent(transform, true);
+            // back in its place, under the pause menu and the windows that lie over it
+            cPanel?.transform.SetSiblingIndex(pPanelIndex);
             catalogMasking = false;
             Show(catalogMask, false);
         }

@@ -97,7 +97,7 @@ public static class LanguageTexts
         bool j = theLanguage == 1;
         string changed = j ? "新的一天开始了！" : "A new day has begun!";
         string daily = j ? "送你 " + theDaily + " 枚免费硬币作为每日奖励。" : "Here are " + theDaily + " free coins as your Daily Bonus.";
-        string refill = j ? "挑战模式的奖品已重新摆放。" : "The prizes in Challenge mode have been reset.";
+        string refill = j ? "挑战模式的奖品已重新摆放。" : "The Challenge prizes have been reset.";
         return theBonus switch
         {
             1 => (changed, daily, null),

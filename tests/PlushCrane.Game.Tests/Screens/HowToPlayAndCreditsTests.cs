@@ -101,4 +101,21 @@ public class HowToPlayAndCreditsTests
     [InlineData(null, "?")]
     public void The_version_is_cut_before_the_source_revision(string? informational, string shown) =>
         Assert.Equal(shown, GameVersion.Cut(informational));
+
+    [Fact]
+    public void After_the_catalog_the_button_bar_still_lies_under_the_pause_menu_and_the_windows()
+    {
+        using var g = new GameHarness();
+        var menu = g.Menu();
+        var catalog = g.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        catalog.ShowCatalog(0);
+        g.RunFrames(1);
+        Assert.NotSame(menu.transform, menu.cPanel!.transform.parent);
+        catalog.Hide(true);
+        g.RunFrames(1);
+        Assert.Same(menu.transform, menu.cPanel.transform.parent);
+        int bar = menu.cPanel.transform.GetSiblingIndex();
+        Assert.All(new[] { menu.menu!, menu.gHowToPlay!.gameObject, menu.gCredits!.gameObject },
+            over => Assert.True(bar < over.transform.GetSiblingIndex(), over.name));
+    }
 }
