@@ -68,7 +68,7 @@ static class CatalogArt
         {
             int kind = k;
             string name = kind.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind], 18, 6)))
+            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind], im.English ? 18 : 24, 6)))
                 yield return i;
         }
         yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
