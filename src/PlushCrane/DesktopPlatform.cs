@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
@@ -24,24 +23,10 @@ public static class DesktopPlatform
 
     public static void Attach(App app)
     {
-        app.platform.reachability = Reachability;
+        // the sponsor break that takes a video's place is the game's own and needs no network, so the
+        // platform's default (reachable) stands and the no-connection pop-up never comes up here
         app.platform.urlOpener = url => OpenInBrowser(url, app.log);
         DesktopHostActivity.Install(app);
-    }
-
-    /// <summary>Reachable unless no network interface other than loopback is up.</summary>
-    static NetworkReachability Reachability()
-    {
-        try
-        {
-            bool up = NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-            return up ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        }
-        catch (NetworkInformationException)
-        {
-            return NetworkReachability.ReachableViaLocalAreaNetwork;
-        }
     }
 
     /// <summary>Only http(s) addresses, handed over as one argument, never through a shell.</summary>

@@ -25,6 +25,8 @@ public static class MenuTemplate
         ButtonBar(root);
         Hidden(Node(root, "catalogMask", 0, 0));
         PauseMenu(root);
+        HelpTemplate.HowToPlay(root);
+        HelpTemplate.Credits(root);
         RewardPopUp(root);
         NetworkPopUp(root);
 
@@ -70,7 +72,7 @@ public static class MenuTemplate
         (string Name, int Code, string Image)[] grid =
         {
             ("bt_collection", CS_GUI_Menu.CODE_COLLECTION, "button_orange"), ("bt_howTo", CS_GUI_Menu.CODE_HOWTO, "button_blue"),
-            ("bt_title", CS_GUI_Menu.CODE_TITLE, "button_pink"), ("bt_other", CS_GUI_Menu.CODE_OTHER, "button_blue"),
+            ("bt_title", CS_GUI_Menu.CODE_TITLE, "button_pink"), ("bt_credits", CS_GUI_Menu.CODE_CREDITS, "button_blue"),
             ("bt_language", CS_GUI_Menu.CODE_LANGUAGE, "button_green"), ("bt_quit", CS_GUI_Menu.CODE_QUIT, "button_lavender"),
         };
         for (int i = 0; i < grid.Length; i++)

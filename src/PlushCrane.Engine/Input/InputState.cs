@@ -15,6 +15,7 @@ public enum Key
 {
     None, Space, Enter, Escape, Tab, Right, Left, Up, Down, Backspace,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    PageUp, PageDown, F1,
 }
 
 /// <summary>

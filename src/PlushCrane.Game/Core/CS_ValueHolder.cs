@@ -71,6 +71,9 @@ public partial class CS_ValueHolder : Component
     public bool open_cutIn_reward;
     public int open_cutIn_camera;
     public bool open_cutIn_network;
+    /// <summary>How to Play and Credits: the menu screen's windows over the title or the paused play.</summary>
+    public bool open_howTo;
+    public bool open_credits;
     public bool togglePause;
 
     public string loadingSceneName = "";

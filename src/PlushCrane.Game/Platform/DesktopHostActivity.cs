@@ -3,9 +3,10 @@ using PlushCrane.Engine;
 namespace PlushCrane.Game;
 
 /// <summary>
-/// What answers the host bridge's calls on the desktop: web pages in the browser, minimise, quit, and a
-/// short in-game sponsor break in place of a rewarded video. The break runs on real time, so it counts
-/// down also while the game stands still under the pause menu.
+/// What answers the host bridge's calls on the desktop: minimise, quit, and a short in-game sponsor break
+/// in place of a rewarded video. The maker has no support or other-games pages for the desktop, so those
+/// calls open nothing. The break runs on real time, so it counts down also while the game stands still
+/// under the pause menu.
 /// </summary>
 public class DesktopHostActivity : Component
 {
@@ -53,8 +54,7 @@ public class DesktopHostActivity : Component
     {
         switch (call.method)
         {
-            case "KeFu": OpenPage("/support_e.html", "/support_j.html"); break;
-            case "MoreGame": OpenPage("/apps/android_e.html", "/apps/android_j.html"); break;
+            case "KeFu" or "MoreGame": Log.Info($"desktop host: {call.method} has no page on the desktop"); break;
             case "Hide": app.platform.MinimizeWindow(); break;
             case "QuitGame": app.Quit(); break;
             case "GameVideo1": StartBreak(call.args.Length > 0 ? call.args[0] : "0", rewardedBreakSeconds); break;
@@ -64,13 +64,6 @@ public class DesktopHostActivity : Component
                 break;
             default: Log.Warn($"desktop host: no method {call.method}"); break;
         }
-    }
-
-    // The paths are fixed here, so nothing from outside ever reaches the browser's command line.
-    void OpenPage(string english, string other)
-    {
-        var holder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
-        app.platform.OpenURL(WebSite.Url(holder is { language: not 0 } ? other : english));
     }
 
     void StartBreak(string? rewardSlot, float seconds)
@@ -121,14 +114,15 @@ public class DesktopHostActivity : Component
         var panel = new Rect((w - 640 * u) / 2, (h - 560 * u) / 2, 640 * u, 560 * u);
         gui.DrawTexture(panel, pPanel);
         var ink = new Color(0.25f, 0.16f, 0.3f);
-        gui.Label(new Rect(panel.x, panel.y + 4 * u, panel.width, 106 * u), "SPONSOR BREAK", 50 * u, Color.white);
-        gui.Label(new Rect(panel.x, panel.y + 140 * u, panel.width, 90 * u), "Plush Crane is made possible\nby players like you. Thank you!", 28 * u, ink);
+        var (title, thanks, until, closeText) = LanguageTexts.SponsorBreak(pRewardSlot != null, FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>()?.language ?? 0);
+        gui.Label(new Rect(panel.x, panel.y + 4 * u, panel.width, 106 * u), title, 50 * u, Color.white);
+        gui.Label(new Rect(panel.x, panel.y + 140 * u, panel.width, 90 * u), thanks, 28 * u, ink);
         int left = (int)MathF.Ceiling(pBreakLeft);
-        gui.Label(new Rect(panel.x, panel.y + 240 * u, panel.width, 40 * u), pRewardSlot != null ? "Your reward in" : "Back to the game in", 30 * u, ink);
+        gui.Label(new Rect(panel.x, panel.y + 240 * u, panel.width, 40 * u), until, 30 * u, ink);
         gui.Label(new Rect(panel.x, panel.y + 280 * u, panel.width, 110 * u), left.ToString(System.Globalization.CultureInfo.InvariantCulture), 96 * u, ink);
         var close = new Rect(panel.x + 170 * u, panel.yMax - 150 * u, 300 * u, 96 * u);
         gui.DrawTexture(close, pButton);
-        gui.Label(close with { height = close.height - 8 * u }, pRewardSlot != null ? "Close (no reward)" : "Close", 30 * u, Color.white);
+        gui.Label(close with { height = close.height - 8 * u }, closeText, 30 * u, Color.white);
         if (gui.Button(close)) CloseBreak();
     }
 }

@@ -9,7 +9,7 @@ public partial class CS_GameManager
     bool StartPlay()
     {
         var v = gValueHolder;
-        if (v == null || !Pay(PlayFee)) return false;
+        if (v == null || !Pay(PlayFee, false)) return false;
         if (v.gameType == 0)
         {
             v.playcount_0++;
@@ -35,18 +35,19 @@ public partial class CS_GameManager
 
     void BuyRefill()
     {
-        if (!Pay(RefillFee)) return;
+        if (!Pay(RefillFee, true)) return;
         Log.Info($"GameManager: refill bought for cabinet {GameType}");
         Reset();
     }
 
-    bool Pay(int theFee)
+    bool Pay(int theFee, bool theRefill)
     {
         var v = gValueHolder;
         if (v == null) return false;
         if (v.coins < theFee)
         {
             gSoundMachine?.PlaySE(If_error);
+            pRefused = (theFee, theRefill);
             v.open_cutIn_money = true;
             return false;
         }

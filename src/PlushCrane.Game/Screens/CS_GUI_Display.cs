@@ -77,6 +77,7 @@ public class CS_GUI_Display : Component
 
         if (v.open_cutIn_money && !v.open_cutIn_reward && !v.open_cutIn_network)
         {
+            if (!IsShown(cutIn_money)) FillMoneyNeed(v, gm);
             Show(cutIn_money, true);
             SetRewardDisplay();
         }
@@ -174,6 +175,9 @@ public class CS_GUI_Display : Component
         if (column1 != null) SetText(cutIn_bonus, "column_1/EJT", column1);
     }
 
+    void FillMoneyNeed(CS_ValueHolder v, CS_GameManager gm) =>
+        SetText(cutIn_money, "EJT_need", LanguageTexts.NotEnough(gm.pRefused.Fee, v.coins, gm.pRefused.Refill, v.language));
+
     void FillCameraTexts(CS_ValueHolder v)
     {
         if (LanguageTexts.CameraHint(v.open_cutIn_camera, v.language) is not { } hint) return;
@@ -252,9 +256,8 @@ public class CS_GUI_Display : Component
         StripAndSetSprite(mes_putPrizes, "EJI", "GUI/mes/", "setPrize");
         StripAndSetSprite(inst_camera, "EJI", "GUI/inst/", "inst_0");
         for (int k = 1; k <= 4; k++) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
-        if (Child(cutIn_bonus, "number_0") is { } number)
-            number.transform.localPosition = language == 1 ? new Vector3(55, -171, 0) : new Vector3(144, -134, 0);
         SetTexts(cutIn_money, LanguageTexts.MoneyCutIn(gValueHolder?.bonus_daily ?? 5), language);
+        if (gValueHolder is { } v && gGameManager is { } gm) FillMoneyNeed(v, gm);
     }
 
     public void StripAndSetSprite(GameObject? theTarget, string thePath, string theResourcePath0, string theResourcePath1) =>

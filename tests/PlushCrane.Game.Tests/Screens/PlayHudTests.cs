@@ -67,8 +67,9 @@ public class PlayHudTests
         play.Tap(Key.Space);
         Assert.True(play.V.open_cutIn_money);
         Assert.True(IsShown(hud.cutIn_money));
-        Assert.Equal("Not Enough Coins.", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
-        Assert.Equal("Watch\nAd", UiTaps.TextOf(hud.cutIn_money, "bt_reward/EJT"));
+        Assert.Equal("Not Enough Coins", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
+        Assert.Equal("A play costs 1 coin; you have 0.", UiTaps.TextOf(hud.cutIn_money, "EJT_need"));
+        Assert.Equal("Free\nCoins", UiTaps.TextOf(hud.cutIn_money, "bt_reward/EJT"));
         // the pause menu's codes are blocked while it is up
         g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_MENU);
         Assert.False(play.V.open_menu_pause);
@@ -102,8 +103,8 @@ public class PlayHudTests
     }
 
     [Theory]
-    [InlineData(0, "The date changed.", "Here's 5 free Coins as a Daily Bonus.")]
-    [InlineData(1, "日期改变。", "这有 5 枚免费的硬币。")]
+    [InlineData(0, "A new day has begun!", "Here are 5 free coins as your Daily Bonus.")]
+    [InlineData(1, "新的一天开始了！", "送你 5 枚免费硬币作为每日奖励。")]
     public void On_a_later_day_the_bonus_cut_in_shows_and_its_button_grants_the_coins(int language, string title, string column)
     {
         using var g = new GameHarness(now: Today);
