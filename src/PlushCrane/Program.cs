@@ -1,5 +1,5 @@
 using PlushCrane;
-using PlushCrane.Content;
+using PlushCrane.Game;
 
 // a windowed Windows build has no console of its own: print into the one it was started from, if any
 if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();

@@ -1,5 +1,4 @@
 using System.Reflection;
-using PlushCrane.Content;
 
 namespace PlushCrane.Game.Tests.Content;
 
@@ -9,7 +8,8 @@ public class GameVersionTests
     [InlineData("0.22.0", "0.22.0")]
     [InlineData("0.22.0+4ef93c8a1b", "0.22.0")]
     [InlineData("1.0.0-beta.2+4ef93c8a1b", "1.0.0-beta.2")]
-    public void ThePlayerSeesTheVersionWithoutTheCommit(string stamped, string shown) => Assert.Equal(shown, GameVersion.Plain(stamped));
+    [InlineData(null, "?")]
+    public void ThePlayerSeesTheVersionWithoutTheCommit(string? stamped, string shown) => Assert.Equal(shown, GameVersion.Plain(stamped));
 
     [Fact]
     public void EveryAssemblyOfTheGameCarriesTheOneVersion()

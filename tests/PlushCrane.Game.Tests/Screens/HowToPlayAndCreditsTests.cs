@@ -95,13 +95,6 @@ public class HowToPlayAndCreditsTests
         Assert.Equal("MIT 许可证", UiTaps.TextOf(window, "row_2/EJT_licence"));
     }
 
-    [Theory]
-    [InlineData("1.4.0+9f3c2a1", "1.4.0")]
-    [InlineData("1.4.0", "1.4.0")]
-    [InlineData(null, "?")]
-    public void The_version_is_cut_before_the_source_revision(string? informational, string shown) =>
-        Assert.Equal(shown, GameVersion.Cut(informational));
-
     [Fact]
     public void After_the_catalog_the_button_bar_still_lies_under_the_pause_menu_and_the_windows()
     {
