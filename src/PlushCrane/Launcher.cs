@@ -94,6 +94,10 @@ public static class Launcher
     {
         App app;
         try { app = CreateApp(options, log, dataDir); }
+        catch (StoreUnreadableException e)
+        {
+            return Refuse($"{e.Message}; nothing was changed: make it readable, or start with another --data-dir");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
