@@ -74,7 +74,9 @@ public static class Launcher
             if (loaded == null) return Refuse(error!);
             script = loaded;
         }
-        var dataDir = Path.GetFullPath(options.DataDir ?? PreferenceStore.DefaultDirectory());
+        if ((options.DataDir ?? DataFolder.Default()) is not { } chosen)
+            return Refuse("found no home folder for the saved game (HOME is unset or missing, and so is XDG_DATA_HOME); start it with --data-dir DIR");
+        var dataDir = Path.GetFullPath(chosen);
         DataFolderLock? folderLock;
         try { folderLock = DataFolderLock.TryAcquire(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

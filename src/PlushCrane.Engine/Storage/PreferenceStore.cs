@@ -65,16 +65,6 @@ public sealed class PreferenceStore : IDisposable
         catch (IOException e) { throw new StoreUnreadableException(file, e.Message); }
     }
 
-    /// <summary>The player's data folder: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane.</summary>
-    public static string DefaultDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "plush-crane");
-    }
-
     public string? filePath => path;
 
     public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
