@@ -55,6 +55,7 @@ public sealed class WindowHost : IHost
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);
+        if (!IsWindowReady()) throw new NoDisplayException(); // every GL call after a failed start would crash
         if (this.icon != null) SetIcon(this.icon);
         WindowLoss.OnConnectionLost(() =>
         {

@@ -74,14 +74,19 @@ public static class Launcher
             if (loaded == null) return Refuse(error!);
             script = loaded;
         }
+        if (!options.Headless && !DisplayCheck.Available())
+        {
+            Console.Error.WriteLine($"plush-crane: {DisplayCheck.Missing}");
+            return 1;
+        }
         if ((options.DataDir ?? DataFolder.Default()) is not { } chosen)
             return Refuse("found no home folder for the saved game (HOME is unset or missing, and so is XDG_DATA_HOME); start it with --data-dir DIR");
         var dataDir = Path.GetFullPath(chosen);
         DataFolderLock? folderLock;
         try { folderLock = DataFolderLock.TryAcquire(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
+            return Refuse($"{e.Message}; the game did not start");
         }
         if (folderLock == null) return Refuse($"another copy of the game is already playing on {dataDir}; this one stops and leaves the saved data alone");
         using (folderLock)
@@ -125,6 +130,12 @@ public static class Launcher
             DesktopPlatform.Attach(app);
             app.Boot(GameContent.FirstScene);
             host.Run(options.Frames);
+        }
+        catch (NoDisplayException e)
+        {
+            app.Shutdown();
+            Console.Error.WriteLine($"plush-crane: {e.Message}");
+            return 1;
         }
         catch (Exception e)
         {
