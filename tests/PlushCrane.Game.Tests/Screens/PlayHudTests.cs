@@ -104,7 +104,7 @@ public class PlayHudTests
     [Theory]
     [InlineData(0, "The date changed.", "Here's 5 free Coins as a Daily Bonus.")]
     [InlineData(1, "日期改变。", "这有 5 枚免费的硬币。")]
-    public void On_a_later_day_the_bonus_cut_in_shows_and_its_button_grants_the_coins(int language, string title, string column)
+    public void On_a_later_day_the_bonus_cut_in_shows_with_its_coins_paid_and_its_button_closes_it(int language, string title, string column)
     {
         using var g = new GameHarness(now: Today);
         g.ValueHolder.language = language;
@@ -119,6 +119,7 @@ public class PlayHudTests
         later.ValueHolder.gameType = 0;
         later.GoTo("ScenePlay");
         var v = later.ValueHolder;
+        int coins = v.coins;
         for (int f = 0; f < 60 * 30 && v.open_cutIn_bonus == 0; f++) later.RunFrames(1);
         later.RunFrames(1);
         var hud = later.Display()!;
@@ -131,7 +132,7 @@ public class PlayHudTests
         Assert.Same(hud.pNumArray_24x40[5], Child(hud.cutIn_bonus, "number_0/keta_0")!.GetComponent<UiImage>()!.sprite);
         Assert.False(IsShown(Child(hud.cutIn_bonus, "number_0/keta_1")));
         Assert.NotNull(hud.pNumArray_24x40[5]);
-        int coins = v.coins;
+        Assert.Equal(coins + 5, v.coins);
         later.Tap(hud.cutIn_bonus, "bt_close");
         Assert.Equal(0, v.open_cutIn_bonus);
         Assert.Equal(coins + 5, v.coins);
