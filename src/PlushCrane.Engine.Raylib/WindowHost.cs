@@ -20,11 +20,13 @@ public sealed class WindowHost : IHost
     UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
+    readonly FocusGate focusGate = new();
 
     public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
     {
         this.app = app;
-        feed = new InputFeed(app);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        feed = new InputFeed(app) { clock = () => started.Elapsed.TotalSeconds }; // a slow frame ages what waits
         requestedSize = size;
         this.title = title;
     }
@@ -55,6 +57,7 @@ public sealed class WindowHost : IHost
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
         InitWindow(w, h, title);
+        if (!IsWindowReady()) throw new NoDisplayException(); // every GL call after a failed start would crash
         if (this.icon != null) SetIcon(this.icon);
         WindowLoss.OnConnectionLost(() =>
         {
@@ -134,6 +137,7 @@ public sealed class WindowHost : IHost
         bool hidden = !app.screen.runInBackground && IsWindowMinimized();
         if (hidden != app.paused) app.SetPaused(hidden);
         if (!hidden) return false;
+        focusGate.Pass(false, feed, clicks);
         BeginDrawing();
         EndDrawing();
         return true;
@@ -176,6 +180,13 @@ public sealed class WindowHost : IHost
 
     void FeedInput()
     {
+        if (!focusGate.Pass(IsWindowFocused() && !IsWindowMinimized(), feed, clicks))
+        {
+            mouseWasDown = false;
+            keysHeld.Clear();
+            while (GetKeyPressed() != 0) { }
+            return;
+        }
         var mouse = GetMousePosition();
         bool down = IsMouseButtonDown(MouseButton.Left);
         var (presses, releases) = clicks?.Drain() ?? (0, 0);

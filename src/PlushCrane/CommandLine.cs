@@ -39,7 +39,7 @@ public sealed record CommandLine
                PlushCrane bench grab       the claw's grab trials on a middle prize
                PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
 
-          --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
+          --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
           --size WxH               window or virtual screen size in pixels
           --frames N               quit, as closing the window would, after N frames

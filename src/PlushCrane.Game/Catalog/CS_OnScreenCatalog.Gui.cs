@@ -18,9 +18,13 @@ public partial class CS_OnScreenCatalog
 
     GUIStyle Btn0 => GUISkin_menu?.GetStyle("btn_0") ?? app.gui.skin.button;
 
+    /// <summary>A menu pop-up (reward, network) opened over the catalog: it is the top layer until it closes.</summary>
+    bool UnderPopUp => gValueHolder is { open_cutIn_reward: true } or { open_cutIn_network: true };
+
     protected override void OnGUI()
     {
-        if (gValueHolder is not { } v) return;
+        // the pop-ups are drawn by the retained UI, under this pass: the catalog steps aside for them
+        if (gValueHolder is not { } v || UnderPopUp) return;
         var gui = app.gui;
         gui.SetScale(new Vector2(v.offsetX, v.offsetY), new Vector2(v.Hi_w, v.Hi_h));
         if (v.open_catalog) DrawCatalog(gui);

@@ -214,6 +214,6 @@ public partial class CS_OnScreenCatalog : Component
     // does not also reach the play or the menu underneath.
     protected override void LateUpdate()
     {
-        if (gValueHolder is { } v && (v.open_catalog && !pTransition || v.open_details)) Keys(v.open_catalog);
+        if (gValueHolder is { } v && (v.open_catalog && !pTransition || v.open_details) && !UnderPopUp) Keys(v.open_catalog);
     }
 }

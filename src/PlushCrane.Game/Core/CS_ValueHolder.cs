@@ -149,6 +149,7 @@ public partial class CS_ValueHolder : Component
         SaveValue("runCount");
 
         // 12. long absence
+        BonusDaysNotAhead(app.clock.now);
         ohisashiburi = IsLongAbsence(lastDay_bonusCoin, TimeStamps.Day(app.clock.now));
 
         // 13. prize table with the saved collection

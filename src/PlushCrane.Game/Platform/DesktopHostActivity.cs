@@ -6,9 +6,9 @@ namespace PlushCrane.Game;
 /// What answers the host bridge's calls on the desktop: minimise, quit, and a short in-game sponsor break
 /// in place of a rewarded video. The maker has no support or other-games pages for the desktop, so those
 /// calls open nothing. The break runs on real time, so it counts down also while the game stands still
-/// under the pause menu.
+/// under the pause menu, and it takes every click and key while it is up: nothing under it can be pressed.
 /// </summary>
-public class DesktopHostActivity : Component
+public class DesktopHostActivity : Component, IInputCapture
 {
     public const string ObjectName = "DesktopHost";
 
@@ -76,27 +76,40 @@ public class DesktopHostActivity : Component
         pRewardSlot = rewardSlot;
         pBreakLeft = seconds;
         pBreakRunning = true;
+        Input.Capture(this);
     }
 
     /// <summary>Ends the break before its end: no reward is reported.</summary>
     public void CloseBreak()
     {
         if (!pBreakRunning) return;
-        pBreakRunning = false;
+        EndBreak();
         Log.Info("desktop host: sponsor break closed early, no reward");
+    }
+
+    void EndBreak()
+    {
+        pBreakRunning = false;
+        Input.Release(this);
+    }
+
+    /// <summary>Esc closes the break, and only the break.</summary>
+    public void OnCapturedInput(InputState input)
+    {
+        if (pBreakRunning && input.GetKeyDown(Key.Escape)) CloseBreak();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pBreakRunning) EndBreak();
     }
 
     protected override void Update()
     {
         if (!pBreakRunning) return;
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            CloseBreak();
-            return;
-        }
         pBreakLeft -= Time.unscaledDeltaTime;
         if (pBreakLeft > 0f) return;
-        pBreakRunning = false;
+        EndBreak();
         if (pRewardSlot == null) return;
         rewardsReported++;
         app.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);

@@ -142,6 +142,8 @@ public class CS_GUI_Menu : Component
     /// <summary>Esc closes the window on top as its own close control would; with none up it toggles the pause menu.</summary>
     void Escape(CS_ValueHolder v)
     {
+        // a pop-up is the top layer, also over the catalog: its Esc must not close the catalog as well
+        if (v.open_cutIn_network || v.open_cutIn_reward) Input.ConsumeKeyDown(Key.Escape);
         if (v.open_howTo) gHowToPlay?.Close();
         else if (v.open_credits) gCredits?.Close();
         else if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);

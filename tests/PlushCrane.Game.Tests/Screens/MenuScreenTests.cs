@@ -36,7 +36,9 @@ public class MenuScreenTests
         play.Tap(Key.R);
         Assert.Equal("9", MenuProbe.ShownCoins(menu));
         play.WaitFor(GameState.Waiting, 60);
-        play.V.open_cutIn_bonus = 1;
+        play.V.lastDay_bonusCoin = TimeStamps.Day(Noon.AddDays(-1));
+        play.M.CheckBonus();
+        Assert.Equal("14", MenuProbe.ShownCoins(menu));
         play.RunFrames(1);
         play.Game.Tap(play.Game.Display()!.cutIn_bonus, "bt_close");
         Assert.Equal("14", MenuProbe.ShownCoins(menu));

@@ -105,7 +105,7 @@ public class PlayHudTests
     [Theory]
     [InlineData(0, "A new day has begun!", "Here are 5 free coins as your Daily Bonus.")]
     [InlineData(1, "新的一天开始了！", "送你 5 枚免费硬币作为每日奖励。")]
-    public void On_a_later_day_the_bonus_cut_in_shows_and_its_button_grants_the_coins(int language, string title, string column)
+    public void On_a_later_day_the_bonus_cut_in_shows_with_its_coins_paid_and_its_button_closes_it(int language, string title, string column)
     {
         using var g = new GameHarness(now: Today);
         g.ValueHolder.language = language;
@@ -120,6 +120,7 @@ public class PlayHudTests
         later.ValueHolder.gameType = 0;
         later.GoTo("ScenePlay");
         var v = later.ValueHolder;
+        int coins = v.coins;
         for (int f = 0; f < 60 * 30 && v.open_cutIn_bonus == 0; f++) later.RunFrames(1);
         later.RunFrames(1);
         var hud = later.Display()!;
@@ -132,7 +133,7 @@ public class PlayHudTests
         Assert.Same(hud.pNumArray_24x40[5], Child(hud.cutIn_bonus, "number_0/keta_0")!.GetComponent<UiImage>()!.sprite);
         Assert.False(IsShown(Child(hud.cutIn_bonus, "number_0/keta_1")));
         Assert.NotNull(hud.pNumArray_24x40[5]);
-        int coins = v.coins;
+        Assert.Equal(coins + 5, v.coins);
         later.Tap(hud.cutIn_bonus, "bt_close");
         Assert.Equal(0, v.open_cutIn_bonus);
         Assert.Equal(coins + 5, v.coins);
