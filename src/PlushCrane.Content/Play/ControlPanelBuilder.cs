@@ -33,13 +33,13 @@ static class ControlPanelBuilder
         var practice = new Buttons(
             Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
-            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across(theLeft: true)), ButtonArt.WholeFace),
             Button(panel, "bt_V_0", 26.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
             Button(panel, "bt_FF_0", 30.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         var challenge = new Buttons(
             Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
-            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across(theLeft: false)), ButtonArt.WholeFace),
             Button(panel, "bt_V_1", -4.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
             Button(panel, "bt_FF_1", -0.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         return (practice, challenge);

@@ -213,12 +213,16 @@ public partial class CS_GameManager
         return a;
     }
 
+    float SubCameraTarget() => GameType == 0
+        ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
+        : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+
+    bool PanelSliding() => gSubCamera != null && gSubCamera.transform.position.X != SubCameraTarget();
+
     void SlideSubCamera(float dt)
     {
         if (gSubCamera == null) return;
-        float target = GameType == 0
-            ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
-            : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+        float target = SubCameraTarget();
         var p = gSubCamera.transform.position;
         if (p.X < target) p.X = MathF.Min(p.X + 10 * dt, target);
         else if (p.X > target) p.X = MathF.Max(p.X - 10 * dt, target);
