@@ -15,6 +15,8 @@ public enum Key
 {
     None, Space, Enter, Escape, Tab, Right, Left, Up, Down, Backspace,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    /// <summary>The key with + on it (= unshifted) and the keypad's +; Minus likewise.</summary>
+    Plus, Minus, PageUp, PageDown, Home, Shift,
 }
 
 /// <summary>

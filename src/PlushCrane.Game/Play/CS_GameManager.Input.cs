@@ -97,9 +97,11 @@ public partial class CS_GameManager
     void SummariseKeys(int[] theSummary)
     {
         var keys = PlayKeys.Buttons(GameType);
+        bool arrowsTurn = Input.GetKey(PlayKeys.CameraShift);
         for (int i = 0; i < keys.Length; i++)
             foreach (var k in keys[i])
             {
+                if (arrowsTurn && k is Key.Left or Key.Right or Key.Up or Key.Down) continue;
                 if (Input.GetKeyDown(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Began);
                 else if (Input.GetKey(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Stationary);
             }

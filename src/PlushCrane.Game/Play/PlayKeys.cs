@@ -17,6 +17,14 @@ public static class PlayKeys
     public static readonly Key[] FastForward = { Key.F };
     public static readonly Key SwitchCabinet = Key.Tab;
 
+    /// <summary>Camera keys: Q and E (or Shift with Left and Right) turn, Shift with Up and Down tilts, + and Page Up zoom in.</summary>
+    public static readonly Key TurnLeft = Key.Q, TurnRight = Key.E;
+    public static readonly Key[] ZoomIn = { Key.Plus, Key.PageUp };
+    public static readonly Key[] ZoomOut = { Key.Minus, Key.PageDown };
+    public static readonly Key CameraHome = Key.Home;
+    /// <summary>Held, the arrow keys turn and tilt the camera instead of pressing the panel buttons.</summary>
+    public static readonly Key CameraShift = Key.Shift;
+
     /// <summary>The keys that move the crane across in a cabinet.</summary>
     public static Key[] Across(int theGameType) => theGameType == 0 ? AcrossPractice : AcrossChallenge;
 
