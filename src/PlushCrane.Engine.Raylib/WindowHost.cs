@@ -20,6 +20,7 @@ public sealed class WindowHost : IHost
     UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
+    readonly PadPoller pads = new();
 
     public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
     {
@@ -196,6 +197,7 @@ public sealed class WindowHost : IHost
         float wheel = GetMouseWheelMove();
         if (wheel != 0) feed.Wheel(wheel);
         FeedKeys();
+        pads.Poll(feed.pad, app.log);
     }
 
     readonly HashSet<KeyboardKey> keysHeld = new();

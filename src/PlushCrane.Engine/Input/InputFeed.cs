@@ -20,9 +20,20 @@ public sealed class InputFeed
     {
         state = app.input;
         screen = app.screen;
+        pad = new PadFeed(state.pad, QueueKey);
     }
 
-    public void KeyDown(Key k) => QueueKey(k, true);
+    /// <summary>The controller's feed; its bound buttons arrive here as keys.</summary>
+    public PadFeed pad { get; }
+
+    /// <summary>A key, the mouse or a finger was used since the last frame: prompts go back to keys.</summary>
+    bool otherDeviceUsed;
+
+    public void KeyDown(Key k)
+    {
+        otherDeviceUsed = true;
+        QueueKey(k, true);
+    }
 
     public void KeyUp(Key k) => QueueKey(k, false);
 
@@ -64,6 +75,7 @@ public sealed class InputFeed
 
     void Finger(int id, FingerEvent kind, Vector2 p)
     {
+        if (kind == FingerEvent.Down) otherDeviceUsed = true;
         if (waiting.TryGetValue(id, out var q)) q.Enqueue((kind, p));
         else if (!TryApply(id, kind, p)) waiting[id] = new Queue<(FingerEvent, Vector2)>(new[] { (kind, p) });
     }
@@ -113,6 +125,7 @@ public sealed class InputFeed
     {
         var p = FromTopLeft(topLeftPixels);
         if (p == lastHover || FingerZeroHeld()) return;
+        if (lastHover != null) otherDeviceUsed = true;
         lastHover = p;
         state.mousePosition = p;
     }
@@ -131,6 +144,9 @@ public sealed class InputFeed
     /// <summary>Publishes the fingers for this frame; call once before the frame runs.</summary>
     public void Commit()
     {
+        bool padUsed = pad.Commit();
+        if (otherDeviceUsed && !padUsed) state.pad.inUse = false;
+        otherDeviceUsed = false;
         ApplyWaiting();
         ApplyKeys();
         state.touchList.Clear();

@@ -33,6 +33,9 @@ public sealed class InputState
     internal readonly bool[] mouseDown = new bool[3];
     internal readonly bool[] mouseUp = new bool[3];
 
+    /// <summary>The controller, if one is plugged in.</summary>
+    public GamepadState pad { get; } = new();
+
     public int touchCount => touchList.Count;
     public Touch GetTouch(int index) => touchList[index];
     public IReadOnlyList<Touch> touches => touchList;
@@ -54,6 +57,7 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        pad.EndFrame();
         down.Clear();
         up.Clear();
         Array.Clear(mouseDown);

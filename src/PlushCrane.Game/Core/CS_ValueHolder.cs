@@ -121,6 +121,7 @@ public partial class CS_ValueHolder : Component
         Screen.runInBackground = false;
         DontDestroyOnLoad(gameObject);
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Input.pad.keyBindings = PadKeys.Bindings;
 
         // 2-6. the other persistent objects, each made only when missing
         var platformer = FindWithTag("Platformer") ?? InstantiateAtOrigin(Pf_platformer);

@@ -142,14 +142,21 @@ public partial class CS_GameManager
         if (zoom != 0) Zoom(zoom * KeyZoomShare);
     }
 
-    /// <summary>This frame's camera steering from keys, each -1..1: turn (right positive), tilt (up positive), zoom (in positive).</summary>
+    /// <summary>
+    /// This frame's camera steering from keys and the controller (right stick turns, triggers zoom), each
+    /// -1..1: turn (right positive), tilt (up positive), zoom (in positive).
+    /// </summary>
     (float H, float V, float Zoom) KeyCameraInput()
     {
+        var pad = Input.pad;
         bool shift = Input.GetKey(PlayKeys.CameraShift);
         float Axis(bool negative, bool positive) => (positive ? 1 : 0) - (negative ? 1 : 0);
         float h = Axis(Input.GetKey(PlayKeys.TurnLeft) || shift && Input.GetKey(Key.Left), Input.GetKey(PlayKeys.TurnRight) || shift && Input.GetKey(Key.Right));
         float v = shift ? Axis(Input.GetKey(Key.Down), Input.GetKey(Key.Up)) : 0;
         float zoom = Axis(PlayKeys.ZoomOut.Any(Input.GetKey), PlayKeys.ZoomIn.Any(Input.GetKey));
+        h = Math.Clamp(h + pad.GetAxis(PadAxis.RX), -1, 1);
+        v = Math.Clamp(v - pad.GetAxis(PadAxis.RY), -1, 1);
+        zoom = Math.Clamp(zoom + pad.GetAxis(PadAxis.RT) - pad.GetAxis(PadAxis.LT), -1, 1);
         return (h, v, zoom);
     }
 
