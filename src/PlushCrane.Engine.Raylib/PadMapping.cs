@@ -56,6 +56,7 @@ sealed class PadPoller
     int index = -1;
     bool leftRest, rightRest;
 
+    /// <summary>Feeds the pad; with none plugged in it leaves the feed alone, so a script's pad still plays.</summary>
     public void Poll(PadFeed feed, ILog log)
     {
         if (index < 0 || !IsGamepadAvailable(index))
@@ -65,16 +66,16 @@ sealed class PadPoller
                 if (IsGamepadAvailable(i)) found = i;
             if (found != index)
             {
-                if (index >= 0) log.Info("controller unplugged");
+                if (index >= 0)
+                {
+                    log.Info("controller unplugged");
+                    feed.Connect(false);
+                }
                 if (found >= 0) log.Info($"controller: {GetGamepadName_(found)}");
                 index = found;
                 leftRest = rightRest = false;
             }
-            if (index < 0)
-            {
-                feed.Connect(false);
-                return;
-            }
+            if (index < 0) return;
         }
         feed.Connect(true);
         foreach (var (rl, pad) in PadMapping.buttons) feed.Button(pad, IsGamepadButtonDown(index, rl));

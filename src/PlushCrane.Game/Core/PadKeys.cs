@@ -17,6 +17,20 @@ public static class PadKeys
         (PadButton.LeftShoulder, Key.F), (PadButton.RightShoulder, Key.Tab),
     };
 
+    /// <summary>The resource path of a pad button's glyph; the d-pad's directions are shown as the left stick's.</summary>
+    public static string GlyphPath(PadButton theButton) => GlyphFolder + theButton switch
+    {
+        PadButton.LeftShoulder => "LB",
+        PadButton.RightShoulder => "RB",
+        PadButton.DpadLeft => "stick_left",
+        PadButton.DpadRight => "stick_right",
+        PadButton.DpadUp => "stick_up",
+        PadButton.DpadDown => "stick_down",
+        _ => theButton.ToString(),
+    };
+
+    public const string GlyphFolder = "GUI/pad/";
+
     /// <summary>The first pad button that acts as the key, or null.</summary>
     public static PadButton? ButtonFor(Key theKey)
     {

@@ -115,6 +115,7 @@ public class CS_GUI_Display : Component
         else
         {
             ChoosePage(gm.gameState);
+            ShowPrompts(v.gameType);
             Show(inst_operation, true);
             cameraWanted = true;
         }
@@ -148,6 +149,16 @@ public class CS_GUI_Display : Component
             case 60: Show(Child(inst_operation, "inst_3"), false); break;
             case 90 or 100: SwitchToPage(4); break;
         }
+    }
+
+    /// <summary>Each instruction's control: START, the across and back moves, fast-forward while the claw returns.</summary>
+    void ShowPrompts(int theGameType)
+    {
+        var across = PlayKeys.Across(theGameType)[1];
+        ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[0], PadButton.A);
+        ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
+        ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[1], PadButton.DpadUp);
+        ControlPrompts.Show(Child(inst_operation, "inst_4/prompt"), Input, PlayKeys.FastForward[0], PadButton.LeftShoulder);
     }
 
     void SwitchToPage(int thePage)
