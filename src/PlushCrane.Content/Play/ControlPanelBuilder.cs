@@ -45,6 +45,27 @@ static class ControlPanelBuilder
         return (practice, challenge);
     }
 
+    /// <summary>
+    /// The console's band beside the panel's column in a wide window: its light front edge on top, then the
+    /// console's dark body, shading down.
+    /// </summary>
+    public static Texture2D SideBand()
+    {
+        const int h = 64;
+        var pixels = new byte[h * 4];
+        var edge = new Color(0.85f, 0.86f, 0.9f);
+        var body = new Color(0.22f, 0.2f, 0.26f);
+        for (int y = 0; y < h; y++)
+        {
+            var c = y < 2 ? edge : Color.Lerp(body, body * 0.55f, (y - 2) / (float)(h - 3));
+            pixels[y * 4] = (byte)(c.r * 255);
+            pixels[y * 4 + 1] = (byte)(c.g * 255);
+            pixels[y * 4 + 2] = (byte)(c.b * 255);
+            pixels[y * 4 + 3] = 255;
+        }
+        return new Texture2D(1, h, pixels, "PanelSide") { wrapMode = TextureWrap.Clamp, mipmaps = false };
+    }
+
     static GameObject Button(GameObject panel, string name, float x, Material face, Rect uv)
     {
         var bezel = Mat("VertexLit", new Color(0.7f, 0.72f, 0.78f));

@@ -78,7 +78,9 @@ public partial class CS_GameManager
         pViewportSize = (Screen.width, Screen.height);
         pConPaneY = (int)(bottom - 200 * hiH);
         // Engine viewports count y from the top; these are the bottom-left rectangles of the layout turned over.
-        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(offX, offY, W - 2 * offX, pConPaneY - offY);
+        // a wide window shows the room and the cabinets beside this one: the view fills the width, at the column's height
+        float viewX = v is { WideView: true } ? 0 : offX;
+        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(viewX, offY, W - 2 * viewX, pConPaneY - offY);
         if (gSubCamera?.GetComponent<Camera>() is { } sub)
             sub.pixelRect = new Rect(offX, bottom - 200 * hiH, W - 2 * offX, 200 * hiH);
     }
