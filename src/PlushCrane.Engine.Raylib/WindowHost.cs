@@ -21,6 +21,7 @@ public sealed class WindowHost : IHost
     string? pendingScreenshot;
     bool mouseWasDown;
     readonly PadPoller pads = new();
+    WindowKeeper? window;
 
     public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
     {
@@ -62,7 +63,8 @@ public sealed class WindowHost : IHost
             app.Shutdown();
             app.log.Notice("the window was closed from outside; the game saved and stopped");
         });
-        if (requestedSize == null) FitToMonitor();
+        window = new WindowKeeper(app.screen);
+        if (requestedSize == null && !window.Restore()) FitToMonitor();
         SetWindowMinSize(200, 300);
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
@@ -89,6 +91,7 @@ public sealed class WindowHost : IHost
             {
                 if (WindowShouldClose()) break;
                 if (PausedWhileMinimised()) { frame--; continue; }
+                window.Follow();
                 app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 beforeFrame?.Invoke(frame);
                 FeedInput();
@@ -212,10 +215,11 @@ public sealed class WindowHost : IHost
     {
         pressedThisFrame.Clear();
         for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
+        WindowKeys();
         foreach (var (key, rl) in keyMap)
         {
             int presses = pressedThisFrame.Count(p => p == rl);
-            bool downNow = IsKeyDown(rl);
+            bool downNow = IsKeyDown(rl) && !(altHeld && rl == KeyboardKey.Enter);
             if (presses == 0 && downNow && !keysHeld.Contains(rl)) presses = 1; // the queue was full
             if (presses > 0 && keysHeld.Remove(rl)) feed.KeyUp(key);
             for (int i = 0; i < presses; i++)
@@ -226,6 +230,17 @@ public sealed class WindowHost : IHost
             if (presses == 0 && !downNow && keysHeld.Remove(rl)) feed.KeyUp(key);
             if (downNow && presses > 0) keysHeld.Add(rl);
         }
+    }
+
+    bool altHeld;
+
+    /// <summary>F11 and Alt+Enter toggle borderless fullscreen; the game never sees that Enter.</summary>
+    void WindowKeys()
+    {
+        altHeld = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        bool toggle = pressedThisFrame.Contains(KeyboardKey.F11) || altHeld && pressedThisFrame.Contains(KeyboardKey.Enter);
+        if (altHeld) pressedThisFrame.RemoveAll(k => k == KeyboardKey.Enter);
+        if (toggle) window?.ToggleFullscreen();
     }
 
     /// <summary>

@@ -144,6 +144,7 @@ public partial class CS_ValueHolder : Component
 
         // 8, 10-11. saved-data version, counters and settings
         LoadSettings();
+        Screen.window ??= SavedWindow;
         CheckVersion();
         runCount++;
         SaveValue("runCount");
@@ -299,6 +300,7 @@ public partial class CS_ValueHolder : Component
     protected override void Update()
     {
         FollowScreenSize();
+        FollowWindow();
     }
 
     protected override void OnGUI()
