@@ -56,7 +56,7 @@ public sealed class WindowHost : IHost
         SoftwareRasteriser.LimitThreads();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
-        InitWindow(w, h, title);
+        OpenWindow(w, h, title);
         if (this.icon != null) SetIcon(this.icon);
         WindowLoss.OnConnectionLost(() =>
         {
@@ -92,6 +92,7 @@ public sealed class WindowHost : IHost
                 if (WindowShouldClose()) break;
                 if (PausedWhileMinimised()) { frame--; continue; }
                 window.Follow();
+                app.screen.focused = IsWindowFocused();
                 app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 beforeFrame?.Invoke(frame);
                 FeedInput();
@@ -117,6 +118,24 @@ public sealed class WindowHost : IHost
             textures.Dispose();
             audio.Dispose();
             CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// raylib's own F12 writes "screenshot000.png" into the folder it was started from, over the last one.
+    /// It is started from an empty folder that is removed at once, so that write goes nowhere and F12 is the
+    /// game's alone.
+    /// </summary>
+    static void OpenWindow(int w, int h, string title)
+    {
+        string here = Directory.GetCurrentDirectory();
+        var nowhere = Directory.CreateTempSubdirectory("plush-crane-start-");
+        Directory.SetCurrentDirectory(nowhere.FullName);
+        try { InitWindow(w, h, title); }
+        finally
+        {
+            Directory.SetCurrentDirectory(here);
+            nowhere.Delete(true);
         }
     }
 
@@ -163,16 +182,25 @@ public sealed class WindowHost : IHost
         ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>());
         renderer?.DrawOverOverlays(app);
         app.RunGui();
+        // the player's own picture is of the game; a script's shows the note too, as the player sees it
+        if (playerShot) SavePlayerShot();
+        DrawShotNote();
         if (pendingScreenshot != null || last && screenshotAtEnd != null)
         {
             var path = pendingScreenshot ?? screenshotAtEnd!;
             pendingScreenshot = null;
-            Rlgl.DrawRenderBatchActive();
-            var img = LoadImageFromScreen();
-            if (!ExportImage(img, path)) app.log.Error($"screenshot: could not write {path}");
-            UnloadImage(img);
+            if (!SaveScreen(path)) app.log.Error($"screenshot: could not write {path}");
         }
         EndDrawing();
+    }
+
+    static bool SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = LoadImageFromScreen();
+        bool saved = ExportImage(img, path);
+        UnloadImage(img);
+        return saved;
     }
 
     /// <summary>Saved after the last frame of a run with a frame limit.</summary>
@@ -241,6 +269,45 @@ public sealed class WindowHost : IHost
         bool toggle = pressedThisFrame.Contains(KeyboardKey.F11) || altHeld && pressedThisFrame.Contains(KeyboardKey.Enter);
         if (altHeld) pressedThisFrame.RemoveAll(k => k == KeyboardKey.Enter);
         if (toggle) window?.ToggleFullscreen();
+        if (pressedThisFrame.Contains(KeyboardKey.F12)) playerShot = true;
+    }
+
+    /// <summary>F12 was pressed: the frame is saved to the pictures folder, and a note says where.</summary>
+    bool playerShot;
+    string? shotNote;
+    double shotNoteUntil;
+
+    void SavePlayerShot()
+    {
+        playerShot = false;
+        string folder = PicturesFolder.Find();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string path = PicturesFolder.NewShotPath(folder, app.clock.now);
+            if (!SaveScreen(path)) throw new IOException("the picture could not be written");
+            app.log.Info($"screenshot saved to {path}");
+            shotNote = $"Screenshot saved in {Path.GetFileName(folder)}: {Path.GetFileName(path)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            app.log.Warn($"screenshot: cannot save into {folder}: {e.Message}");
+            shotNote = "The screenshot could not be saved";
+        }
+        shotNoteUntil = GetTime() + 2.5;
+    }
+
+    /// <summary>The note of the last F12, over the picture (after it is saved) near the top of the window.</summary>
+    void DrawShotNote()
+    {
+        if (shotNote == null || font == null) return;
+        if (GetTime() > shotNoteUntil) { shotNote = null; return; }
+        float size = Math.Clamp(GetScreenHeight() / 40f, 14, 28);
+        var text = font.Measure(shotNote, size);
+        // below the coin counter and the menu buttons
+        var r = new Rect((GetScreenWidth() - text.X) / 2 - size, GetScreenHeight() * 0.1f, text.X + 2 * size, text.Y + size * 0.8f);
+        DrawRectangleRounded(new Rectangle(r.x, r.y, r.width, r.height), 0.5f, 8, new Raylib_cs.Color(30, 26, 44, 220));
+        font.DrawCentred(r, shotNote, size, new Raylib_cs.Color(255, 241, 194, 255));
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ public sealed class ScreenInfo
     /// </summary>
     public WindowPlacement? window { get; set; }
 
+    /// <summary>The window has the keyboard focus (always, without a window).</summary>
+    public bool focused { get; set; } = true;
+
     /// <summary>Raised by <see cref="SetSize"/> when the size changes (the host calls it between frames).</summary>
     public event Action<int, int>? sizeChanged;
 

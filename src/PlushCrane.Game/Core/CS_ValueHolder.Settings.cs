@@ -16,7 +16,7 @@ public partial class CS_ValueHolder
     {
         SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
         SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
-        SavedSetting.Int("language", h => h.app.platform.systemLanguage == "Japanese" ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
+        SavedSetting.Int("language", h => SecondLanguage(h.app.platform.systemLanguage) ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
         SavedSetting.Bool("toggleSound", true, h => h.toggleSound, (h, v) => h.toggleSound = v),
         SavedSetting.Float("soundVolume", 0.4f, h => h.soundVolume, (h, v) => h.soundVolume = v),
         SavedSetting.Float("cameraSpdCoefficient", 0.5f, h => h.cameraSpdCoefficient, (h, v) => h.cameraSpdCoefficient = v),
@@ -61,6 +61,9 @@ public partial class CS_ValueHolder
     }
 
     static readonly string[] WindowKeys = { "window_x", "window_y", "window_w", "window_h", "window_maximised", "window_fullscreen" };
+
+    /// <summary>The second language is Simplified Chinese: a fresh store starts in it on any Chinese system.</summary>
+    public static bool SecondLanguage(string theSystemLanguage) => theSystemLanguage.StartsWith("Chinese", StringComparison.Ordinal);
 
     static readonly Dictionary<string, SavedSetting> SettingsByKey = Settings.ToDictionary(s => s.Key, StringComparer.Ordinal);
 

@@ -124,6 +124,8 @@ public class CS_GUI_Menu : Component
             Show(cutIn_reward, true);
             gSoundMachine?.PlaySE(If_purchase);
         }
+        PauseOnFocusLoss(v);
+        if (Input.GetKeyDown(MuteKey)) ToggleSound(v); // the speaker button shows it, over any window
         if (v.open_menu_pause) SetRewardDisplay();
         if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
@@ -311,6 +313,26 @@ public class CS_GUI_Menu : Component
 
     void ShowSoundOff() => Show(Child(cPanel, "snd_off"), gValueHolder is { toggleSound: false });
 
+    void ToggleSound(CS_ValueHolder v)
+    {
+        v.toggleSound = !v.toggleSound;
+        v.SaveValue("toggleSound");
+        gSoundMachine?.ToggleMute();
+        ShowSoundOff();
+    }
+
+    public const Key MuteKey = Key.M;
+
+    bool pWasFocused = true;
+
+    /// <summary>A play left for another window pauses, as a phone's home button would.</summary>
+    void PauseOnFocusLoss(CS_ValueHolder v)
+    {
+        bool focused = Screen.focused;
+        if (pWasFocused && !focused && ActiveScene == "ScenePlay" && !v.open_menu_pause) MessageReceiverFromButton(CODE_MENU);
+        pWasFocused = focused;
+    }
+
     public void MessageReceiverFromButton(int theValue)
     {
         if (gValueHolder is not { } v) return;
@@ -334,10 +356,7 @@ public class CS_GUI_Menu : Component
                 ToggleMenu();
                 break;
             case CODE_SOUND:
-                v.toggleSound = !v.toggleSound;
-                v.SaveValue("toggleSound");
-                gSoundMachine?.ToggleMute();
-                ShowSoundOff();
+                ToggleSound(v);
                 break;
             case CODE_COLLECTION:
                 AndroidTool.single.Ad2Func();

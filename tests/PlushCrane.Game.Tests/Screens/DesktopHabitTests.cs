@@ -1,0 +1,53 @@
+using PlushCrane.Engine;
+using static PlushCrane.Game.ScreenParts;
+
+namespace PlushCrane.Game.Tests.Screens;
+
+/// <summary>M mutes over any screen; a play left for another window pauses.</summary>
+public class DesktopHabitTests
+{
+    [Fact]
+    public void MMutesAndUnmutesAndTheSpeakerButtonShowsIt()
+    {
+        using var play = new PlayHarness(1, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
+        play.WaitFor(GameState.Waiting);
+        var menu = play.Game.Menu();
+        var off = Child(menu.cPanel, "snd_off");
+        Assert.True(play.V.toggleSound);
+        Assert.False(IsShown(off));
+        play.Tap(Key.M);
+        Assert.False(play.V.toggleSound);
+        Assert.Equal(0, play.Game.Prefs.GetInt("toggleSound"));
+        Assert.True(IsShown(off));
+        play.Tap(Key.M);
+        Assert.True(play.V.toggleSound);
+        Assert.False(IsShown(off));
+    }
+
+    [Fact]
+    public void LosingTheFocusInPlayOpensThePauseMenuOnceAndOnTheTitleNothing()
+    {
+        using var g = new GameHarness();
+        g.RunFrames(30);
+        g.App.screen.focused = false;
+        g.RunFrames(2);
+        Assert.False(g.ValueHolder.open_menu_pause);
+        g.App.screen.focused = true;
+        g.ValueHolder.gameType = 1;
+        g.GoTo("ScenePlay");
+        g.RunFrames(60);
+        g.App.screen.focused = false;
+        g.RunFrames(2);
+        Assert.True(g.ValueHolder.open_menu_pause);
+        Assert.Equal(0, g.App.time.timeScale);
+        // the player closes it while still away: it stays closed until the focus is lost again
+        g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_MENU);
+        g.RunFrames(2);
+        Assert.False(g.ValueHolder.open_menu_pause);
+        g.App.screen.focused = true;
+        g.RunFrames(2);
+        g.App.screen.focused = false;
+        g.RunFrames(2);
+        Assert.True(g.ValueHolder.open_menu_pause);
+    }
+}
