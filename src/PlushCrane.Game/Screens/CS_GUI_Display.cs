@@ -151,9 +151,19 @@ public class CS_GUI_Display : Component
         }
     }
 
+    int pAcrossArtFor = -1;
+
+    /// <summary>The across instruction's button points the way of its cabinet's button (left in the mirrored Practice one).</summary>
+    void SetAcrossArt(int theGameType)
+    {
+        pAcrossArtFor = theGameType;
+        StripAndSetSprite(inst_operation, "inst_2/EJI", "GUI/inst/", theGameType == 0 ? "inst_2_left" : "inst_2");
+    }
+
     /// <summary>Each instruction's control: START, the across and back moves, fast-forward while the claw returns.</summary>
     void ShowPrompts(int theGameType)
     {
+        if (pAcrossArtFor != theGameType) SetAcrossArt(theGameType);
         var across = PlayKeys.Across(theGameType)[1];
         ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[0], PadButton.A);
         ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
@@ -262,7 +272,8 @@ public class CS_GUI_Display : Component
         StripAndSetSprite(cutIn_bonus, "text_4/EJI", "GUI/ctin/", "cutin_text_gotall");
         StripAndSetSprite(mes_putPrizes, "EJI", "GUI/mes/", "setPrize");
         StripAndSetSprite(inst_camera, "EJI", "GUI/inst/", "inst_0");
-        for (int k = 1; k <= 4; k++) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
+        for (int k = 1; k <= 4; k++) if (k != 2) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
+        SetAcrossArt(gValueHolder?.gameType ?? 1);
         if (Child(cutIn_bonus, "number_0") is { } number)
             number.transform.localPosition = language == 1 ? new Vector3(55, -171, 0) : new Vector3(144, -134, 0);
         SetTexts(cutIn_money, LanguageTexts.MoneyCutIn(gValueHolder?.bonus_daily ?? 5), language);
