@@ -59,6 +59,28 @@ public class CameraKeyTests
         Assert.Equal(1, play.Game.Prefs.GetInt("ever_camera_zoom"));
     }
 
+    [Theory]
+    [InlineData(PadAxis.RX, 1f, 1, 0, 0)]
+    [InlineData(PadAxis.RX, -1f, -1, 0, 0)]
+    [InlineData(PadAxis.RY, -1f, 0, -1, 0)]   // the stick pushed up tilts as Shift+Up does
+    [InlineData(PadAxis.RT, 1f, 0, 0, -1)]    // the right trigger zooms in
+    [InlineData(PadAxis.LT, 1f, 0, 0, 1)]
+    public void TheRightStickTurnsAndTheTriggersZoomAndCountForTheHint(PadAxis axis, float value, int turn, int tilt, int farther)
+    {
+        using var play = Fresh();
+        float h0 = Signed(TurnH(play)), v0 = Signed(TurnV(play)), d0 = Distance(play);
+        play.Feed.pad.Axis(axis, value);
+        play.RunFrames(15);
+        play.Feed.pad.Axis(axis, 0);
+        play.RunFrames(1);
+        float dh = Signed(TurnH(play)) - h0, dv = Signed(TurnV(play)) - v0, dd = Distance(play) - d0;
+        Assert.True(turn == 0 ? Math.Abs(dh) < 0.01f : dh * turn > 5, $"turned {dh:0.0}°");
+        Assert.True(tilt == 0 ? Math.Abs(dv) < 0.01f : dv * tilt > 3, $"tilted {dv:0.0}°");
+        Assert.True(farther == 0 ? Math.Abs(dd) < 0.01f : dd * farther > 3, $"distance changed {dd:0.0}");
+        Assert.Equal(turn != 0, play.Game.Prefs.GetInt("ever_camera_move") == 1);
+        Assert.Equal(farther != 0, play.Game.Prefs.GetInt("ever_camera_zoom") == 1);
+    }
+
     [Fact]
     public void HomeBringsBackTheOpeningViewAndStopsTheGlide()
     {
