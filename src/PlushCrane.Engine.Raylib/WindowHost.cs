@@ -194,13 +194,22 @@ public sealed class WindowHost : IHost
         EndDrawing();
     }
 
-    static bool SaveScreen(string path)
+    /// <summary>
+    /// The window's pixels as a PNG. raylib's own screen read sizes the picture by the desktop's scale, so on
+    /// a scaled desktop (Xft.dpi 192) it was twice the window with the game in one corner: this reads the
+    /// window at its size in pixels.
+    /// </summary>
+    static unsafe bool SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var img = LoadImageFromScreen();
-        bool saved = ExportImage(img, path);
-        UnloadImage(img);
-        return saved;
+        int w = GetRenderWidth(), h = GetRenderHeight();
+        byte* pixels = Rlgl.ReadScreenPixels(w, h);
+        if (pixels == null) return false;
+        try
+        {
+            return ExportImage(new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        }
+        finally { MemFree(pixels); }
     }
 
     /// <summary>Saved after the last frame of a run with a frame limit.</summary>
