@@ -53,7 +53,7 @@ static class PadArt
         using (var p = Fill(Night)) c.DrawCircle(m, 30, p);
         using (var p = Fill(Mix(Night, Blue, 0.45f))) c.DrawCircle(m, 24, p);
         using (var p = Stroke(Mix(Steel, White, 0.4f), 3)) c.DrawCircle(m, 24, p);
-        using var arrow = Arrow(new SKPoint(m.X + dx * 3, m.Y + dy * 3), 40, 36, dx, dy);
+        using var arrow = Arrow(new SKPoint(m.X + dx * 2, m.Y + dy * 2), 46, 42, dx, dy, 0.36f);
         Outlined(c, arrow, White, Night, 5);
     }
 }

@@ -160,6 +160,11 @@ public class CS_GUI_Menu : Component
         if (pKeys.Poll(Input, PressKeys) != Key.None) focused?.GetComponent<UiButton>()?.Click();
     }
 
+    static readonly (string Path, PadButton Button)[] RingGlyphs =
+    {
+        ("keyFocus/pad", PadButton.A), ("keyFocusWide/padLeft", PadButton.DpadLeft), ("keyFocusWide/padRight", PadButton.DpadRight),
+    };
+
     void ShowMenuFocus(GameObject? theFocused)
     {
         bool wide = theFocused?.GetComponent<UiSlider>() != null;
@@ -167,6 +172,13 @@ public class CS_GUI_Menu : Component
         var wideRing = Child(menu, "keyFocusWide");
         Show(ring, pRing.KeysInUse && !wide);
         Show(wideRing, pRing.KeysInUse && wide);
+        bool pad = Input.pad.inUse;
+        foreach (var (at, button) in RingGlyphs)
+        {
+            var glyph = Child(menu, at);
+            Show(glyph, pad);
+            if (pad) ControlPrompts.SetGlyph(glyph, button);
+        }
         if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.transform.localPosition = theFocused.transform.localPosition;
     }
 
