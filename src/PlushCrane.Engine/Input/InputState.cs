@@ -17,6 +17,8 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     /// <summary>The key with + on it (= unshifted) and the keypad's +; Minus likewise.</summary>
     Plus, Minus, PageUp, PageDown, Home, Shift,
+    /// <summary>The keyboard's Pause key, and a controller's Start.</summary>
+    Pause,
 }
 
 /// <summary>

@@ -4,7 +4,7 @@ namespace PlushCrane.Game;
 
 /// <summary>
 /// What a controller's buttons do, as the keys that do the same: the d-pad (and left stick) are the arrow
-/// keys, A is Enter (START, OK), B and Start are Esc (back; the pause menu), X is REFILL, the left shoulder
+/// keys, A is Enter (START, OK), B is Esc (back), Start is Pause (the pause menu), X is REFILL, the left shoulder
 /// fast-forwards and the right one switches cabinet. The right stick turns the camera and the triggers zoom
 /// it (read by the play scene). One table, so the prompts name the same buttons.
 /// </summary>
@@ -13,7 +13,7 @@ public static class PadKeys
     public static readonly (PadButton Button, Key Key)[] Bindings =
     {
         (PadButton.DpadUp, Key.Up), (PadButton.DpadDown, Key.Down), (PadButton.DpadLeft, Key.Left), (PadButton.DpadRight, Key.Right),
-        (PadButton.A, Key.Enter), (PadButton.B, Key.Escape), (PadButton.Start, Key.Escape), (PadButton.X, Key.R),
+        (PadButton.A, Key.Enter), (PadButton.B, Key.Escape), (PadButton.Start, Key.Pause), (PadButton.X, Key.R),
         (PadButton.LeftShoulder, Key.F), (PadButton.RightShoulder, Key.Tab),
     };
 

@@ -127,7 +127,8 @@ public class CS_GUI_Menu : Component
         PauseOnFocusLoss(v);
         if (Input.GetKeyDown(MuteKey)) ToggleSound(v); // the speaker button shows it, over any window
         if (v.open_menu_pause) SetRewardDisplay();
-        if (Input.GetKeyDown(Key.Escape)) Escape(v);
+        if (Input.GetKeyDown(Key.Pause) && ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+        else if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
         else pKeys.Disarm();
     }

@@ -50,4 +50,26 @@ public class DesktopHabitTests
         g.RunFrames(2);
         Assert.True(g.ValueHolder.open_menu_pause);
     }
+
+    [Fact]
+    public void StartOpensThePauseMenuEvenOverTheCameraHintWhereBClosesTheHint()
+    {
+        using var play = new PlayHarness(1, before: v => (v.playcount_0, v.playcount_1) = (1, 0));
+        play.WaitFor(GameState.Waiting);
+        Assert.NotEqual(0, play.V.open_cutIn_camera);
+        void Press(PadButton b)
+        {
+            play.Feed.pad.ButtonDown(b);
+            play.RunFrames(1);
+            play.Feed.pad.ButtonUp(b);
+            play.RunFrames(1);
+        }
+        Press(PadButton.Start);
+        Assert.True(play.V.open_menu_pause);
+        Press(PadButton.Start);
+        Assert.False(play.V.open_menu_pause);
+        Press(PadButton.B);
+        Assert.Equal(0, play.V.open_cutIn_camera);
+        Assert.False(play.V.open_menu_pause);
+    }
 }
