@@ -7,17 +7,23 @@ namespace PlushCrane;
 /// <summary>What the desktop offers the game: its language, the network, the browser, the host of the bridge.</summary>
 public static class DesktopPlatform
 {
-    /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese").</summary>
+    /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese", "zh_TW.UTF-8" "ChineseTraditional").</summary>
     public static string SystemLanguage()
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             var v = Environment.GetEnvironmentVariable(name);
-            if (string.IsNullOrEmpty(v)) continue;
-            if (v.StartsWith("ja", StringComparison.OrdinalIgnoreCase)) return "Japanese";
-            if (v.StartsWith("zh", StringComparison.OrdinalIgnoreCase)) return "ChineseSimplified";
-            return "English";
+            if (!string.IsNullOrEmpty(v)) return FromLocale(v);
         }
+        return "English";
+    }
+
+    public static string FromLocale(string theLocale)
+    {
+        bool Is(string prefix) => theLocale.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        if (Is("ja")) return "Japanese";
+        if (Is("zh_TW") || Is("zh_HK") || Is("zh_MO") || theLocale.Contains("Hant", StringComparison.OrdinalIgnoreCase)) return "ChineseTraditional";
+        if (Is("zh")) return "ChineseSimplified";
         return "English";
     }
 

@@ -13,5 +13,6 @@ public static class GuiImages
         .. CommonArt.Images(),
         .. CatalogArt.Images(),
         .. HelpArt.Images(),
+        .. PadArt.Images(),
     ];
 }

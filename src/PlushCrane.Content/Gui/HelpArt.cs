@@ -118,7 +118,7 @@ static class HelpArt
             case Picture.Mouse: Mouse(c, m, wheel: false); break;
             case Picture.Wheel: Mouse(c, m, wheel: true); break;
             case Picture.Start: HudArt.Play(c, m, Green, GreenDeep); break;
-            case Picture.Across: HudArt.Across(c, m, Red, RedDeep); break;
+            case Picture.Across: HudArt.Across(1)(c, m, Red, RedDeep); break;
             case Picture.Back: HudArt.Back(c, m, Blue, BlueDeep); break;
             case Picture.Claw: TitleArt.Claw(c, new SKPoint(m.X, m.Y - 50), 0.7f); break;
             case Picture.Challenge: Disc(c, m, Blue, BlueDeep, TitleArt.Icon.Coin); break;

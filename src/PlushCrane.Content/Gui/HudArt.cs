@@ -20,7 +20,9 @@ static class HudArt
         .. GuiImage.Lettered("GUI/mes/", "setPrize", 600, 110, ["Setting the prizes…"], ["正在摆放奖品…"], SetPrize),
         .. GuiImage.Lettered("GUI/inst/", "inst_0", 320, 170, ["Drag: turn the view", "Wheel: zoom"], ["拖动：转动视角", "滚轮：缩放"], CameraHint),
         .. GuiImage.Lettered("GUI/inst/", "inst_1", 560, 150, ["Press START or " + KeyNames.Start, "to play!"], ["按开始按钮或 " + KeyNames.Start + " 键", "开始游戏！"], (c, i) => Instruction(c, i, Green, GreenDeep, Play)),
-        .. GuiImage.Lettered("GUI/inst/", "inst_2", 560, 150, ["Hold the red button or " + KeyNames.Across, "to move across"], ["按住红色按钮或 " + KeyNames.Across + " 键", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across)),
+        .. GuiImage.Lettered("GUI/inst/", "inst_2", 560, 150, ["Hold the red button or " + KeyNames.Across, "to move across"], ["按住红色按钮或 " + KeyNames.Across + " 键", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across(1))),
+        // the mirrored Practice cabinet's across button points left
+        .. GuiImage.Lettered("GUI/inst/", "inst_2_left", 560, 150, ["Hold the red button or " + KeyNames.AcrossLeft, "to move across"], ["按住红色按钮或 " + KeyNames.AcrossLeft + " 键", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across(-1))),
         .. GuiImage.Lettered("GUI/inst/", "inst_3", 560, 150, ["Hold the blue button or " + KeyNames.Back, "to move back"], ["按住蓝色按钮或 " + KeyNames.Back + " 键", "向里移动"], (c, i) => Instruction(c, i, Blue, BlueDeep, Back)),
         .. GuiImage.Lettered("GUI/inst/", "inst_4", 560, 150, ["Here comes the claw…", "Did it catch one?"], ["爪子回来了…", "抓到了吗？"], (c, i) => Instruction(c, i, Lavender, Mix(Lavender, Night, 0.45f), ClawIcon)),
     ];
@@ -103,12 +105,12 @@ static class HudArt
         Outlined(c, tri, White, deep, 5);
     }
 
-    internal static void Across(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
+    internal static Action<SKCanvas, SKPoint, SKColor, SKColor> Across(int dx) => (c, m, face, deep) =>
     {
         ButtonPicture(c, m, face, deep);
-        using var a = Arrow(new SKPoint(m.X, m.Y - 3), 52, 44, 1, 0);
+        using var a = Arrow(new SKPoint(m.X, m.Y - 3), 52, 44, dx, 0);
         Outlined(c, a, White, deep, 5);
-    }
+    };
 
     internal static void Back(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
     {

@@ -25,7 +25,12 @@ public static class DisplayTemplate
         Image(Node(root, "inst_camera", 0, 400), "EJI", 0, 0, null);
         var inst = Node(root, "inst_operation", 0, -400);
         // the pages start folded away: the HUD shows the one for the crane's phase
-        for (int k = 1; k <= 4; k++) Image(Hidden(Node(inst, "inst_" + k, 0, 100)), "EJI", 0, 0, null);
+        for (int k = 1; k <= 4; k++)
+        {
+            var page = Hidden(Node(inst, "inst_" + k, 0, 100));
+            Image(page, "EJI", 0, 0, null);
+            Prompt(page, "prompt", 250, 62); // the control the instruction speaks of, at its top right corner
+        }
 
         MoneyCutIn(root);
         BonusCutIn(root);

@@ -21,6 +21,7 @@ public static class TitleTemplate
         Area(touch, "bt_touch", 0, 0, 800, 1200, CS_GUI_Title.CODE_START_FACE);
         Image(touch, "EJI", 0, -260, null);
         Label(touch, "key", 0, -345, 600, 40, 26, L.Lavender, theText: KeyNames.Start);
+        Hidden(Image(touch, "padKey", 0, -345, null));
 
         RootMenu(root);
 
@@ -65,6 +66,8 @@ public static class TitleTemplate
             Label(badge, "mark", 0, 1, 40, 40, 24, L.Ink, theText: CS_GUI_Title.FocusOrder[i].Shortcut.ToString());
             y -= height / 2 + 12;
         }
-        Shape(panel, "keyFocus", 0, 0, 344, 164, L.Focus);
+        var ring = Shape(panel, "keyFocus", 0, 0, 344, 164, L.Focus);
+        // with a controller the letters have no button: the ring carries A at the badge's corner instead
+        Hidden(Image(ring, "pad", 138, 56, null));
     }
 }

@@ -22,12 +22,23 @@ public sealed class InputFeed
         state = app.input;
         screen = app.screen;
         clock = () => app.time.realtimeSinceStartup;
+        pad = new PadFeed(state.pad, QueueKey);
     }
 
     /// <summary>Seconds on the clock input is timed by: the loop's by default; a window host gives real time.</summary>
     public Func<double> clock { get; set; }
 
-    public void KeyDown(Key k) => QueueKey(k, true);
+    /// <summary>The controller's feed; its bound buttons arrive here as keys.</summary>
+    public PadFeed pad { get; }
+
+    /// <summary>A key, the mouse or a finger was used since the last frame: prompts go back to keys.</summary>
+    bool otherDeviceUsed;
+
+    public void KeyDown(Key k)
+    {
+        otherDeviceUsed = true;
+        QueueKey(k, true);
+    }
 
     public void KeyUp(Key k) => QueueKey(k, false);
 
@@ -69,6 +80,7 @@ public sealed class InputFeed
 
     void Finger(int id, FingerEvent kind, Vector2 p)
     {
+        if (kind == FingerEvent.Down) otherDeviceUsed = true;
         if (waiting.TryGetValue(id, out var q)) q.Enqueue((kind, p), clock());
         else if (!TryApply(id, kind, p))
         {
@@ -139,6 +151,7 @@ public sealed class InputFeed
     {
         var p = FromTopLeft(topLeftPixels);
         if (p == lastHover || FingerZeroHeld()) return;
+        if (lastHover != null) otherDeviceUsed = true;
         lastHover = p;
         state.mousePosition = p;
     }
@@ -158,6 +171,9 @@ public sealed class InputFeed
     public void Commit()
     {
         var now = clock();
+        bool padUsed = pad.Commit();
+        if (otherDeviceUsed && !padUsed) state.pad.inUse = false;
+        otherDeviceUsed = false;
         ApplyWaiting(now);
         ApplyKeys(now);
         state.touchList.Clear();

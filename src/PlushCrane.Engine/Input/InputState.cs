@@ -15,7 +15,10 @@ public enum Key
 {
     None, Space, Enter, Escape, Tab, Right, Left, Up, Down, Backspace,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    PageUp, PageDown, F1,
+    /// <summary>The key with + on it (= unshifted) and the keypad's +; Minus likewise.</summary>
+    Plus, Minus, PageUp, PageDown, Home, Shift, F1,
+    /// <summary>The keyboard's Pause key, and a controller's Start.</summary>
+    Pause,
 }
 
 /// <summary>
@@ -31,6 +34,9 @@ public sealed class InputState
     internal readonly bool[] mouseHeld = new bool[3];
     internal readonly bool[] mouseDown = new bool[3];
     internal readonly bool[] mouseUp = new bool[3];
+
+    /// <summary>The controller, if one is plugged in.</summary>
+    public GamepadState pad { get; } = new();
 
     public int touchCount => muted ? 0 : touchList.Count;
     public Touch GetTouch(int index) => muted ? throw new ArgumentOutOfRangeException(nameof(index)) : touchList[index];
@@ -94,6 +100,7 @@ public sealed class InputState
     {
         if (releasing) capturedBy = null;
         releasing = false;
+        pad.EndFrame();
         down.Clear();
         up.Clear();
         Array.Clear(mouseDown);

@@ -116,6 +116,7 @@ public class CS_GUI_Display : Component
         else
         {
             ChoosePage(gm.gameState);
+            ShowPrompts(v.gameType);
             Show(inst_operation, true);
             cameraWanted = true;
         }
@@ -149,6 +150,26 @@ public class CS_GUI_Display : Component
             case 60: Show(Child(inst_operation, "inst_3"), false); break;
             case 90 or 100: SwitchToPage(4); break;
         }
+    }
+
+    int pAcrossArtFor = -1;
+
+    /// <summary>The across instruction's button points the way of its cabinet's button (left in the mirrored Practice one).</summary>
+    void SetAcrossArt(int theGameType)
+    {
+        pAcrossArtFor = theGameType;
+        StripAndSetSprite(inst_operation, "inst_2/EJI", "GUI/inst/", theGameType == 0 ? "inst_2_left" : "inst_2");
+    }
+
+    /// <summary>Each instruction's control: START, the across and back moves, fast-forward while the claw returns.</summary>
+    void ShowPrompts(int theGameType)
+    {
+        if (pAcrossArtFor != theGameType) SetAcrossArt(theGameType);
+        var across = PlayKeys.Across(theGameType)[1];
+        ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[0], PadButton.A);
+        ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
+        ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[1], PadButton.DpadUp);
+        ControlPrompts.Show(Child(inst_operation, "inst_4/prompt"), Input, PlayKeys.FastForward[0], PadButton.LeftShoulder);
     }
 
     void SwitchToPage(int thePage)
@@ -255,7 +276,8 @@ public class CS_GUI_Display : Component
         StripAndSetSprite(cutIn_bonus, "text_4/EJI", "GUI/ctin/", "cutin_text_gotall");
         StripAndSetSprite(mes_putPrizes, "EJI", "GUI/mes/", "setPrize");
         StripAndSetSprite(inst_camera, "EJI", "GUI/inst/", "inst_0");
-        for (int k = 1; k <= 4; k++) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
+        for (int k = 1; k <= 4; k++) if (k != 2) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
+        SetAcrossArt(gValueHolder?.gameType ?? 1);
         SetTexts(cutIn_money, LanguageTexts.MoneyCutIn(gValueHolder?.bonus_daily ?? 5), language);
         if (gValueHolder is { } v && gGameManager is { } gm) FillMoneyNeed(v, gm);
     }

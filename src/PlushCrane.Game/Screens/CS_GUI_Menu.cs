@@ -133,8 +133,11 @@ public class CS_GUI_Menu : Component
             Show(cutIn_reward, true);
             gSoundMachine?.PlaySE(If_purchase);
         }
+        PauseOnFocusLoss(v);
+        if (Input.GetKeyDown(MuteKey)) ToggleSound(v); // the speaker button shows it, over any window
         if (v.open_menu_pause) SetRewardDisplay();
-        if (Input.GetKeyDown(Key.Escape)) Escape(v);
+        if (Input.GetKeyDown(Key.Pause) && ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+        else if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
         else pKeys.Disarm();
     }
@@ -171,6 +174,11 @@ public class CS_GUI_Menu : Component
         if (pKeys.Poll(Input, PressKeys) != Key.None) focused?.GetComponent<UiButton>()?.Click();
     }
 
+    static readonly (string Path, PadButton Button)[] RingGlyphs =
+    {
+        ("keyFocus/pad", PadButton.A), ("keyFocusWide/padLeft", PadButton.DpadLeft), ("keyFocusWide/padRight", PadButton.DpadRight),
+    };
+
     void ShowMenuFocus(GameObject? theFocused)
     {
         bool wide = theFocused?.GetComponent<UiSlider>() != null;
@@ -178,6 +186,13 @@ public class CS_GUI_Menu : Component
         var wideRing = Child(menu, "keyFocusWide");
         Show(ring, pRing.KeysInUse && !wide);
         Show(wideRing, pRing.KeysInUse && wide);
+        bool pad = Input.pad.inUse;
+        foreach (var (at, button) in RingGlyphs)
+        {
+            var glyph = Child(menu, at);
+            Show(glyph, pad);
+            if (pad) ControlPrompts.SetGlyph(glyph, button);
+        }
         if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.transform.localPosition = theFocused.transform.localPosition;
     }
 
@@ -326,6 +341,26 @@ public class CS_GUI_Menu : Component
 
     void ShowSoundOff() => Show(Child(cPanel, "snd_off"), gValueHolder is { toggleSound: false });
 
+    void ToggleSound(CS_ValueHolder v)
+    {
+        v.toggleSound = !v.toggleSound;
+        v.SaveValue("toggleSound");
+        gSoundMachine?.ToggleMute();
+        ShowSoundOff();
+    }
+
+    public const Key MuteKey = Key.M;
+
+    bool pWasFocused = true;
+
+    /// <summary>A play left for another window pauses, as a phone's home button would.</summary>
+    void PauseOnFocusLoss(CS_ValueHolder v)
+    {
+        bool focused = Screen.focused;
+        if (pWasFocused && !focused && ActiveScene == "ScenePlay" && !v.open_menu_pause) MessageReceiverFromButton(CODE_MENU);
+        pWasFocused = focused;
+    }
+
     public void MessageReceiverFromButton(int theValue)
     {
         if (gValueHolder is not { } v) return;
@@ -350,10 +385,7 @@ public class CS_GUI_Menu : Component
                 ToggleMenu();
                 break;
             case CODE_SOUND:
-                v.toggleSound = !v.toggleSound;
-                v.SaveValue("toggleSound");
-                gSoundMachine?.ToggleMute();
-                ShowSoundOff();
+                ToggleSound(v);
                 break;
             case CODE_COLLECTION:
                 AndroidTool.single.Ad2Func();

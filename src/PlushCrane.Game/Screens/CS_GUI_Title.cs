@@ -73,6 +73,7 @@ public class CS_GUI_Title : Component
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
+        ShowPrompts(Input.pad.inUse);
         if (Blocked)
         {
             pKeys.Disarm();
@@ -88,6 +89,18 @@ public class CS_GUI_Title : Component
         if (pState == "touchTheScreen" && released is Key.Enter or Key.Space) MessageReceiverFromButton(CODE_START_FACE);
         else if (pState == "rootMenu" && released is Key.Enter or Key.Space) MessageReceiverFromButton(FocusOrder[pFocus].Code);
         else if (pState == "rootMenu" && FocusOrder.FirstOrDefault(f => f.Shortcut == released) is { Code: > 0 } hit) MessageReceiverFromButton(hit.Code);
+    }
+
+    /// <summary>With a controller in use: A in place of Enter, and no letter badges (the pad has no letters), A on the ring instead.</summary>
+    void ShowPrompts(bool thePad)
+    {
+        Show(Child(touchTheScreen, "key"), !thePad);
+        Show(Child(touchTheScreen, "padKey"), thePad);
+        Show(Child(keyFocus, "pad"), thePad);
+        foreach (var f in FocusOrder) Show(Child(rootMenu, f.Path.Replace("base/", "base/key_", StringComparison.Ordinal)), !thePad);
+        if (!thePad) return;
+        ControlPrompts.SetGlyph(Child(touchTheScreen, "padKey"), PadButton.A);
+        ControlPrompts.SetGlyph(Child(keyFocus, "pad"), PadButton.A);
     }
 
     static readonly Key[] PressKeys = new[] { Key.Enter, Key.Space }.Concat(FocusOrder.Select(f => f.Shortcut)).ToArray();

@@ -8,6 +8,8 @@ public static class KeyNames
 {
     public const string Start = "Enter";
     public const string Across = "→";
+    /// <summary>Across in the mirrored Practice cabinet, whose crane goes left on screen.</summary>
+    public const string AcrossLeft = "←";
     public const string Back = "↑";
     public const string Refill = "R";
     public const string Help = "F1";
