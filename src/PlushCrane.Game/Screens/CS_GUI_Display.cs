@@ -165,10 +165,10 @@ public class CS_GUI_Display : Component
     void ShowPrompts(int theGameType)
     {
         if (pAcrossArtFor != theGameType) SetAcrossArt(theGameType);
-        var across = PlayKeys.Across(theGameType)[1];
-        ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[0], PadButton.A);
+        var across = PlayKeys.Across(theGameType)[0];
+        ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[1], PadButton.A);
         ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
-        ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[1], PadButton.DpadUp);
+        ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[0], PadButton.DpadUp);
         ControlPrompts.Show(Child(inst_operation, "inst_4/prompt"), Input, PlayKeys.FastForward[0], PadButton.LeftShoulder);
     }
 

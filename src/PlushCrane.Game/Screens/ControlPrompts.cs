@@ -33,6 +33,9 @@ public static class ControlPrompts
     public static string KeyName(Key theKey) => theKey switch
     {
         Key.Escape => "Esc",
+        Key.Right => "→",
+        Key.Left => "←",
+        Key.Up => "↑",
         Key.PageUp => "PgUp",
         Key.PageDown => "PgDn",
         Key.Plus => "+",

@@ -19,14 +19,14 @@ public class ControlPromptTests
     Texture2D Glyph(PlayHarness play, PadButton b) => play.App.resources.Load<Texture2D>(PadKeys.GlyphPath(b))!;
 
     [Theory]
-    [InlineData(0, "A", PadButton.DpadLeft, "inst_2_left")]
-    [InlineData(1, "D", PadButton.DpadRight, "inst_2")]
+    [InlineData(0, "←", PadButton.DpadLeft, "inst_2_left")]
+    [InlineData(1, "→", PadButton.DpadRight, "inst_2")]
     public void EachInstructionShowsItsKeyOrThePadButtonLastUsed(int gameType, string acrossKey, PadButton acrossPad, string acrossArt)
     {
         using var play = new PlayHarness(gameType, now: Today, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         play.WaitFor(GameState.Waiting);
         play.RunFrames(1);
-        Assert.Equal(("Space", null), PromptOf(play, 1));
+        Assert.Equal(("Enter", null), PromptOf(play, 1)); // the badge names the key the card's text names
         play.Feed.pad.ButtonDown(PadButton.A);
         play.RunFrames(1);
         play.Feed.pad.ButtonUp(PadButton.A); // A is START
