@@ -27,6 +27,7 @@ public static class MenuTemplate
         PauseMenu(root);
         RewardPopUp(root);
         NetworkPopUp(root);
+        RecordsTemplate.Build(root);
 
         root.AddComponent(new CS_GUI_Menu
         {
@@ -83,8 +84,11 @@ public static class MenuTemplate
             Label(slider, "EJT", 0, 50, 460, 46, 38, L.Ink, TextAnchor.MiddleLeft);
         }
 
-        Label(menu, "EJT_reward", -110, -415, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
-        Button(menu, "bt_reward", 215, -415, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
+        // a row of pages under the sliders, with room for a second button on its right
+        Button(menu, "bt_records", -162, -330, CS_GUI_Records.CODE_RECORDS, "button_orange", "");
+
+        Label(menu, "EJT_reward", -110, -445, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
+        Button(menu, "bt_reward", 215, -445, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
         // the rings the arrow keys move: one round a button, a wide one round a slider and its label
         Hidden(Shape(menu, "keyFocus", 0, 0, 320, 112, L.Focus));
         Shape(Hidden(Node(menu, "keyFocusWide", 0, 0)), "ring", 0, 22, 520, 120, L.Focus);

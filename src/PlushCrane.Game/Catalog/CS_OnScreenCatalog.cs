@@ -187,6 +187,7 @@ public partial class CS_OnScreenCatalog : Component
         var loaded = LanguageTextures.Select(n => Resources.Load<Texture2D>(folder + n)).ToArray();
         (bt_lt_detail, detail_tex_l, detail_tex_r, mes_gotprize, mes_newprize, mes_sizemax, mes_sizemin) =
             (loaded[0], loaded[1], loaded[2], loaded[3], loaded[4], loaded[5], loaded[6]);
+        LoadRecordsButton();
         WarmLanguagePictures();
     }
 

@@ -13,7 +13,7 @@ public partial class CS_ValueHolder
 
     /// <summary>Every key <see cref="SaveValue"/> accepts besides "prizeTable", with what a stored value may mean.</summary>
     public static readonly SavedSetting[] Settings =
-    {
+    [
         SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
         SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
         SavedSetting.Int("language", h => h.app.platform.systemLanguage == "Japanese" ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
@@ -31,7 +31,8 @@ public partial class CS_ValueHolder
         SavedSetting.Int("lastTime_adRewarded", _ => 0, 0, SECOND_STAMP_MAX, h => h.lastTime_adRewarded, (h, v) => h.lastTime_adRewarded = v),
         SavedSetting.Bool("ever_camera_move", false, h => h.ever_camera_move, (h, v) => h.ever_camera_move = v),
         SavedSetting.Bool("ever_camera_zoom", false, h => h.ever_camera_zoom, (h, v) => h.ever_camera_zoom = v),
-    };
+        .. RecordKeys.Settings,
+    ];
 
     static readonly Dictionary<string, SavedSetting> SettingsByKey = Settings.ToDictionary(s => s.Key, StringComparer.Ordinal);
 

@@ -27,6 +27,7 @@ public partial class CS_GameManager
         }
         v.playcount_noprize++;
         v.SaveValue("playcount_noprize");
+        v.RecordPlayStarted(PlayFee);
         Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
         SetGameState(GameState.Paid);
@@ -36,6 +37,7 @@ public partial class CS_GameManager
     void BuyRefill()
     {
         if (!Pay(RefillFee)) return;
+        gValueHolder?.RecordRefill(RefillFee);
         Log.Info($"GameManager: refill bought for cabinet {GameType}");
         Reset();
     }
@@ -121,6 +123,7 @@ public partial class CS_GameManager
     void GiveCoins(int theCoins)
     {
         gValueHolder?.AddCoins(theCoins);
+        gValueHolder?.RecordCoinsGained(CoinSource.Bonus, theCoins);
         gSoundMachine?.PlaySE(If_purchase);
     }
 
@@ -142,6 +145,7 @@ public partial class CS_GameManager
         }
         v.latestPrizeID = thePrizeIndex;
         v.prizeTable[thePrizeIndex] = row;
+        v.RecordPrizeWon(row.id);
         Log.Info($"GameManager: won prize id {row.id}, {row.own} held");
         v.SaveValue("prizeTable");
         gPrizeManager?.SavePrizes(v.gameType);

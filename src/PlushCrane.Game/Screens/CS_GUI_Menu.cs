@@ -33,7 +33,7 @@ public class CS_GUI_Menu : Component
     public static readonly string[] MenuFocusOrder =
     {
         "bt_collection", "bt_howTo", "bt_title", "bt_other", "bt_language", "bt_quit",
-        "slider_sound", "slider_camera", "slider_timeScale", "bt_reward",
+        "slider_sound", "slider_camera", "slider_timeScale", "bt_records", "bt_reward",
     };
 
     public const int CODE_MENU_AD = 5486;
@@ -53,6 +53,7 @@ public class CS_GUI_Menu : Component
     string ActiveScene => SceneManager.activeScene.name;
     CS_GUI_Title? Title => gCanvas?.pGUI_Title is { isAlive: true } t ? t : null;
     CS_GUI_Display? Display => gCanvas?.pGUI_Display is { isAlive: true } d ? d : null;
+    CS_GUI_Records? Records => gameObject.GetComponentInChildren<CS_GUI_Records>();
 
     protected override void Awake()
     {
@@ -133,7 +134,8 @@ public class CS_GUI_Menu : Component
     /// <summary>Esc closes the window on top as its own close control would; with none up it toggles the pause menu.</summary>
     void Escape(CS_ValueHolder v)
     {
-        if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
+        if (v.open_records) Records?.Close();
+        else if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
         else if (v.open_cutIn_reward) MessageReceiverFromButton(CODE_CLOSE_REWARD);
         else if (v.open_catalog || v.open_details) return; // the catalog answers Esc itself
         else if (!v.open_menu_pause && Display is { } hud && hud.CloseTopCutIn()) return;
@@ -323,7 +325,7 @@ public class CS_GUI_Menu : Component
                 if (v.open_cutIn_network) ClosePopUp(5);
                 return;
         }
-        if (v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0) return;
+        if (v.open_catalog || v.open_details || v.open_records || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0) return;
         switch (theValue)
         {
             case CODE_MENU_AD:
@@ -371,6 +373,11 @@ public class CS_GUI_Menu : Component
                 break;
             case CODE_REWARD:
                 if (!v.RequestVideoReward()) gSoundMachine?.PlaySE(If_error);
+                break;
+            case CS_GUI_Records.CODE_RECORDS:
+                FixSliderValue();
+                Show(menu, false);
+                Records?.Open(() => Show(menu, v.open_menu_pause));
                 break;
         }
     }

@@ -70,7 +70,7 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
-        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true };
+        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true } or { open_records: true };
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
@@ -93,7 +93,7 @@ public class CS_GUI_Title : Component
 
     static readonly Key[] PressKeys = new[] { Key.Enter, Key.Space }.Concat(FocusOrder.Select(f => f.Shortcut)).ToArray();
 
-    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details);
+    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_records);
 
     void MoveFocus(int theIndex)
     {

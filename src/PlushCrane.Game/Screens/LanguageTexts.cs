@@ -24,6 +24,7 @@ public static class LanguageTexts
         new("bt_language/EJT", 38, "英语", 34, "中文"),
         new("slider_timeScale/EJT", 34, "游戏ー速度", 38, "Game Speed"),
         new("bt_quit/EJT", 34, "结束", 38, "Quit App"),
+        new("bt_records/EJT", 34, "记录", 38, "Records"),
         new("EJT_reward", 20, "按左边的按钮，看广告ービー每次看电视，都要投硬币" + RewardCoins + "可以给我一张吗。",
             22, "You can get free " + RewardCoins + " coins by watching a couple of video ads."),
     };
