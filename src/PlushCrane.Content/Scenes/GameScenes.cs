@@ -25,15 +25,20 @@ public static class GameScenes
         boot.AddComponent(new CS_LoadManager { Pf_ValueHolder = BootTemplates.ValueHolder, Pf_Canvas = BootTemplates.Canvas });
     }
 
-    static void SetUpTitle(App app) => MainCamera(app, new Vector3(0, 60, -160));
+    static void SetUpTitle(App app)
+    {
+        // high in front of the attract cabinet, looking down on its floor between the logo and the buttons
+        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 110, -170), MathUtil.Euler(31, 0, 0));
+        AttractCabinet.SetUp(app);
+    }
 
-    static void MainCamera(App app, Vector3 position)
+    static void MainCamera(App app, Vector3 position, Quaternion rotation)
     {
         var cam = app.CreateObject("Main Camera");
         cam.tag = "MainCamera";
-        cam.transform.position = position;
+        cam.transform.SetPositionAndRotation(position, rotation);
         // the catalog's display prizes have their own camera
-        cam.AddComponent(new Camera { fieldOfView = 40f, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER) });
+        cam.AddComponent(new Camera { fieldOfView = 45f, nearClipPlane = 2, farClipPlane = 900, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER), backgroundColor = PlayScene.Backdrop });
         var sun = app.CreateObject("Directional Light");
         sun.transform.rotation = MathUtil.Euler(50, -30, 0);
         sun.AddComponent(new Light());

@@ -44,6 +44,8 @@ public sealed class InputState
     public bool IsTouchOnUi(int fingerId) => touchList.Any(t => t.fingerId == fingerId && t.onUi);
 
     public bool GetKey(Key k) => held.Contains(k);
+    /// <summary>A key, a mouse button or a finger is down this frame.</summary>
+    public bool anyInput => held.Count > 0 || touchList.Count > 0 || mouseHeld.Any(b => b) || mouseScrollDelta != 0;
     public bool GetKeyDown(Key k) => down.Contains(k);
     public bool GetKeyUp(Key k) => up.Contains(k);
     public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];

@@ -155,7 +155,8 @@ public partial class CS_OnScreenCatalog : Component
             bool paused = gValueHolder?.open_menu_pause ?? false;
             if (!paused)
             {
-                Time.timeScale = SceneManager.activeScene.name == "ScenePlay" ? gValueHolder?.timeScale ?? 1f : 1f;
+                // the title's attract cabinet runs at the game's speed too
+                Time.timeScale = gValueHolder?.timeScale ?? 1f;
                 gSoundMachine?.RetrieveBGM();
             }
             if (pAmbientBuffered)

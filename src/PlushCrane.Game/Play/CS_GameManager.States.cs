@@ -250,7 +250,7 @@ public partial class CS_GameManager
     }
 
     /// <summary>Switches the colliders of an object and all its children.</summary>
-    static void SwitchColliders(GameObject? theObject, bool theOn)
+    public static void SwitchColliders(GameObject? theObject, bool theOn)
     {
         if (theObject == null) return;
         foreach (var c in theObject.GetComponentsInChildren<Collider>()) c.enabled = theOn;

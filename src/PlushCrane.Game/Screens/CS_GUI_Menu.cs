@@ -209,7 +209,7 @@ public class CS_GUI_Menu : Component
         {
             Show(menu, false);
             v.open_menu_pause = false;
-            Time.timeScale = ActiveScene == "SceneTitle" ? 1 : v.timeScale;
+            Time.timeScale = v.timeScale;
             FixSliderValue();
             gSoundMachine?.PlaySE(If_close);
             gSoundMachine?.RetrieveBGM();

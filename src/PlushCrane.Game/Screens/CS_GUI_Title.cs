@@ -23,6 +23,10 @@ public class CS_GUI_Title : Component
     readonly KeyRingGate pRing = new();
     /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
     bool pCatalogSeen;
+    /// <summary>Real seconds the mode menu stays up untouched before it gives the screen back to the attract cabinet.</summary>
+    public const float MENU_IDLE_SECONDS = 60;
+    /// <summary>Real time of the last input while the mode menu was up.</summary>
+    float pMenuTouched;
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -61,7 +65,8 @@ public class CS_GUI_Title : Component
 
     protected override void Start()
     {
-        Time.timeScale = 1;
+        // the attract cabinet behind the title plays at the player's game speed, as a play does
+        Time.timeScale = gValueHolder?.timeScale ?? 1;
         SetEJ();
         gSoundMachine?.PlayJingle(BGM_title);
         SetState("touchTheScreen");
@@ -74,9 +79,15 @@ public class CS_GUI_Title : Component
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
+        if (Blocked || Input.anyInput) pMenuTouched = Time.realtimeSinceStartup;
         if (Blocked)
         {
             pKeys.Disarm();
+            return;
+        }
+        if (pState == "rootMenu" && Time.realtimeSinceStartup - pMenuTouched >= MENU_IDLE_SECONDS)
+        {
+            SetState("touchTheScreen");
             return;
         }
         if (pState == "rootMenu")
@@ -115,6 +126,7 @@ public class CS_GUI_Title : Component
                 Show(touchTheScreen, true);
                 break;
             case "rootMenu":
+                pMenuTouched = Time.realtimeSinceStartup;
                 Show(rootMenu, true);
                 MoveFocus(pFocus);
                 break;

@@ -41,7 +41,7 @@ public class ScreenFlowTests
         g.RunFrames(4);
         Assert.Equal("SceneTitle", g.App.scenes.activeScene.name);
         Assert.False(g.ValueHolder.open_menu_pause);
-        Assert.Equal(1, g.App.time.timeScale);
+        Assert.Equal(g.ValueHolder.timeScale, g.App.time.timeScale);
         Assert.Equal("touchTheScreen", g.Title()!.pState);
         Assert.True(IsShown(menu.cPanel) && !IsShown(menu.menu));
     }
@@ -109,7 +109,7 @@ public class ScreenFlowTests
         Assert.Equal("touchTheScreen", title.pState);
         g.Tap(g.Menu().menu, "bt_close");
         Assert.False(g.ValueHolder.open_menu_pause || g.ValueHolder.togglePause);
-        Assert.Equal(1, g.App.time.timeScale);
+        Assert.Equal(g.ValueHolder.timeScale, g.App.time.timeScale);
         Assert.True(IsShown(title.logo) && IsShown(title.touchTheScreen));
     }
 
