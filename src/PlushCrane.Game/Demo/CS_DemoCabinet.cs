@@ -65,7 +65,10 @@ public class CS_DemoCabinet : Component, ICraneDirector
     {
         if (gameState == Unfilled)
         {
-            if (Time.realtimeSinceStartup - pShownAt >= FirstFillDelay) Refill();
+            if (Time.realtimeSinceStartup - pShownAt < FirstFillDelay) return;
+            // from here the title runs at the player's game speed, as a play does; a pause or the catalog hands it back
+            if (Time.timeScale > 0 && gValueHolder != null) Time.timeScale = gValueHolder.timeScale;
+            Refill();
             return;
         }
         if (pPlayer == null || Crane?.GetComponent<Rigidbody>() is not { } carriage) return;

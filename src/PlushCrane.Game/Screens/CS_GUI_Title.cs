@@ -65,8 +65,7 @@ public class CS_GUI_Title : Component
 
     protected override void Start()
     {
-        // the attract cabinet behind the title plays at the player's game speed, as a play does
-        Time.timeScale = gValueHolder?.timeScale ?? 1;
+        Time.timeScale = 1;
         SetEJ();
         gSoundMachine?.PlayJingle(BGM_title);
         SetState("touchTheScreen");

@@ -41,7 +41,7 @@ public class ScreenFlowTests
         g.RunFrames(4);
         Assert.Equal("SceneTitle", g.App.scenes.activeScene.name);
         Assert.False(g.ValueHolder.open_menu_pause);
-        Assert.Equal(g.ValueHolder.timeScale, g.App.time.timeScale);
+        Assert.Equal(1, g.App.time.timeScale);
         Assert.Equal("touchTheScreen", g.Title()!.pState);
         Assert.True(IsShown(menu.cPanel) && !IsShown(menu.menu));
     }
