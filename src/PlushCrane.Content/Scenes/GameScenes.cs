@@ -27,8 +27,8 @@ public static class GameScenes
 
     static void SetUpTitle(App app)
     {
-        // high in front of the attract cabinet, looking down on its floor between the logo and the buttons
-        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 110, -170), MathUtil.Euler(31, 0, 0));
+        // in front of the attract cabinet: the crane travels just under the logo, the claw comes down below the buttons
+        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -200), MathUtil.Euler(2.5f, 0, 0));
         AttractCabinet.SetUp(app);
     }
 

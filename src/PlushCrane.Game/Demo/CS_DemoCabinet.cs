@@ -151,6 +151,7 @@ public class CS_DemoCabinet : Component, ICraneDirector
     public void PrizeGoaled(int theType, int thePrizeIndex, int theSize)
     {
         prizesWon++;
+        Log.Info($"demo: prize row {thePrizeIndex} won in play {plays}, {Time.realtimeSinceStartup:F1} s after start");
         if (pWonThisPlay || plays == 0) return;
         pWonThisPlay = true;
         playsWon++;
