@@ -20,6 +20,12 @@ public class CS_GUI_Records : Component
     CS_SoundMachine? gSoundMachine;
     Action? pBack;
     float pTimeScale;
+    /// <summary>
+    /// The frame the page was closed in, else -1: the window it goes back to opens in the next frame, so the key
+    /// that closed the page does not also close that one.
+    /// </summary>
+    int pClosedAt = -1;
+    bool pClosing => pClosedAt >= 0;
 
     public bool IsOpen => IsShown(page);
 
@@ -41,7 +47,7 @@ public class CS_GUI_Records : Component
     /// <summary>Shows the page with today's figures; <paramref name="theBack"/> runs when it closes.</summary>
     public void Open(Action? theBack)
     {
-        if (IsOpen || gValueHolder is not { } v) return;
+        if (IsOpen || pClosing || gValueHolder is not { } v) return;
         pBack = theBack;
         pTimeScale = Time.timeScale;
         Time.timeScale = 0;
@@ -55,9 +61,16 @@ public class CS_GUI_Records : Component
     {
         if (!IsOpen) return;
         Show(page, false);
+        gSoundMachine?.PlaySE(If_close);
+        pClosedAt = Time.frameCount;
+    }
+
+    protected override void Update()
+    {
+        if (!pClosing || Time.frameCount == pClosedAt) return;
+        pClosedAt = -1;
         if (gValueHolder is { } v) v.open_records = false;
         Time.timeScale = pTimeScale;
-        gSoundMachine?.PlaySE(If_close);
         var back = pBack;
         pBack = null;
         back?.Invoke();

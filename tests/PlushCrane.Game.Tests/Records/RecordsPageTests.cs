@@ -98,8 +98,35 @@ public class RecordsPageTests
         // the page holds the play; Esc closes it back to the pause menu
         Assert.Equal(0, play.App.time.timeScale);
         play.Tap(Key.Escape);
-        Assert.False(records.IsOpen);
-        Assert.True(v.open_menu_pause);
+        Assert.False(records.IsOpen || v.open_records);
+        Assert.True(v.open_menu_pause && menu.menu!.activeSelf);
+    }
+
+    [Fact]
+    public void OpenedFromTheAlbumTheRecordsHoldTheTitleAndEscGoesBackToTheAlbumNotPastIt()
+    {
+        using var g = new GameHarness();
+        var v = g.ValueHolder;
+        var catalog = g.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        catalog.ShowCatalog(0);
+        g.RunFrames(2);
+        catalog.OpenRecords();
+        g.RunFrames(2);
+        var records = g.Menu().gameObject.GetComponentInChildren<CS_GUI_Records>()!;
+        Assert.True(records.IsOpen && v.open_records && !v.open_catalog, $"{records.IsOpen} {v.open_records} {v.open_catalog}");
+        Assert.Equal(0, g.App.time.timeScale);
+        // the title's keys do nothing under the page
+        g.Host.feed.KeyDown(Key.Enter);
+        g.RunFrames(1);
+        g.Host.feed.KeyUp(Key.Enter);
+        g.RunFrames(1);
+        Assert.Equal("touchTheScreen", g.Title()!.pState);
+        g.Host.feed.KeyDown(Key.Escape);
+        g.RunFrames(1);
+        g.Host.feed.KeyUp(Key.Escape);
+        g.RunFrames(3);
+        Assert.False(records.IsOpen || v.open_records);
+        Assert.True(v.open_catalog);
     }
 
     [Fact]
@@ -123,6 +150,7 @@ public class RecordsPageTests
             Assert.DoesNotContain(texts, t => Lettering.MissingGlyphs(t).Count > 0);
             Assert.True(records.page.transform.Find("prize_0/kind")!.gameObject.GetComponent<UiImage>()!.sprite != null);
             records.Close();
+            play.Game.RunFrames(2);
         }
     }
 }
