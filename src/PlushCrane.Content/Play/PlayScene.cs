@@ -158,7 +158,7 @@ public static class PlayScene
         return cam;
     }
 
-    internal static void Room(GameObject root)
+    static void Room(GameObject root)
     {
         float floorY = -CabinetBuilder.BaseDepth - 2;
         // the cabinet lamps (range 170, 156 above the floor) do not reach the back wall and barely touch the

@@ -28,7 +28,7 @@ public static class GameScenes
     static void SetUpTitle(App app)
     {
         // in front of the attract cabinet: the crane travels just under the logo, the claw comes down below the buttons
-        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -200), MathUtil.Euler(2.5f, 0, 0));
+        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -215), MathUtil.Euler(2.5f, 0, 0));
         AttractCabinet.SetUp(app);
     }
 
@@ -38,7 +38,7 @@ public static class GameScenes
         cam.tag = "MainCamera";
         cam.transform.SetPositionAndRotation(position, rotation);
         // the catalog's display prizes have their own camera
-        cam.AddComponent(new Camera { fieldOfView = 45f, nearClipPlane = 2, farClipPlane = 900, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER), backgroundColor = PlayScene.Backdrop });
+        cam.AddComponent(new Camera { fieldOfView = 45f, nearClipPlane = 2, farClipPlane = 900, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER), backgroundColor = AttractCabinet.Wall });
         var sun = app.CreateObject("Directional Light");
         sun.transform.rotation = MathUtil.Euler(50, -30, 0);
         sun.AddComponent(new Light());
