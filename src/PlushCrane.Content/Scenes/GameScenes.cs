@@ -28,7 +28,7 @@ public static class GameScenes
     static void SetUpTitle(App app)
     {
         // in front of the attract cabinet: the crane travels just under the logo, the claw comes down below the buttons
-        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -215), MathUtil.Euler(2.5f, 0, 0));
+        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -235), MathUtil.Euler(2.5f, 0, 0));
         AttractCabinet.SetUp(app);
     }
 
