@@ -10,7 +10,7 @@ namespace PlushCrane;
 /// <summary>
 /// "bench frame": the cost of a drawn frame in a window of 800 x 1200, uncapped. In one window it draws a
 /// reference scene of 88 lit, textured cubes (the play scene's draw count), then boots the game to the title,
-/// picks a cabinet there as a player would, enters the play scene through the loading scene, plays it by
+/// measures it while its attract cabinet plays, picks a cabinet there as a player would, enters the play scene through the loading scene, plays it by
 /// script and draws the cubes again. The rasteriser's thread count can only be chosen before the GL context
 /// exists, so each setting (the window's own choice, one per core, one) runs in a child process; under no
 /// display the children run in Xvfb.
@@ -19,7 +19,7 @@ static class BenchFrame
 {
     const string ChildVariable = "PLUSH_CRANE_BENCH_FRAME";
     const int Width = 800, Height = 1200;
-    const int WarmUpFrames = 30, CubeFrames = 300, TitleFrames = 30, EntryFramesAfterPlay = 180, PlayFrames = 900;
+    const int WarmUpFrames = 30, CubeFrames = 300, TitleFrames = 30, EntryFramesAfterPlay = 180, PlayFrames = 900, AttractFrames = 900;
 
     public static int Run(TextWriter output, Action<TextWriter, string, double, string> line)
     {
@@ -76,8 +76,8 @@ static class BenchFrame
         readonly App app;
         readonly WindowHost host;
         readonly string dataDir = Path.Combine(Path.GetTempPath(), "plush-crane-bench-frame-" + Environment.ProcessId);
-        readonly List<double> cubes = new(), boot = new(), entry = new(), play = new();
-        readonly List<double> cubeDraws = new(), playDraws = new();
+        readonly List<double> cubes = new(), boot = new(), attract = new(), entry = new(), play = new();
+        readonly List<double> cubeDraws = new(), playDraws = new(), attractDraws = new();
         readonly ScriptedPlay script;
         List<double>? measuring;
         int titleFrame = -1, playFrame = -1, cubesAgainFrame = -1;
@@ -116,8 +116,12 @@ static class BenchFrame
                 line(output, $"frame play median ({label})", playMedian, "ms");
                 line(output, $"frame play p95 ({label})", P95(play), "ms");
                 line(output, $"frame play / cubes ({label})", playMedian / cubeMedian, "x");
+                line(output, $"frame title median ({label})", Median(attract), "ms");
+                line(output, $"frame title p95 ({label})", P95(attract), "ms");
+                line(output, $"frame title / play ({label})", Median(attract) / playMedian, "x");
                 line(output, $"frame cubes draws ({label})", Median(cubeDraws), "draws");
                 line(output, $"frame play draws ({label})", Median(playDraws), "draws");
+                line(output, $"frame title draws ({label})", Median(attractDraws), "draws");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
                 if (host.rasteriserThreads is { } threads) line(output, $"frame rasteriser threads ({label})", threads, "threads");
@@ -138,6 +142,7 @@ static class BenchFrame
                 measuring.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 if (measuring == cubes) cubeDraws.Add(host.renderer?.lastFrame.draws ?? 0);
                 else if (measuring == play) playDraws.Add(host.renderer?.lastFrame.draws ?? 0);
+                else if (measuring == attract) attractDraws.Add(host.renderer?.lastFrame.draws ?? 0);
             }
             last = now;
             // the cubes wait for the renderer's warm-up, which would otherwise fall into their frames
@@ -149,9 +154,16 @@ static class BenchFrame
             }
             else if (measuring == boot && app.scenes.activeScene.name == GameScenes.Title)
             {
-                // the player picks a cabinet once the title is up, as from the title's mode buttons
                 if (titleFrame < 0) titleFrame = frame;
-                if (frame - titleFrame < TitleFrames) return;
+                if (frame - titleFrame >= TitleFrames) measuring = null;
+            }
+            else if (measuring == null && titleFrame >= 0 && playFrame < 0 && attract.Count == 0
+                && app.FindObjectOfType<CS_DemoCabinet>() is { gameState: >= GameState.Paid })
+                // the title as it is seen most of the time: its attract cabinet in a play
+                measuring = attract;
+            else if (measuring == attract && attract.Count >= AttractFrames)
+            {
+                // the player picks a cabinet, as from the title's mode buttons
                 measuring = entry;
                 Launcher.PickMode(app, 0);
             }

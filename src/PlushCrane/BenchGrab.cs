@@ -70,7 +70,7 @@ static class BenchGrab
         Steps(app, 50);
         pm.RestrainPrizes(0);
 
-        var aim = PayoutSession.Centre(bear);
+        var aim = AimedPlayer.Centre(bear);
         crane.InitPosition(new Vector3(aim.X, CraneRig.CarriageY, aim.Z));
         SetGrip(crane, grip);
         crane.SetOperation(CraneOperation.Down);
@@ -84,22 +84,22 @@ static class BenchGrab
         StepsUntil(app, manager, 80, 400);
         crane.SetOperation(CraneOperation.Up);
         StepsUntil(app, manager, 90, 1000);
-        bool lifted = bear.Exists() && PayoutSession.Centre(bear).Y > 14;
+        bool lifted = bear.Exists() && AimedPlayer.Centre(bear).Y > 14;
         crane.SetOperation(CraneOperation.Return);
         SetGrip(crane, carry);
-        float sag0 = crane.neck!.transform.position.Y - PayoutSession.Centre(bear).Y, t = 0;
+        float sag0 = crane.neck!.transform.position.Y - AimedPlayer.Centre(bear).Y, t = 0;
         float? sagAt = null, dropAt = null;
         for (int i = 0; i < 1000 && manager.gameState != GameState.Opening; i++)
         {
             Steps(app, 1);
             t += Time.FixedStep / Speed;
             if (!bear.Exists()) break;
-            float sag = crane.neck.transform.position.Y - PayoutSession.Centre(bear).Y - sag0;
+            float sag = crane.neck.transform.position.Y - AimedPlayer.Centre(bear).Y - sag0;
             if (sagAt == null && sag >= 1) sagAt = t;
             if (dropAt == null && sag >= 4) dropAt = t;
         }
         Steps(app, 25);
-        var p = bear.Exists() ? PayoutSession.Centre(bear) : Vector3.Zero;
+        var p = bear.Exists() ? AimedPlayer.Centre(bear) : Vector3.Zero;
         bool held = lifted && p.Y > 20 && MathF.Abs(p.X - CabinetLayout.CraneHomeX) < 10 && MathF.Abs(p.Z - CabinetLayout.CraneHomeZ) < 10;
         app.Shutdown();
         return new Outcome(lifted, held, lifted && !held && dropAt is { } d ? d - (sagAt ?? d) : null, lifted && !held ? dropAt : null);

@@ -100,7 +100,7 @@ static class BenchPayout
     }
 
     /// <summary>The 95% Wilson interval of a share.</summary>
-    static (double Lo, double Hi) Wilson(int k, int n)
+    internal static (double Lo, double Hi) Wilson(int k, int n)
     {
         if (n == 0) return (0, 0);
         const double z = 1.96;

@@ -116,10 +116,6 @@ sealed class PayoutSession : IDisposable
     bool Resting() => Prizes.PrizeArray(cabinet)!.All(p =>
         p.GetComponentsInChildren<Rigidbody>().All(b => b.isKinematic || b.velocity.LengthSquared() < 0.25f));
 
-    /// <summary>Where a prize is: the mean of its collider pieces, which follow the bones as they move.</summary>
-    internal static Vector3 Centre(CS_Prize p) =>
-        p.pColliderChildren.Aggregate(Vector3.Zero, (a, c) => a + c.transform.position) / p.pColliderChildren.Count;
-
     List<CS_Prize> CabinetPrizes() =>
         Prizes.PrizeArray(cabinet)!.Select(o => o.GetComponent<CS_Prize>()!).Where(p => p.Exists()).ToList();
 
@@ -133,32 +129,18 @@ sealed class PayoutSession : IDisposable
         var carriage = crane.GetComponent<Rigidbody>()!;
         var prizes = CabinetPrizes();
         if (prizes.Count == 0) return null;
-        var rest = prizes.ToDictionary(p => p, p => Centre(p).Y);
-        float dir = cabinet == 1 ? 1 : -1;
-        Vector3 aim;
-        if (bot.StartsWith("aimed", StringComparison.Ordinal))
-        {
-            var chute = new Vector3(-dir * CabinetLayout.ChuteX, 0, crane.min_z);
-            var target = prizes.OrderBy(p => Vector2.Distance(new Vector2(Centre(p).X, Centre(p).Z), new Vector2(chute.X, chute.Z))).First();
-            aim = Centre(target);
-        }
-        else
-        {
-            float x = crane.min_x + botRandom.value * (crane.max_x - crane.min_x);
-            aim = new Vector3(-dir * x, 0, crane.min_z + botRandom.value * (crane.max_z - crane.min_z));
-        }
-        // Within the carriage's travel, so a hold always ends.
-        aim.X = -dir * Math.Clamp(-dir * aim.X, crane.min_x + 0.5f, crane.max_x);
-        aim.Z = Math.Clamp(aim.Z, crane.min_z, crane.max_z - 0.5f);
+        var rest = prizes.ToDictionary(p => p, p => AimedPlayer.Centre(p).Y);
+        var player = bot.StartsWith("aimed", StringComparison.Ordinal)
+            ? AimedPlayer.NearestToChute(crane, cabinet, prizes)
+            : AimedPlayer.Anywhere(crane, cabinet, botRandom.value, botRandom.value);
         bool fastForward = bot.EndsWith("+ff", StringComparison.Ordinal);
         int wins = log.Count("prize goaled");
 
         Tap(Key.Space);
         if (!Reach(20)) return null;
-        // Holds each key until the carriage is within about 0.3 of the aim.
-        Hold(PlayKeys.Across(Holder.gameType)[1], () => (aim.X - carriage.position.X) * dir > 0.3f, 20, 30);
+        Hold(PlayKeys.Across(Holder.gameType)[1], () => player.ShortAcross(carriage.position), 20, 30);
         if (!Reach(40)) return null;
-        Hold(Key.W, () => aim.Z - carriage.position.Z > 0.3f, 40, 50);
+        Hold(Key.W, () => player.ShortBack(carriage.position), 40, 50);
         if (!Reach(60)) return null;
         if (fastForward) host.feed.KeyDown(Key.F);
 
@@ -179,14 +161,14 @@ sealed class PayoutSession : IDisposable
                 gripClass = GripClass(initial, Spring(crane));
                 carried = Held(neck);
                 if (carried == null && lift > 5) liftedLost = true;
-                if (carried != null) sag0 = neck.Y - Centre(carried).Y;
+                if (carried != null) sag0 = neck.Y - AimedPlayer.Centre(carried).Y;
             }
             if (s is 80 or 90 && gripClass < 0)
-                foreach (var p in CabinetPrizes()) lift = MathF.Max(lift, Centre(p).Y - rest[p]);
+                foreach (var p in CabinetPrizes()) lift = MathF.Max(lift, AimedPlayer.Centre(p).Y - rest[p]);
             if (s == 90 && carried != null && carried.Exists())
             {
                 returnTime += RealFrame;
-                float sag = neck.Y - Centre(carried).Y - sag0;
+                float sag = neck.Y - AimedPlayer.Centre(carried).Y - sag0;
                 if (sagAt == null && sag >= 1) sagAt = returnTime;
                 if (dropAt == null && sag >= 4) dropAt = returnTime;
             }
@@ -203,7 +185,7 @@ sealed class PayoutSession : IDisposable
 
     /// <summary>The prize hanging in the claw: its middle below the neck, within the arms' reach.</summary>
     CS_Prize? Held(Vector3 neck) => CabinetPrizes()
-        .Select(p => (p, c: Centre(p)))
+        .Select(p => (p, c: AimedPlayer.Centre(p)))
         .Where(t => neck.Y - t.c.Y is > 0 and < CraneRig.ArmDrop + CraneRig.ArmLength + 4
             && Vector2.Distance(new(t.c.X, t.c.Z), new(neck.X, neck.Z)) < 9)
         .OrderByDescending(t => t.c.Y).Select(t => t.p).FirstOrDefault();

@@ -70,7 +70,16 @@ public sealed class ScreenTour
             menu.ToggleMenu();
             yield return 5;
             yield return Shot(lang, "pause-title");
+            menu.MessageReceiverFromButton(CS_GUI_Records.CODE_RECORDS);
+            yield return 5;
+            yield return Shot(lang, "records");
+            menu.gameObject.GetComponentInChildren<CS_GUI_Records>()?.Close();
             menu.ToggleMenu();
+            App.FindWithTag("OnScreenCatalog")?.GetComponent<CS_OnScreenCatalog>()?.ShowCatalog(0);
+            yield return 20;
+            yield return Shot(lang, "album");
+            App.FindWithTag("OnScreenCatalog")?.GetComponent<CS_OnScreenCatalog>()?.Hide(true);
+            yield return 5;
             foreach (var step in PopUps(lang, menu, v)) yield return step;
             foreach (var step in Windows(lang, menu)) yield return step;
             foreach (var step in Catalog(lang, v)) yield return step;

@@ -50,6 +50,7 @@ static class CatalogArt
             yield return new GuiImage(Folder + "num_32x48_" + d.ToString(CultureInfo.InvariantCulture), 32, 48, [d.ToString(CultureInfo.InvariantCulture)], CommonArt.Digit);
 
         foreach (var i in GuiImage.Lettered(Folder, "bt_detail", 128, 40, ["Details"], ["详情"], DetailLabel)) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "bt_records", 208, 64, ["Records"], ["记录"], DetailLabel)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "detail_tex_l", 112, 96, ["Largest", "Smallest"], ["最大", "最小"], RecordLabels)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "detail_tex_r", 128, 416, ["Owned", "Value", "Exchange", "Album"], ["拥有", "价值", "换硬币", "图鉴"], RightColumn)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_gotprize", 480, 280, ["You got it!"], ["抓到了！"], (c, im) => Message(c, im, Pink, PinkDeep, null))) yield return i;

@@ -19,19 +19,19 @@ public static class PlayScene
     /// <summary>The chute's guards, which only prizes meet.</summary>
     public const int GuardLayer = 11;
 
-    static readonly Color Backdrop = new(0.07f, 0.05f, 0.11f);
+    internal static readonly Color Backdrop = new(0.07f, 0.05f, 0.11f), Ambient = new(0.3f, 0.27f, 0.34f);
 
     static readonly CabinetBuilder.Look PracticeLook = new(
         Trim: new Color(0.95f, 0.3f, 0.55f), Felt: new Color(0.86f, 0.4f, 0.58f),
         BackTop: new Color(0.55f, 0.16f, 0.42f), BackBottom: new Color(0.82f, 0.36f, 0.55f), Dots: new Color(1f, 0.75f, 0.86f), Seed: 3);
 
-    static readonly CabinetBuilder.Look ChallengeLook = new(
+    internal static readonly CabinetBuilder.Look ChallengeLook = new(
         Trim: new Color(0.22f, 0.45f, 0.95f), Felt: new Color(0.3f, 0.44f, 0.82f),
         BackTop: new Color(0.12f, 0.16f, 0.48f), BackBottom: new Color(0.3f, 0.42f, 0.8f), Dots: new Color(0.7f, 0.85f, 1f), Seed: 7);
 
     public static void SetUp(App app)
     {
-        app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
+        app.renderSettings.ambientLight = Ambient;
         app.renderSettings.backgroundColor = Backdrop;
         app.Instantiate(new Template("PlayScene", Build));
     }
@@ -42,23 +42,17 @@ public static class PlayScene
         var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, PracticeLook);
         var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, ChallengeLook);
 
-        var lid = Child(root, "kyoutai_futa", new Vector3(0, CabinetBuilder.Height + 1, 0));
-        lid.AddComponent(new BoxCollider { center = new Vector3(0, 5, 0), size = new Vector3(146, 12, 86) });
+        var lid = Lid(root);
 
         // Over the chute while a cabinet fills or settles: the first moves with the active cabinet, the second covers both.
         // Both reach well down into the shaft, so a falling prize cannot be pushed through them. The first, used by a
         // fresh fill, fills the whole column above the opening up to the lid: a prize dropped near it slides off its
         // side onto the floor instead of coming to rest over the chute, where it would fall in once play begins.
-        var barrier = Wall(root, "OutletBarrier", OutletColumnCentre, OutletColumnSize, GuardLayer);
+        var barrier = OutletColumn(root, 0);
         var barrier2 = Child(root, "OutletBarrier2", Vector3.Zero, GuardLayer);
         Wall(barrier2, "practice", new Vector3(47, -2, -17), new Vector3(27, 16, 27), GuardLayer);
         Wall(barrier2, "challenge", new Vector3(-47, -2, -17), new Vector3(27, 16, 27), GuardLayer);
-        // The claw's home hangs inside the first one's column: it keeps out prizes, not the claw.
-        foreach (int layer in new[] { CraneRig.NeckLayer, CraneRig.ArmLayerL, CraneRig.ArmLayerR })
-            root.app.physics.IgnoreLayerCollision(GuardLayer, layer, true);
-
-        var goal = Child(root, "goal", new Vector3(CabinetLayout.ChuteX, -30, CabinetLayout.ChuteZ));
-        goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
+        var goal = Goal(root, 0);
         goal.AddComponent(new CS_Goal());
 
         var dummy = CraneDummy.Build(root);
@@ -99,6 +93,33 @@ public static class PlayScene
             bt_start_0 = p.Start, bt_reset_0 = p.Reset, bt_H_0 = p.H, bt_V_0 = p.V, bt_FF_0 = p.FF,
             bt_start_1 = c.Start, bt_reset_1 = c.Reset, bt_H_1 = c.H, bt_V_1 = c.V, bt_FF_1 = c.FF,
         });
+    }
+
+    /// <summary>The lid over both cabinets, which keeps a falling fill inside.</summary>
+    internal static GameObject Lid(GameObject root)
+    {
+        var lid = Child(root, "kyoutai_futa", new Vector3(0, CabinetBuilder.Height + 1, 0));
+        lid.AddComponent(new BoxCollider { center = new Vector3(0, 5, 0), size = new Vector3(146, 12, 86) });
+        return lid;
+    }
+
+    /// <summary>The column over a cabinet's chute that keeps a falling fill out of it.</summary>
+    internal static GameObject OutletColumn(GameObject root, int gameType)
+    {
+        var centre = OutletColumnCentre with { X = OutletColumnCentre.X * CabinetLayout.Side(gameType) };
+        var barrier = Wall(root, "OutletBarrier", centre, OutletColumnSize, GuardLayer);
+        // The claw's home hangs inside the column: it keeps out prizes, not the claw.
+        foreach (int layer in new[] { CraneRig.NeckLayer, CraneRig.ArmLayerL, CraneRig.ArmLayerR })
+            root.app.physics.IgnoreLayerCollision(GuardLayer, layer, true);
+        return barrier;
+    }
+
+    /// <summary>The trigger in a cabinet's chute, without its component.</summary>
+    internal static GameObject Goal(GameObject root, int gameType)
+    {
+        var goal = Child(root, "goal", new Vector3(CabinetLayout.ChuteX * CabinetLayout.Side(gameType), -30, CabinetLayout.ChuteZ));
+        goal.AddComponent(new BoxCollider { size = new Vector3(24, 10, 24), isTrigger = true });
+        return goal;
     }
 
     static (GameObject H, GameObject V, GameObject Camera) CameraRig(GameObject root)

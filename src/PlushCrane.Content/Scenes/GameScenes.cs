@@ -25,15 +25,20 @@ public static class GameScenes
         boot.AddComponent(new CS_LoadManager { Pf_ValueHolder = BootTemplates.ValueHolder, Pf_Canvas = BootTemplates.Canvas });
     }
 
-    static void SetUpTitle(App app) => MainCamera(app, new Vector3(0, 60, -160));
+    static void SetUpTitle(App app)
+    {
+        // in front of the attract cabinet: the crane travels just under the logo, the claw comes down below the buttons
+        MainCamera(app, new Vector3(-CabinetLayout.CameraX, 75, -235), MathUtil.Euler(2.5f, 0, 0));
+        AttractCabinet.SetUp(app);
+    }
 
-    static void MainCamera(App app, Vector3 position)
+    static void MainCamera(App app, Vector3 position, Quaternion rotation)
     {
         var cam = app.CreateObject("Main Camera");
         cam.tag = "MainCamera";
-        cam.transform.position = position;
+        cam.transform.SetPositionAndRotation(position, rotation);
         // the catalog's display prizes have their own camera
-        cam.AddComponent(new Camera { fieldOfView = 40f, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER) });
+        cam.AddComponent(new Camera { fieldOfView = 45f, nearClipPlane = 2, farClipPlane = 900, cullingMask = ~(1 << CS_Prize.DISPLAY_LAYER), backgroundColor = AttractCabinet.Wall });
         var sun = app.CreateObject("Directional Light");
         sun.transform.rotation = MathUtil.Euler(50, -30, 0);
         sun.AddComponent(new Light());

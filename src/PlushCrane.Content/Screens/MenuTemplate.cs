@@ -29,6 +29,7 @@ public static class MenuTemplate
         HelpTemplate.Credits(root);
         RewardPopUp(root);
         NetworkPopUp(root);
+        RecordsTemplate.Build(root);
 
         root.AddComponent(new CS_GUI_Menu
         {
@@ -85,8 +86,11 @@ public static class MenuTemplate
             Label(slider, "EJT", 0, 50, 460, 46, 38, L.Ink, TextAnchor.MiddleLeft);
         }
 
-        Label(menu, "EJT_reward", -110, -415, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
-        Button(menu, "bt_reward", 215, -415, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
+        // a row of pages under the sliders, with room for a second button on its right
+        Button(menu, "bt_records", -162, -330, CS_GUI_Records.CODE_RECORDS, "button_orange", "");
+
+        Label(menu, "EJT_reward", -110, -445, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
+        Button(menu, "bt_reward", 215, -445, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
         // the rings the arrow keys move: one round a button, a wide one round a slider and its label
         var ring = Hidden(Shape(menu, "keyFocus", 0, 0, 320, 112, L.Focus));
         var wide = Hidden(Node(menu, "keyFocusWide", 0, 0));

@@ -52,6 +52,8 @@ public sealed class InputState
     public bool IsTouchOnUi(int fingerId) => touches.Any(t => t.fingerId == fingerId && t.onUi);
 
     public bool GetKey(Key k) => !muted && held.Contains(k);
+    /// <summary>A key, a mouse button or a finger is down this frame (whoever has the input).</summary>
+    public bool anyInput => held.Count > 0 || touchList.Count > 0 || mouseHeld.Any(b => b) || scroll != 0;
     public bool GetKeyDown(Key k) => !muted && down.Contains(k);
     public bool GetKeyUp(Key k) => !muted && up.Contains(k);
     public bool GetMouseButton(int b) => !muted && b is >= 0 and < 3 && mouseHeld[b];

@@ -44,6 +44,7 @@ public partial class CS_OnScreenCatalog
             gui.DrawTexture(new Rect(pSlaveX, 240, 800, 736), base_catalog_front);
             return;
         }
+        if (RecordsButton(gui)) return;
         gui.BeginGroup(new Rect(0, 104, 800, 872));
         gui.DrawTexture(new Rect(0, 136, 800, 736), base_catalog_front);
         if (GUISkin_menu != null) gui.skin = GUISkin_menu;
@@ -223,6 +224,7 @@ public partial class CS_OnScreenCatalog
         int n = r.own - 1;
         if (n < 0) return;
         v.AddCoins(r.price);
+        v.RecordCoinsGained(CoinSource.Exchange, r.price);
         v.prizeTable[pDetailedPrizeIndex].own = n;
         v.SaveValue("prizeTable");
         PlayerPrefs.Save();

@@ -156,7 +156,8 @@ public partial class CS_OnScreenCatalog : Component
             bool paused = gValueHolder?.open_menu_pause ?? false;
             if (!paused)
             {
-                Time.timeScale = SceneManager.activeScene.name == "ScenePlay" ? gValueHolder?.timeScale ?? 1f : 1f;
+                // the title's attract cabinet runs at the game's speed too
+                Time.timeScale = gValueHolder?.timeScale ?? 1f;
                 gSoundMachine?.RetrieveBGM();
             }
             if (pAmbientBuffered)
@@ -189,6 +190,7 @@ public partial class CS_OnScreenCatalog : Component
         (bt_lt_detail, detail_tex_l, detail_tex_r, mes_gotprize, mes_newprize, mes_sizemax, mes_sizemin) =
             (loaded[0], loaded[1], loaded[2], loaded[3], loaded[4], loaded[5], loaded[6]);
         LoadKindTabs();
+        LoadRecordsButton();
         WarmLanguagePictures();
     }
 

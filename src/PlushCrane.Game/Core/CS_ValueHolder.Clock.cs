@@ -63,6 +63,7 @@ public partial class CS_ValueHolder
     public void RewardBasedVideoRewarded()
     {
         AddCoins(REWARD_COINS_0);
+        RecordCoinsGained(CoinSource.Reward, REWARD_COINS_0);
         lastTime_adRewarded = GetNowTime(true);
         SaveValue("lastTime_adRewarded");
         gGUI_Menu?.OpenPopUp(4);

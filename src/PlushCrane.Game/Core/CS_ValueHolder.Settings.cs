@@ -13,7 +13,7 @@ public partial class CS_ValueHolder
 
     /// <summary>Every key <see cref="SaveValue"/> accepts besides "prizeTable", with what a stored value may mean.</summary>
     public static readonly SavedSetting[] Settings =
-    {
+    [
         SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
         SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
         SavedSetting.Int("language", h => SecondLanguage(h.app.platform.systemLanguage) ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
@@ -38,7 +38,8 @@ public partial class CS_ValueHolder
         SavedSetting.Int("window_h", _ => 0, 0, WINDOW_MAX, h => h.window_h, (h, v) => h.window_h = v),
         SavedSetting.Bool("window_maximised", false, h => h.window_maximised, (h, v) => h.window_maximised = v),
         SavedSetting.Bool("window_fullscreen", false, h => h.window_fullscreen, (h, v) => h.window_fullscreen = v),
-    };
+        .. RecordKeys.Settings,
+    ];
 
     /// <summary>The largest window size and the farthest place a window is kept at, in pixels.</summary>
     public const int WINDOW_MAX = 16384;

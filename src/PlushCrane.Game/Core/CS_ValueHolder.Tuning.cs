@@ -18,7 +18,8 @@ public partial class CS_ValueHolder
     };
 
     /// <summary>The refill while fewer than two, and fewer than four, kinds are owned.</summary>
-    static readonly (int Big, int Middle, int Small) FirstKindsFill = (0, 4, 1), FewKindsFill = (0, 5, 1);
+    public static readonly (int Big, int Middle, int Small) FirstKindsFill = (0, 4, 1);
+    static readonly (int Big, int Middle, int Small) FewKindsFill = (0, 5, 1);
 
     static int Total((int Big, int Middle, int Small) c) => c.Big + c.Middle + c.Small;
 
@@ -53,13 +54,16 @@ public partial class CS_ValueHolder
         return 0.05f + 0.07f * vinylNum / vinylMax;
     }
 
+    /// <summary>The grip a player who owns nothing yet gets, for the grab and for the carry.</summary>
+    public const float FIRST_GRIP = 7000f;
+
     /// <summary>The claw's grip for the grab; generous for a young collection or a returning player.</summary>
     public float GetInitialSpringValue()
     {
         if (ohisashiburi) return 6000f;
         switch (ownKindNum)
         {
-            case 0: return 7000f;
+            case 0: return FIRST_GRIP;
             case 1: return 6000f;
             case 2: return 5000f;
             case 3: return 4000f;

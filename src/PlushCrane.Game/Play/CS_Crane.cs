@@ -5,8 +5,8 @@ namespace PlushCrane.Game;
 
 /// <summary>
 /// The crane of the active cabinet: the carriage (this object's body), the neck below it, two claw arms on
-/// sprung hinges held open by the pegs, and the visual shaft. The game manager sets operations; timed phases
-/// report the next game state back to it.
+/// sprung hinges held open by the pegs, and the visual shaft. Its director (the game manager, or the title's demo)
+/// sets operations; timed phases report the next game state back to it.
 /// </summary>
 public class CS_Crane : Component
 {
@@ -17,7 +17,8 @@ public class CS_Crane : Component
     public GameObject? shaft;
     public string mode_function = CraneOperation.Idol;
     public CS_ValueHolder? gValueHolder;
-    public CS_GameManager? gGameManager;
+    /// <summary>Set by the scene for a cabinet of its own; else the play scene's game manager.</summary>
+    public ICraneDirector? director;
     public int center_x = CabinetLayout.CentreX;
     public int range_x = CabinetLayout.RangeX;
     public int max_x = CabinetLayout.CraneHomeX;
@@ -41,15 +42,15 @@ public class CS_Crane : Component
 
     static Rigidbody? Body(GameObject? o) => o?.GetComponent<Rigidbody>();
 
-    int GameType => gValueHolder?.gameType ?? 0;
-    bool FastForward => gGameManager != null && gGameManager.bt_FF_state >= 1;
+    int GameType => director?.Cabinet ?? 0;
+    bool FastForward => director is { FastForward: true };
 
     protected override void Awake()
     {
         gValueHolder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
         if (gValueHolder == null) Log.Warn("WARNING:Crane CANNOT find ValueHolder!!!!!");
-        gGameManager = Find("GameManager")?.GetComponent<CS_GameManager>();
-        if (gGameManager == null) Log.Warn("WARNING*Crane CANNOT find GameManager!!!!");
+        director ??= Find("GameManager")?.GetComponent<CS_GameManager>();
+        if (director == null) Log.Warn("WARNING*Crane CANNOT find GameManager!!!!");
 
         max_z = CabinetLayout.CraneMaxZ;
         min_z = CabinetLayout.CraneHomeZ;
@@ -120,7 +121,7 @@ public class CS_Crane : Component
             b.angularVelocity = Vector3.Zero;
         }
         foreach (var arm in new[] { arm_L, arm_R })
-            SetSpringStrength(arm, gValueHolder?.GetInitialSpringValue());
+            SetSpringStrength(arm, director?.InitialSpring());
     }
 
     static void Place(Rigidbody? body, Transform? t, Vector3 position)
@@ -169,7 +170,7 @@ public class CS_Crane : Component
                 break;
             case CraneOperation.Return:
                 if (carriage != null) carriage.constraints = RigidbodyConstraints.None;
-                float moving = gValueHolder?.GetMovingSpringValue() ?? float.NaN;
+                float moving = director?.MovingSpring() ?? float.NaN;
                 if (!float.IsNaN(moving))
                 {
                     SetSpringStrength(arm_L, moving);
@@ -233,7 +234,7 @@ public class CS_Crane : Component
         float next = s.X - 0.2f * dt;
         bool closed = next <= 0.1f;
         pegs.transform.localScale = new Vector3(closed ? 0.1f : next, s.Y, s.Z);
-        if (closed) gGameManager?.SetGameState(GameState.Rising);
+        if (closed) director?.SetGameState(GameState.Rising);
     }
 
     void Rise(float dt)
@@ -244,7 +245,7 @@ public class CS_Crane : Component
         bool top = p.Y >= defaultY;
         if (top) p.Y = defaultY;
         MoveCarriage(p);
-        if (top) gGameManager?.SetGameState(GameState.Returning);
+        if (top) director?.SetGameState(GameState.Returning);
     }
 
     void Return(float dt)
@@ -267,7 +268,7 @@ public class CS_Crane : Component
             else arrived = false;
         }
         MoveCarriage(p);
-        if (arrived) gGameManager?.SetGameState(GameState.Opening);
+        if (arrived) director?.SetGameState(GameState.Opening);
     }
 
     /// <summary>The normal speed at once; a faster one reached at <see cref="FastAcceleration"/>; a slower one at once.</summary>
@@ -285,7 +286,7 @@ public class CS_Crane : Component
         float next = s.X + rate * dt;
         bool open = next >= 1.0f;
         pegs.transform.localScale = new Vector3(open ? 1.0f : next, s.Y, s.Z);
-        if (open) gGameManager?.SetGameState(GameState.Waiting);
+        if (open) director?.SetGameState(GameState.Waiting);
     }
 
     void FollowShaft()

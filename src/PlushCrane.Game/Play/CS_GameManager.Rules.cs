@@ -27,6 +27,7 @@ public partial class CS_GameManager
         }
         v.playcount_noprize++;
         v.SaveValue("playcount_noprize");
+        v.RecordPlayStarted(PlayFee);
         Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
         SetGameState(GameState.Paid);
@@ -36,6 +37,7 @@ public partial class CS_GameManager
     void BuyRefill()
     {
         if (!Pay(RefillFee, true)) return;
+        gValueHolder?.RecordRefill(RefillFee);
         Log.Info($"GameManager: refill bought for cabinet {GameType}");
         Reset();
     }
@@ -81,6 +83,7 @@ public partial class CS_GameManager
             v.lastDay_bonusCoin = today;
             v.SaveValue("lastDay_bonusCoin");
             v.AddCoins(v.bonus_daily);
+            v.RecordCoinsGained(CoinSource.Bonus, v.bonus_daily);
             v.open_cutIn_bonus = 1;
         }
         if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
@@ -135,6 +138,7 @@ public partial class CS_GameManager
     void GiveCoins(int theCoins)
     {
         gValueHolder?.AddCoins(theCoins);
+        gValueHolder?.RecordCoinsGained(CoinSource.Bonus, theCoins);
         gSoundMachine?.PlaySE(If_purchase);
     }
 
@@ -156,6 +160,7 @@ public partial class CS_GameManager
         }
         v.latestPrizeID = thePrizeIndex;
         v.prizeTable[thePrizeIndex] = row;
+        v.RecordPrizeWon(row.id);
         Log.Info($"GameManager: won prize id {row.id}, {row.own} held");
         v.SaveValue("prizeTable");
         gPrizeManager?.SavePrizes(v.gameType);

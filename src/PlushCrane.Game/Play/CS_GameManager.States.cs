@@ -8,6 +8,7 @@ public partial class CS_GameManager
 {
     public void SetGameState(int theState)
     {
+        bool playEnds = gameState == GameState.Opening && theState == GameState.Waiting;
         gameState = theState;
         pTimer = 0;
         switch (theState)
@@ -26,6 +27,7 @@ public partial class CS_GameManager
                 gPrizeManager?.RestrainPrizes(GameType);
                 break;
             case GameState.Waiting:
+                if (playEnds) gValueHolder?.RecordPlayEnded();
                 Time.timeScale = GameSpeed;
                 gSoundMachine?.StopBGM();
                 gSoundMachine?.PlaySE(jgl_idol);
@@ -132,7 +134,7 @@ public partial class CS_GameManager
     bool IsModalOpen()
     {
         var v = gValueHolder;
-        return v != null && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_cutIn_money
+        return v != null && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_records || v.open_cutIn_money
             || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus != 0 || v.open_cutIn_camera != 0);
     }
 
@@ -248,7 +250,7 @@ public partial class CS_GameManager
     }
 
     /// <summary>Switches the colliders of an object and all its children.</summary>
-    static void SwitchColliders(GameObject? theObject, bool theOn)
+    public static void SwitchColliders(GameObject? theObject, bool theOn)
     {
         if (theObject == null) return;
         foreach (var c in theObject.GetComponentsInChildren<Collider>()) c.enabled = theOn;

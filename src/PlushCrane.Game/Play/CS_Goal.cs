@@ -8,12 +8,13 @@ public class CS_Goal : Component
     /// <summary>A prize's colliders sit at most this many levels below the object that carries CS_Prize.</summary>
     public const int MaxLevelsBelowPrize = 4;
 
-    public CS_GameManager? gGameManager;
+    /// <summary>Set by the scene for a cabinet of its own; else the play scene's game manager.</summary>
+    public ICraneDirector? director;
 
     protected override void Awake()
     {
-        gGameManager = Find("GameManager")?.GetComponent<CS_GameManager>();
-        if (gGameManager == null) Log.Warn("WARNING:Goal CANNOT find GameManager!!!!!");
+        director ??= Find("GameManager")?.GetComponent<CS_GameManager>();
+        if (director == null) Log.Warn("WARNING:Goal CANNOT find GameManager!!!!!");
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -31,7 +32,7 @@ public class CS_Goal : Component
         }
         int type = prize.pType, index = prize.pPrizeIndex, size = prize.pSize;
         prize.Erase();
-        gGameManager?.PrizeGoaled(type, index, size);
+        director?.PrizeGoaled(type, index, size);
     }
 
     /// <summary>The CS_Prize on the object or on one of its first four ancestors.</summary>

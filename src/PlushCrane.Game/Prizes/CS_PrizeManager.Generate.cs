@@ -28,7 +28,7 @@ public partial class CS_PrizeManager
             int pos = UniformPosition(chosen.Count);
             int row = chosen[pos];
             chosen.RemoveAt(pos);
-            var at = DropPosition(theArrayNum);
+            var at = DropPosition(theArrayNum, margin, () => Random.value);
             MakePrize(vh.gameType, TYPE_MODEL, row, scales[i], at, Random.rotation, true);
         }
     }
@@ -67,11 +67,18 @@ public partial class CS_PrizeManager
         int nBig = vh.GetSizeNum(0, r), nMid = vh.GetSizeNum(1, r), nSmall = vh.GetSizeNum(2, r);
 
         var s = new List<float>(nBig + nMid + nSmall);
-        for (int i = 0; i < nBig; i++) s.Add(vh.big_border + (vh.scale_max - vh.big_border) * Product());
-        for (int i = 0; i < nMid; i++) s.Add(vh.small_border + (vh.big_border - vh.small_border) * (0.5f + 0.5f * Product()));
-        for (int i = 0; i < nSmall; i++) s.Add(vh.small_border - (vh.small_border - vh.scale_min) * Product());
+        for (int i = 0; i < nBig; i++) s.Add(BigScale(vh, Product()));
+        for (int i = 0; i < nMid; i++) s.Add(MiddleScale(vh, Product()));
+        for (int i = 0; i < nSmall; i++) s.Add(SmallScale(vh, Product()));
         return s;
     }
+
+    /// <summary>The scale of a prize of each size class, for a draw <paramref name="theProduct"/> leaning towards 0.</summary>
+    public static float BigScale(CS_ValueHolder vh, float theProduct) => vh.big_border + (vh.scale_max - vh.big_border) * theProduct;
+
+    public static float MiddleScale(CS_ValueHolder vh, float theProduct) => vh.small_border + (vh.big_border - vh.small_border) * (0.5f + 0.5f * theProduct);
+
+    public static float SmallScale(CS_ValueHolder vh, float theProduct) => vh.small_border - (vh.small_border - vh.scale_min) * theProduct;
 
     /// <summary>A product of two uniform draws: leans towards 0.</summary>
     float Product()
@@ -166,15 +173,15 @@ public partial class CS_PrizeManager
         return fill;
     }
 
-    /// <summary>A random drop point on the side of the cabinet away from the chute, at a random height.</summary>
-    Vector3 DropPosition(int theArrayNum)
+    /// <summary>A random drop point on the side of cabinet theArrayNum away from the chute, at a random height; draws x, y, z in turn.</summary>
+    public static Vector3 DropPosition(int theArrayNum, float theMargin, Func<float> theDraw)
     {
         const float roomX = CS_ValueHolder.RANGE_ROOM_X, roomY = CS_ValueHolder.RANGE_ROOM_Y, roomZ = CS_ValueHolder.RANGE_ROOM_Z;
-        float m = margin, w = 2f * (roomX - m);
-        float u = (roomX - m) * (1f + Random.value);
+        float m = theMargin, w = 2f * (roomX - m);
+        float u = (roomX - m) * (1f + theDraw());
         float x = theArrayNum != 0 ? u + m - 2f * roomX : -(u + m - 2f * roomX);
-        float y = m + (roomY - 2f * m) * Random.value;
-        float z = w * Random.value + m - roomZ;
+        float y = m + (roomY - 2f * m) * theDraw();
+        float z = w * theDraw() + m - roomZ;
         return new Vector3(x, y, z);
     }
 }

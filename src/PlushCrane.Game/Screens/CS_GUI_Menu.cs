@@ -37,7 +37,7 @@ public class CS_GUI_Menu : Component
     public static readonly string[] MenuFocusOrder =
     {
         "bt_collection", "bt_howTo", "bt_title", "bt_credits", "bt_language", "bt_quit",
-        "slider_sound", "slider_camera", "slider_timeScale", "bt_reward",
+        "slider_sound", "slider_camera", "slider_timeScale", "bt_records", "bt_reward",
     };
 
     public const int CODE_MENU_AD = 5486;
@@ -57,6 +57,7 @@ public class CS_GUI_Menu : Component
     string ActiveScene => SceneManager.activeScene.name;
     CS_GUI_Title? Title => gCanvas?.pGUI_Title is { isAlive: true } t ? t : null;
     CS_GUI_Display? Display => gCanvas?.pGUI_Display is { isAlive: true } d ? d : null;
+    CS_GUI_Records? Records => gameObject.GetComponentInChildren<CS_GUI_Records>();
 
     protected override void Awake()
     {
@@ -147,7 +148,8 @@ public class CS_GUI_Menu : Component
     {
         // a pop-up is the top layer, also over the catalog: its Esc must not close the catalog as well
         if (v.open_cutIn_network || v.open_cutIn_reward) Input.ConsumeKeyDown(Key.Escape);
-        if (v.open_howTo) gHowToPlay?.Close();
+        if (v.open_records) Records?.Close();
+        else if (v.open_howTo) gHowToPlay?.Close();
         else if (v.open_credits) gCredits?.Close();
         else if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
         else if (v.open_cutIn_reward) MessageReceiverFromButton(CODE_CLOSE_REWARD);
@@ -235,7 +237,7 @@ public class CS_GUI_Menu : Component
         {
             Show(menu, false);
             v.open_menu_pause = false;
-            Time.timeScale = ActiveScene == "SceneTitle" ? 1 : v.timeScale;
+            Time.timeScale = v.timeScale;
             FixSliderValue();
             gSoundMachine?.PlaySE(If_close);
             gSoundMachine?.RetrieveBGM();
@@ -374,7 +376,7 @@ public class CS_GUI_Menu : Component
                 return;
         }
         if (v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0
-            || v.open_howTo || v.open_credits) return;
+            || v.open_howTo || v.open_credits || v.open_records) return;
         switch (theValue)
         {
             case CODE_MENU_AD:
@@ -417,6 +419,11 @@ public class CS_GUI_Menu : Component
                 break;
             case CODE_REWARD:
                 if (!v.RequestVideoReward()) gSoundMachine?.PlaySE(If_error);
+                break;
+            case CS_GUI_Records.CODE_RECORDS:
+                FixSliderValue();
+                Show(menu, false);
+                Records?.Open(() => Show(menu, v.open_menu_pause));
                 break;
         }
     }

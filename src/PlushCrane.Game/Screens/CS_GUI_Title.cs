@@ -23,6 +23,10 @@ public class CS_GUI_Title : Component
     readonly KeyRingGate pRing = new();
     /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
     bool pCatalogSeen;
+    /// <summary>Real seconds the mode menu stays up untouched before it gives the screen back to the attract cabinet.</summary>
+    public const float MENU_IDLE_SECONDS = 60;
+    /// <summary>Real time of the last input while the mode menu was up.</summary>
+    float pMenuTouched;
 
     public const int CODE_START_FACE = 12356;
     public const int CODE_CLOSE = 99675;
@@ -69,14 +73,20 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
-        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true };
+        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true } or { open_records: true };
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
         ShowPrompts(Input.pad.inUse);
+        if (Blocked || Input.anyInput) pMenuTouched = Time.realtimeSinceStartup;
         if (Blocked)
         {
             pKeys.Disarm();
+            return;
+        }
+        if (pState == "rootMenu" && Time.realtimeSinceStartup - pMenuTouched >= MENU_IDLE_SECONDS)
+        {
+            SetState("touchTheScreen");
             return;
         }
         if (pState == "rootMenu")
@@ -107,7 +117,7 @@ public class CS_GUI_Title : Component
 
     CS_GUI_Menu? Menu => FindWithTag("Menu")?.GetComponent<CS_GUI_Menu>();
 
-    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_howTo || v.open_credits);
+    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_howTo || v.open_credits || v.open_records);
 
     void MoveFocus(int theIndex)
     {
@@ -129,6 +139,7 @@ public class CS_GUI_Title : Component
                 Show(touchTheScreen, true);
                 break;
             case "rootMenu":
+                pMenuTouched = Time.realtimeSinceStartup;
                 Show(rootMenu, true);
                 MoveFocus(pFocus);
                 break;

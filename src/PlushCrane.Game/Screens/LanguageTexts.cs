@@ -25,6 +25,7 @@ public static class LanguageTexts
         new("bt_language/EJT", 38, "English", 34, "中文"),
         new("slider_timeScale/EJT", 34, "游戏速度", 38, "Game Speed"),
         new("bt_quit/EJT", 34, "退出游戏", 38, "Quit"),
+        new("bt_records/EJT", 34, "记录", 38, "Records"),
         new("EJT_reward", 22, "休息一小会儿，看看赞助画面，就能免费获得 " + RewardCoins + " 枚硬币。",
             22, "Take a short sponsor break and get " + RewardCoins + " free coins."),
     };

@@ -83,7 +83,7 @@ public class CatalogFlowTests
 
         t.Click(CatalogClose.X, CatalogClose.Y);
         Assert.False(t.V.open_catalog);
-        Assert.Equal(1f, t.App.time.timeScale);
+        Assert.Equal(t.V.timeScale, t.App.time.timeScale);
         Assert.Equal(ambient, t.App.renderSettings.ambientLight);
         Assert.False(c.pCamera.gameObject.activeInHierarchy);
         Assert.Empty(t.Shown);

@@ -19,6 +19,11 @@ public class StoredRangeTests
         { "instcount", int.MinValue, 0 },
         { "language", 7, 1 },
         { "lastDay_bonusCoin", -1, 0 },
+        { "record_plays_0", -4, 0 },
+        { "record_missRunMax_all", int.MinValue, 0 },
+        { "record_firstPrize", 500, 281 },
+        { "record_latestPrize", -9, -1 },
+        { "record_latestPrizeDate", 99999999, 20991231 },
     };
 
     [Theory]

@@ -16,7 +16,7 @@ public class GoalTests
         var rig = new HolderRig(new DateTime(2026, 5, 1));
         rig.App.CreateObject("GameManager").AddComponent(new CS_GameManager());
         var goal = rig.App.CreateObject("test_goal").AddComponent(new GoalProbe());
-        Assert.NotNull(goal.gGameManager);
+        Assert.NotNull(goal.director);
         return (rig, goal);
     }
 

@@ -135,7 +135,8 @@ public class MenuScreenTests
         Assert.Equal(1f, g.Prefs.GetFloat("timeScaleCoefficient", -1));
         Assert.Equal(0.9f, g.Prefs.GetFloat("soundVolume", -1));
         Assert.Equal(v.cameraSpdCoefficient, g.Prefs.GetFloat("cameraSpdCoefficient", -1));
-        Assert.Equal(1, g.App.time.timeScale);
+        // the title's attract cabinet runs at the game speed just set
+        Assert.Equal(4, g.App.time.timeScale);
     }
 
     [Fact]

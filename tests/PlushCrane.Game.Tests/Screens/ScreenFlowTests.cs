@@ -109,7 +109,7 @@ public class ScreenFlowTests
         Assert.Equal("touchTheScreen", title.pState);
         g.Tap(g.Menu().menu, "bt_close");
         Assert.False(g.ValueHolder.open_menu_pause || g.ValueHolder.togglePause);
-        Assert.Equal(1, g.App.time.timeScale);
+        Assert.Equal(g.ValueHolder.timeScale, g.App.time.timeScale);
         Assert.True(IsShown(title.logo) && IsShown(title.touchTheScreen));
     }
 

@@ -16,9 +16,13 @@ public sealed class SoundMachineTests : IDisposable
     AudioSource Se => Machine.pAudioSourceBox_SE!.GetComponent<AudioSource>()!;
     RecordingAudioBackend Rec => (RecordingAudioBackend)game.App.audio.backend;
 
-    /// <summary>The title plays its music as it comes up: stop it and record from a clean sheet.</summary>
+    /// <summary>
+    /// The title plays its music as it comes up, and sets the game's speed once its attract cabinet fills: past
+    /// that, stop the music and record from a clean sheet.
+    /// </summary>
     public SoundMachineTests()
     {
+        game.RunFor(CS_DemoCabinet.FirstFillDelay + 0.1f);
         Machine.StopJingle();
         game.App.audio.UseBackend(new RecordingAudioBackend(() => game.App.time.realtimeSinceStartup));
     }
