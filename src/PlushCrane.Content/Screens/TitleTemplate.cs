@@ -20,7 +20,8 @@ public static class TitleTemplate
         var touch = Node(root, "touchTheScreen", 0, 0);
         Area(touch, "bt_touch", 0, 0, 800, 1200, CS_GUI_Title.CODE_START_FACE);
         Image(touch, "EJI", 0, -260, null);
-        Label(touch, "key", 0, -345, 600, 40, 26, L.Lavender, theText: KeyNames.Start);
+        // a badge, so the key stays readable over the attract cabinet behind it
+        Label(Shape(touch, "key", 0, -345, 110, 44, L.KeyBadge), "mark", 0, 1, 106, 44, 26, L.Ink, theText: KeyNames.Start);
         Hidden(Image(touch, "padKey", 0, -345, null));
 
         RootMenu(root);
