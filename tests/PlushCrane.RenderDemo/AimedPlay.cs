@@ -19,6 +19,7 @@ sealed class AimedPlay
     // with a win picture: play on after the lift, save the detail view the win opens, click it shut
     readonly string? winShot;
     int winSavedAt = -1, closedSavedAt = -1;
+    readonly HashSet<string> celebrationShots = new();
     CS_GameManager? gm;
     Rigidbody? carriage;
     CS_Prize? target;
@@ -112,6 +113,13 @@ sealed class AimedPlay
         if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return false;
         if (winSavedAt < 0)
         {
+            if (app.Find("Celebration")?.GetComponent<CS_Celebration>() is { playing: true } party)
+            {
+                // the celebration's frames: the burst rising, then at its top with the lamps in their show
+                foreach (var (at, name) in new[] { (0.25f, "-celebration-1.png"), (0.8f, "-celebration-2.png") })
+                    if (party.pTime >= at && celebrationShots.Add(name)) host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + name);
+                return true;
+            }
             if (!v.open_details) return false;
             if (held != Key.None) Release(); // or it would start the next play as soon as the view closes
             host.TrySaveScreenshot(winShot!);

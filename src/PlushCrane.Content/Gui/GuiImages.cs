@@ -12,5 +12,6 @@ public static class GuiImages
         .. HudArt.Images(),
         .. CommonArt.Images(),
         .. CatalogArt.Images(),
+        .. WinArt.Images(),
     ];
 }

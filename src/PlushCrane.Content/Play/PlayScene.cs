@@ -69,6 +69,8 @@ public static class PlayScene
         var (p, c) = ControlPanelBuilder.Build(root);
         Lights(root);
 
+        Child(root, "Celebration", Vector3.Zero).AddComponent(new CS_Celebration());
+
         var debug = Child(root, "DebugMessage", Vector3.Zero);
         debug.AddComponent(new DebugText());
 

@@ -26,19 +26,21 @@ public sealed class PlayHarness : IDisposable
     public void RunFrames(int n) => Game.RunFrames(n);
 
     /// <summary>
-    /// Runs until the game state is reached, closing the detail view a win opens as a player would;
-    /// fails after the given real seconds.
+    /// Runs until the game state is reached and no win is being celebrated, closing the detail view a win
+    /// opens as a player would; fails after the given real seconds.
     /// </summary>
     public void WaitFor(int state, float seconds = 30)
     {
         for (int i = 0; i < seconds * 60; i++)
         {
-            if (M.gameState == state) return;
+            if (M.gameState == state && !Celebrating && !V.open_details) return;
             if (V.open_details) CloseDetails();
             RunFrames(1);
         }
         Assert.Fail($"state {state} not reached, still in {M.gameState}");
     }
+
+    bool Celebrating => App.Find("Celebration")?.GetComponent<CS_Celebration>() is { playing: true };
 
     /// <summary>Presses keys down for one frame and lets them go again.</summary>
     public void Tap(params Key[] keys)
