@@ -22,6 +22,7 @@ public static class Bench
         if (args is ["frame"]) return BenchFrame.Run(output, Line);
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
+        if (args is ["replay"]) return BenchReplay.Run(output);
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");

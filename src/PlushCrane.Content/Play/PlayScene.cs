@@ -70,6 +70,9 @@ public static class PlayScene
         Lights(root);
 
         Child(root, "Celebration", Vector3.Zero).AddComponent(new CS_Celebration());
+        Child(root, "PlayRecorder", Vector3.Zero).AddComponent(new CS_PlayRecorder());
+        Child(root, "InstantReplay", Vector3.Zero).AddComponent(new CS_InstantReplay());
+        Child(root, "ReplayOffer", Vector3.Zero).AddComponent(new CS_ReplayOffer());
 
         var debug = Child(root, "DebugMessage", Vector3.Zero);
         debug.AddComponent(new DebugText());

@@ -46,6 +46,8 @@ public sealed class InputState
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => down.Contains(k);
     public bool GetKeyUp(Key k) => up.Contains(k);
+    /// <summary>Some key went down this frame.</summary>
+    public bool anyKeyDown => down.Count > 0;
     /// <summary>Some key was let go this frame.</summary>
     public bool anyKeyUp => up.Count > 0;
     public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];

@@ -23,7 +23,7 @@ public partial class CS_OnScreenCatalog
         var gui = app.gui;
         gui.SetScale(new Vector2(v.offsetX, v.offsetY), new Vector2(v.Hi_w, v.Hi_h));
         if (v.open_catalog) DrawCatalog(gui);
-        else if (v.open_details) DrawDetails(gui);
+        else if (v.open_details && !pReplaying) DrawDetails(gui);
     }
 
     void DrawCatalog(ImmediateGui gui)
@@ -140,6 +140,7 @@ public partial class CS_OnScreenCatalog
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);
+        DrawReplayButton(gui);
     }
 
     Prize RowAt(int theIndex) => theIndex >= 0 && theIndex < Table.Length ? Table[theIndex] : default;
@@ -195,6 +196,7 @@ public partial class CS_OnScreenCatalog
 
     void Keys(bool catalogWindow)
     {
+        if (pReplaying || pReplayEndedFrame == Time.frameCount) return;
         if (Input.GetKeyDown(Key.Escape)) Hide(true);
         else if (catalogWindow)
         {
@@ -212,5 +214,6 @@ public partial class CS_OnScreenCatalog
                 ShowCatalog(pDetailedPrizeIndex);
             }
         }
+        else ReplayKeys();
     }
 }

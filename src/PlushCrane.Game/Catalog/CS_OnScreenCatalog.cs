@@ -192,6 +192,7 @@ public partial class CS_OnScreenCatalog : Component
         (bt_lt_detail, detail_tex_l, detail_tex_r, mes_gotprize, mes_newprize, mes_sizemax, mes_sizemin) =
             (loaded[0], loaded[1], loaded[2], loaded[3], loaded[4], loaded[5], loaded[6]);
         WarmLanguagePictures();
+        ReleaseReplayButton();
     }
 
     protected override void Update()

@@ -1,14 +1,16 @@
 namespace PlushCrane.Game;
 
-// A win is celebrated in the cabinet before its detail view opens.
+// A win is celebrated in the cabinet before its detail view opens; a replay can show a play again.
 public partial class CS_GameManager
 {
     CS_Celebration? pCelebration;
+    CS_InstantReplay? pReplay;
 
     CS_Celebration? Celebration => pCelebration ??= Find("Celebration")?.GetComponent<CS_Celebration>();
+    CS_InstantReplay? Replay => pReplay ??= Find("InstantReplay")?.GetComponent<CS_InstantReplay>();
 
-    /// <summary>The celebration holds the cabinet as the detail view after it does.</summary>
-    bool Celebrating => Celebration is { playing: true };
+    /// <summary>A celebration or a replay holds the cabinet as a window does.</summary>
+    bool Celebrating => Celebration is { playing: true } || Replay is { playing: true };
 
     void Celebrate(int thePrizeIndex, int theResult, int theSize, int theCrown)
     {

@@ -51,6 +51,27 @@ public sealed class PlayHarness : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>One paid play with the keys: across until over x, back until over z, then the rest of the cycle.</summary>
+    public void AimedPlay(Vector3 aim)
+    {
+        var carriage = App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
+        Tap(Key.Space);
+        WaitFor(GameState.Ready);
+        Hold(Key.D, () => carriage.position.X < aim.X, GameState.Ready, GameState.MovingAcross);
+        WaitFor(GameState.BetweenMoves);
+        Hold(Key.W, () => carriage.position.Z < aim.Z, GameState.BetweenMoves, GameState.MovingBack);
+        WaitFor(GameState.Lowering);
+        WaitFor(GameState.Waiting, 60);
+    }
+
+    /// <summary>Holds the key from the state that waits for it while the move falls short.</summary>
+    void Hold(Key key, Func<bool> falling_short, int waiting, int moving)
+    {
+        Feed.KeyDown(key);
+        for (int f = 0; f < 60 * 20 && M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) RunFrames(1);
+        Feed.KeyUp(key);
+    }
+
     /// <summary>Wins seen by <see cref="WaitFor"/>, in order: the row, state and size the detail view opened with.</summary>
     public List<(int Index, int State, int Size)> Wins { get; } = new();
 
