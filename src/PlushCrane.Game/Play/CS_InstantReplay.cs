@@ -14,7 +14,7 @@ public class CS_InstantReplay : Component
     /// <summary>The replay's pace, a share of the play's own speed.</summary>
     public const float Speed = 0.5f;
     /// <summary>The view's distance from the followed prize, its height above it and its turn a second.</summary>
-    const float Distance = 70, Rise = 28, TurnRate = 0.3f;
+    const float Distance = 85, Rise = 30, TurnRate = 0.3f;
     /// <summary>The lowest point the view follows: the prize is out of sight in the chute below the floor.</summary>
     const float LowestAim = 4;
 
@@ -87,8 +87,7 @@ public class CS_InstantReplay : Component
 
     void HideTheRealOnes()
     {
-        var roots = new List<GameObject>();
-        if (Find("Crane_root") is { } crane) roots.Add(crane);
+        var roots = CS_PlayRecorder.ClawParts(this).ToList();
         roots.AddRange(gPrizeManager?.PrizeArray(gValueHolder?.gameType ?? 0)?.Where(p => p.Exists()) ?? Enumerable.Empty<GameObject>());
         foreach (var r in roots.SelectMany(o => o.GetComponentsInChildren<MeshRenderer>()))
             if (r.enabled)

@@ -53,6 +53,13 @@ public class CS_PlayRecorder : Component
         gValueHolder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
     }
 
+    /// <summary>What of the claw is drawn and moves: the rig and the gantry over it.</summary>
+    internal static IEnumerable<GameObject> ClawParts(Component theFinder)
+    {
+        foreach (var name in new[] { "Crane_root", "gantry" })
+            if (theFinder.Find(name) is { } part) yield return part;
+    }
+
     /// <summary>The latest kept win of the prize table's row, if any.</summary>
     public ReplayMoment? WinOf(int theRow) => wins.LastOrDefault(w => w.row == theRow);
 
@@ -80,7 +87,7 @@ public class CS_PlayRecorder : Component
         won.Clear();
         nearMiss = null;
         gameType = gValueHolder?.gameType ?? 0;
-        if (Find("Crane_root") is { } crane) Follow(crane, -1);
+        foreach (var claw in ClawParts(this)) Follow(claw, -1);
         foreach (var p in gPrizeManager?.PrizeArray(gameType) ?? new List<GameObject>())
         {
             if (!p.Exists() || p.GetComponent<CS_Prize>() is not { } prize) continue;
@@ -107,8 +114,9 @@ public class CS_PlayRecorder : Component
         foreach (var (track, r) in live)
         {
             if (track.goneAt >= 0) continue;
-            if (!r.isAlive || !r.isActiveAndEnabled) track.goneAt = frame;
-            else rec.Keep(track, Pose.Of(r.transform));
+            if (!r.isAlive) track.goneAt = frame;
+            // a part hidden for a while (the claw's shadow over nothing) keeps a pose of no size meanwhile
+            else rec.Keep(track, r.isActiveAndEnabled ? Pose.Of(r.transform) : Pose.Hidden);
         }
         for (int i = 0; i < prizes.Count; i++)
         {

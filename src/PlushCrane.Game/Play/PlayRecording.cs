@@ -7,6 +7,9 @@ namespace PlushCrane.Game;
 public readonly record struct Pose(Vector3 position, Quaternion rotation, Vector3 scale)
 {
     public static Pose Of(Transform t) => new(t.position, t.rotation, t.lossyScale);
+
+    /// <summary>The pose of a part not drawn in a frame.</summary>
+    public static readonly Pose Hidden = new(Vector3.Zero, Quaternion.Identity, Vector3.Zero);
 }
 
 /// <summary>
@@ -81,7 +84,7 @@ public sealed class PlayRecording
         track.poses.Add(pose);
     }
 
-    /// <summary>The track's pose in a frame: the last one kept at or before it; false before its first.</summary>
+    /// <summary>The track's pose in a frame: the last one kept at or before it; false before its first, once gone, or while hidden.</summary>
     public bool TryPoseAt(Track track, int frame, out Pose pose)
     {
         pose = default;
@@ -90,7 +93,7 @@ public sealed class PlayRecording
         if (i < 0) i = ~i - 1;
         if (i < 0) return false;
         pose = track.poses[i];
-        return true;
+        return pose != Pose.Hidden;
     }
 
     /// <summary>The last frame at or before game time <paramref name="time"/> (the first frame before it all).</summary>

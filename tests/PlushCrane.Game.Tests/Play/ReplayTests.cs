@@ -22,12 +22,13 @@ public class ReplayTests(ITestOutputHelper output)
         play.WaitFor(GameState.Waiting);
         var recorder = Recorder(play);
         var seen = new Dictionary<(PlayRecording.Track, int), Pose>();
-        play.App.frameEnded += () =>
+        // after the recorder's own look at the frame, before the frame's end removes a won prize
+        play.App.CreateObject("watch").AddComponent(new Watch()).late = () =>
         {
             if (recorder.recording is not { frameCount: > 0 } rec) return;
             int frame = rec.frameCount - 1;
             foreach (var t in rec.Tracks)
-                if (recorder.RendererOf(t) is { isAlive: true } r) seen.TryAdd((t, frame), Pose.Of(r.transform));
+                if (recorder.RendererOf(t) is { isActiveAndEnabled: true } r) seen.TryAdd((t, frame), Pose.Of(r.transform));
         };
         var pm = play.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
         var targets = pm.prizeArray_1!.Select(p => p.GetComponent<CS_Prize>()!).OrderBy(p => PrizeGeometry.Centre(p).X).ToList();
@@ -67,8 +68,8 @@ public class ReplayTests(ITestOutputHelper output)
                 var ghost = replay.GhostOf(t);
                 if (!seen.TryGetValue((t, replay.pFrame), out var was))
                 {
-                    // a part not drawn in that frame has no stand-in drawn either
-                    Assert.False(ghost is { activeSelf: true } && t.goneAt >= 0 && replay.pFrame >= t.goneAt);
+                    // a part that was not drawn then (won and gone, or hidden) has no stand-in drawn either
+                    Assert.False(ghost is { activeSelf: true }, $"{t.mesh.name} drawn in frame {replay.pFrame}");
                     continue;
                 }
                 Assert.True(ghost is { activeSelf: true }, $"no stand-in for {t.mesh.name} in frame {replay.pFrame}");
@@ -94,6 +95,12 @@ public class ReplayTests(ITestOutputHelper output)
         play.Tap(Key.Escape);
         Assert.False(replay.playing);
         Assert.True(play.V.open_details);
+    }
+
+    sealed class Watch : Component
+    {
+        public Action? late;
+        protected override void LateUpdate() => late?.Invoke();
     }
 
     /// <summary>Equal but for the last bit a rotation may lose on its way through a transform.</summary>

@@ -54,6 +54,13 @@ public sealed class PlayHarness : IDisposable
     /// <summary>One paid play with the keys: across until over x, back until over z, then the rest of the cycle.</summary>
     public void AimedPlay(Vector3 aim)
     {
+        Steer(aim);
+        WaitFor(GameState.Waiting, 60);
+    }
+
+    /// <summary>Pays a play and steers it with the keys, across until over x and back until over z, until the claw drops.</summary>
+    public void Steer(Vector3 aim)
+    {
         var carriage = App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
         Tap(Key.Space);
         WaitFor(GameState.Ready);
@@ -61,7 +68,6 @@ public sealed class PlayHarness : IDisposable
         WaitFor(GameState.BetweenMoves);
         Hold(Key.W, () => carriage.position.Z < aim.Z, GameState.BetweenMoves, GameState.MovingBack);
         WaitFor(GameState.Lowering);
-        WaitFor(GameState.Waiting, 60);
     }
 
     /// <summary>Holds the key from the state that waits for it while the move falls short.</summary>
