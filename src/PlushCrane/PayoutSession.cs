@@ -157,7 +157,12 @@ sealed class PayoutSession : IDisposable
         bool fastForward = bot.EndsWith("+ff", StringComparison.Ordinal);
         int wins = log.Count("prize goaled");
 
-        Tap(Key.Space);
+        // a prize still rolling can drop in as start is pressed: its celebration takes the press, so press again
+        for (int tries = 0; tries < 3 && Manager.gameState == GameState.Waiting; tries++)
+        {
+            Tap(Key.Space);
+            for (int f = 0; f < 60 * 5 && (Manager.gameState == GameState.Waiting || Celebrating); f++) Frames(1);
+        }
         if (!Reach(20)) return null;
         // Holds each key until the carriage is within about 0.3 of the aim.
         Hold(Key.D, () => (aim.X - carriage.position.X) * dir > 0.3f, 20, 30);
