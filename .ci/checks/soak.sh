@@ -27,8 +27,10 @@ for ((i = 0; i < cycles; i++)); do
   if ((i % 25 == 24)); then echo "$t key down Tab"; echo "$t.05 key up Tab"; t=$((t + 8)); fi
   h=$((2 + RANDOM % 8)); v=$((2 + RANDOM % 8))
   echo "$t key down Space"; echo "$t.05 key up Space"
-  # the crane takes the across button half a second after start (state 20), the back one once it stops
-  echo "$((t + 1)) key down Right"; echo "$((t + 1)).$h key up Right"
+  # the crane takes the across button half a second after start (state 20), the back one once it stops;
+  # across is Right in Challenge and Left in the mirrored Practice cabinet, and each cabinet ignores the other
+  echo "$((t + 1)) key down Right"; echo "$((t + 1)) key down Left"
+  echo "$((t + 1)).$h key up Right"; echo "$((t + 1)).$h key up Left"
   echo "$((t + 2)) key down Up"; echo "$((t + 3)).$v key up Up"
   echo "$((t + 4)) key down F"; echo "$((t + 10)).8 key up F"
   # a win opens the detail view and stops the cabinet until it is closed: tap its close button now and

@@ -20,11 +20,15 @@ public sealed class WindowHost : IHost
     UiRenderer? ui;
     string? pendingScreenshot;
     bool mouseWasDown;
+    readonly FocusGate focusGate = new();
+    readonly PadPoller pads = new();
+    WindowKeeper? window;
 
     public WindowHost(App app, (int W, int H)? size = null, string title = "Plush Crane")
     {
         this.app = app;
-        feed = new InputFeed(app);
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        feed = new InputFeed(app) { clock = () => started.Elapsed.TotalSeconds }; // a slow frame ages what waits
         requestedSize = size;
         this.title = title;
     }
@@ -54,14 +58,16 @@ public sealed class WindowHost : IHost
         SoftwareRasteriser.LimitThreads();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (w, h) = requestedSize ?? (600, 900);
-        InitWindow(w, h, title);
+        OpenWindow(w, h, title);
+        if (!IsWindowReady()) throw new NoDisplayException(); // every GL call after a failed start would crash
         if (this.icon != null) SetIcon(this.icon);
         WindowLoss.OnConnectionLost(() =>
         {
             app.Shutdown();
             app.log.Notice("the window was closed from outside; the game saved and stopped");
         });
-        if (requestedSize == null) FitToMonitor();
+        window = new WindowKeeper(app.screen);
+        if (requestedSize == null && !window.Restore()) FitToMonitor();
         SetWindowMinSize(200, 300);
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
@@ -88,6 +94,8 @@ public sealed class WindowHost : IHost
             {
                 if (WindowShouldClose()) break;
                 if (PausedWhileMinimised()) { frame--; continue; }
+                window.Follow();
+                app.screen.focused = IsWindowFocused();
                 app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 beforeFrame?.Invoke(frame);
                 FeedInput();
@@ -116,6 +124,24 @@ public sealed class WindowHost : IHost
         }
     }
 
+    /// <summary>
+    /// raylib's own F12 writes "screenshot000.png" into the folder it was started from, over the last one.
+    /// It is started from an empty folder that is removed at once, so that write goes nowhere and F12 is the
+    /// game's alone.
+    /// </summary>
+    static void OpenWindow(int w, int h, string title)
+    {
+        string here = Directory.GetCurrentDirectory();
+        var nowhere = Directory.CreateTempSubdirectory("plush-crane-start-");
+        Directory.SetCurrentDirectory(nowhere.FullName);
+        try { InitWindow(w, h, title); }
+        finally
+        {
+            Directory.SetCurrentDirectory(here);
+            nowhere.Delete(true);
+        }
+    }
+
     /// <summary>The window's icon, RGBA pixels top row first; set before <see cref="Run"/>.</summary>
     public Texture2D? icon { get; set; }
 
@@ -134,6 +160,7 @@ public sealed class WindowHost : IHost
         bool hidden = !app.screen.runInBackground && IsWindowMinimized();
         if (hidden != app.paused) app.SetPaused(hidden);
         if (!hidden) return false;
+        focusGate.Pass(false, feed, clicks);
         BeginDrawing();
         EndDrawing();
         return true;
@@ -159,16 +186,34 @@ public sealed class WindowHost : IHost
         ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>());
         renderer?.DrawOverOverlays(app);
         app.RunGui();
+        // the player's own picture is of the game; a script's shows the note too, as the player sees it
+        if (playerShot) SavePlayerShot();
+        DrawShotNote();
         if (pendingScreenshot != null || last && screenshotAtEnd != null)
         {
             var path = pendingScreenshot ?? screenshotAtEnd!;
             pendingScreenshot = null;
-            Rlgl.DrawRenderBatchActive();
-            var img = LoadImageFromScreen();
-            if (!ExportImage(img, path)) app.log.Error($"screenshot: could not write {path}");
-            UnloadImage(img);
+            if (!SaveScreen(path)) app.log.Error($"screenshot: could not write {path}");
         }
         EndDrawing();
+    }
+
+    /// <summary>
+    /// The window's pixels as a PNG. raylib's own screen read sizes the picture by the desktop's scale, so on
+    /// a scaled desktop (Xft.dpi 192) it was twice the window with the game in one corner: this reads the
+    /// window at its size in pixels.
+    /// </summary>
+    static unsafe bool SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int w = GetRenderWidth(), h = GetRenderHeight();
+        byte* pixels = Rlgl.ReadScreenPixels(w, h);
+        if (pixels == null) return false;
+        try
+        {
+            return ExportImage(new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, path);
+        }
+        finally { MemFree(pixels); }
     }
 
     /// <summary>Saved after the last frame of a run with a frame limit.</summary>
@@ -176,6 +221,13 @@ public sealed class WindowHost : IHost
 
     void FeedInput()
     {
+        if (!focusGate.Pass(IsWindowFocused() && !IsWindowMinimized(), feed, clicks))
+        {
+            mouseWasDown = false;
+            keysHeld.Clear();
+            while (GetKeyPressed() != 0) { }
+            return;
+        }
         var mouse = GetMousePosition();
         bool down = IsMouseButtonDown(MouseButton.Left);
         var (presses, releases) = clicks?.Drain() ?? (0, 0);
@@ -196,6 +248,7 @@ public sealed class WindowHost : IHost
         float wheel = GetMouseWheelMove();
         if (wheel != 0) feed.Wheel(wheel);
         FeedKeys();
+        pads.Poll(feed.pad, app.log);
     }
 
     readonly HashSet<KeyboardKey> keysHeld = new();
@@ -210,10 +263,11 @@ public sealed class WindowHost : IHost
     {
         pressedThisFrame.Clear();
         for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) pressedThisFrame.Add((KeyboardKey)k);
+        WindowKeys();
         foreach (var (key, rl) in keyMap)
         {
             int presses = pressedThisFrame.Count(p => p == rl);
-            bool downNow = IsKeyDown(rl);
+            bool downNow = IsKeyDown(rl) && !(altHeld && rl == KeyboardKey.Enter);
             if (presses == 0 && downNow && !keysHeld.Contains(rl)) presses = 1; // the queue was full
             if (presses > 0 && keysHeld.Remove(rl)) feed.KeyUp(key);
             for (int i = 0; i < presses; i++)
@@ -224,6 +278,56 @@ public sealed class WindowHost : IHost
             if (presses == 0 && !downNow && keysHeld.Remove(rl)) feed.KeyUp(key);
             if (downNow && presses > 0) keysHeld.Add(rl);
         }
+    }
+
+    bool altHeld;
+
+    /// <summary>F11 and Alt+Enter toggle borderless fullscreen; the game never sees that Enter.</summary>
+    void WindowKeys()
+    {
+        altHeld = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        bool toggle = pressedThisFrame.Contains(KeyboardKey.F11) || altHeld && pressedThisFrame.Contains(KeyboardKey.Enter);
+        if (altHeld) pressedThisFrame.RemoveAll(k => k == KeyboardKey.Enter);
+        if (toggle) window?.ToggleFullscreen();
+        if (pressedThisFrame.Contains(KeyboardKey.F12)) playerShot = true;
+    }
+
+    /// <summary>F12 was pressed: the frame is saved to the pictures folder, and a note says where.</summary>
+    bool playerShot;
+    string? shotNote;
+    double shotNoteUntil;
+
+    void SavePlayerShot()
+    {
+        playerShot = false;
+        string folder = PicturesFolder.Find();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            string path = PicturesFolder.NewShotPath(folder, app.clock.now);
+            if (!SaveScreen(path)) throw new IOException("the picture could not be written");
+            app.log.Info($"screenshot saved to {path}");
+            shotNote = $"Screenshot saved in {Path.GetFileName(folder)}: {Path.GetFileName(path)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            app.log.Warn($"screenshot: cannot save into {folder}: {e.Message}");
+            shotNote = "The screenshot could not be saved";
+        }
+        shotNoteUntil = GetTime() + 2.5;
+    }
+
+    /// <summary>The note of the last F12, over the picture (after it is saved) near the top of the window.</summary>
+    void DrawShotNote()
+    {
+        if (shotNote == null || font == null) return;
+        if (GetTime() > shotNoteUntil) { shotNote = null; return; }
+        float size = Math.Clamp(GetScreenHeight() / 40f, 14, 28);
+        var text = font.Measure(shotNote, size);
+        // below the coin counter and the menu buttons
+        var r = new Rect((GetScreenWidth() - text.X) / 2 - size, GetScreenHeight() * 0.1f, text.X + 2 * size, text.Y + size * 0.8f);
+        DrawRectangleRounded(new Rectangle(r.x, r.y, r.width, r.height), 0.5f, 8, new Raylib_cs.Color(30, 26, 44, 220));
+        font.DrawCentred(r, shotNote, size, new Raylib_cs.Color(255, 241, 194, 255));
     }
 
     /// <summary>
@@ -246,6 +350,9 @@ public sealed class WindowHost : IHost
             (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
             (Key.Tab, KeyboardKey.Tab), (Key.Right, KeyboardKey.Right), (Key.Left, KeyboardKey.Left),
             (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Plus, KeyboardKey.Equal), (Key.Plus, KeyboardKey.KpAdd), (Key.Minus, KeyboardKey.Minus), (Key.Minus, KeyboardKey.KpSubtract),
+            (Key.PageUp, KeyboardKey.PageUp), (Key.PageDown, KeyboardKey.PageDown), (Key.Home, KeyboardKey.Home), (Key.F1, KeyboardKey.F1),
+            (Key.Shift, KeyboardKey.LeftShift), (Key.Shift, KeyboardKey.RightShift), (Key.Pause, KeyboardKey.Pause),
         };
         for (var k = Key.A; k <= Key.Z; k++) map.Add((k, KeyboardKey.A + (k - Key.A)));
         return map.ToArray();

@@ -232,7 +232,7 @@ static class BenchFrame
             switch (manager.gameState)
             {
                 case 10: Press(Key.Space); round++; break;
-                case 20: Press(Key.D); break;
+                case 20: Press(PlayKeys.Across(0)[1]); break; // the Practice cabinet, picked above
                 case 40: Press(Key.W); break;
             }
         }

@@ -13,6 +13,7 @@ public sealed record CommandLine
     public ulong? Seed { get; init; }
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>Set for the bench verb: the words after it (which bench, and its options).</summary>
     public string[]? Bench { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
@@ -38,7 +39,7 @@ public sealed record CommandLine
                PlushCrane bench grab       the claw's grab trials on a middle prize
                PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
 
-          --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
+          --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
           --size WxH               window or virtual screen size in pixels
           --frames N               quit, as closing the window would, after N frames
@@ -50,6 +51,7 @@ public sealed record CommandLine
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment), years 2000 to 2099
           --verbose                every log line on the console (they always go to the log file)
           --log-memory N           log the memory in use every N frames (after a full collection)
+          --version                print the version and exit
           --help                   this text
         """;
 
@@ -64,6 +66,7 @@ public sealed record CommandLine
             switch (a)
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "bench":
                     o = o with { Bench = args.Skip(i + 1).ToArray() };
                     i = args.Count;

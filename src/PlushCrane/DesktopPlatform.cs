@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.NetworkInformation;
 using PlushCrane.Engine;
 using PlushCrane.Game;
 
@@ -8,40 +7,32 @@ namespace PlushCrane;
 /// <summary>What the desktop offers the game: its language, the network, the browser, the host of the bridge.</summary>
 public static class DesktopPlatform
 {
-    /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese").</summary>
+    /// <summary>The system language from the locale variables ("ja_JP.UTF-8" is "Japanese", "zh_TW.UTF-8" "ChineseTraditional").</summary>
     public static string SystemLanguage()
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             var v = Environment.GetEnvironmentVariable(name);
-            if (string.IsNullOrEmpty(v)) continue;
-            if (v.StartsWith("ja", StringComparison.OrdinalIgnoreCase)) return "Japanese";
-            if (v.StartsWith("zh", StringComparison.OrdinalIgnoreCase)) return "ChineseSimplified";
-            return "English";
+            if (!string.IsNullOrEmpty(v)) return FromLocale(v);
         }
+        return "English";
+    }
+
+    public static string FromLocale(string theLocale)
+    {
+        bool Is(string prefix) => theLocale.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);
+        if (Is("ja")) return "Japanese";
+        if (Is("zh_TW") || Is("zh_HK") || Is("zh_MO") || theLocale.Contains("Hant", StringComparison.OrdinalIgnoreCase)) return "ChineseTraditional";
+        if (Is("zh")) return "ChineseSimplified";
         return "English";
     }
 
     public static void Attach(App app)
     {
-        app.platform.reachability = Reachability;
+        // the sponsor break that takes a video's place is the game's own and needs no network, so the
+        // platform's default (reachable) stands and the no-connection pop-up never comes up here
         app.platform.urlOpener = url => OpenInBrowser(url, app.log);
         DesktopHostActivity.Install(app);
-    }
-
-    /// <summary>Reachable unless no network interface other than loopback is up.</summary>
-    static NetworkReachability Reachability()
-    {
-        try
-        {
-            bool up = NetworkInterface.GetAllNetworkInterfaces().Any(n =>
-                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
-            return up ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        }
-        catch (NetworkInformationException)
-        {
-            return NetworkReachability.ReachableViaLocalAreaNetwork;
-        }
     }
 
     /// <summary>Only http(s) addresses, handed over as one argument, never through a shell.</summary>

@@ -83,6 +83,18 @@ public sealed class InputScript
                 if (args[1] == nameof(Key.None) || !Enum.GetNames<Key>().Contains(args[1])) return (null, $"unknown key '{args[1]}'");
                 var key = Enum.Parse<Key>(args[1]);
                 return args[0] == "down" ? (Make(h => h.feed.KeyDown(key)), null) : (Make(h => h.feed.KeyUp(key)), null);
+            case "pad" when args.Length == 2 && args[0] is "down" or "up":
+                if (!Enum.TryParse<PadButton>(args[1], out var button) || !Enum.IsDefined(button) || int.TryParse(args[1], out _))
+                    return (null, $"unknown pad button '{args[1]}' (one of {string.Join(", ", Enum.GetNames<PadButton>())})");
+                return args[0] == "down" ? (Make(h => h.feed.pad.ButtonDown(button)), null) : (Make(h => h.feed.pad.ButtonUp(button)), null);
+            case "pad" when args.Length == 3 && args[0] == "axis":
+                if (!Enum.TryParse<PadAxis>(args[1], out var axis) || !Enum.IsDefined(axis) || int.TryParse(args[1], out _))
+                    return (null, $"unknown pad axis '{args[1]}' (one of {string.Join(", ", Enum.GetNames<PadAxis>())})");
+                if (!TryFloat(args[2], out float amount) || amount < -1 || amount > 1) return (null, "a pad axis goes from -1 to 1");
+                return (Make(h => h.feed.pad.Axis(axis, amount)), null);
+            case "pad" when args.Length == 1 && args[0] is "connect" or "disconnect":
+                bool plugged = args[0] == "connect";
+                return (Make(h => h.feed.pad.Connect(plugged)), null);
             case "touch" when args.Length == 4 && args[0] is "down" or "move":
                 if (!TryId(args[1], out int id) || !TryFloat(args[2], out float x) || !TryFloat(args[3], out float y))
                     return (null, "touch needs ID X Y");

@@ -74,17 +74,25 @@ public static class Launcher
             if (loaded == null) return Refuse(error!);
             script = loaded;
         }
-        var dataDir = Path.GetFullPath(options.DataDir ?? PreferenceStore.DefaultDirectory());
+        if (!options.Headless && !DisplayCheck.Available())
+        {
+            Console.Error.WriteLine($"plush-crane: {DisplayCheck.Missing}");
+            return 1;
+        }
+        if ((options.DataDir ?? DataFolder.Default()) is not { } chosen)
+            return Refuse("found no home folder for the saved game (HOME is unset or missing, and so is XDG_DATA_HOME); start it with --data-dir DIR");
+        var dataDir = Path.GetFullPath(chosen);
         DataFolderLock? folderLock;
         try { folderLock = DataFolderLock.TryAcquire(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
+            return Refuse($"{e.Message}; the game did not start");
         }
         if (folderLock == null) return Refuse($"another copy of the game is already playing on {dataDir}; this one stops and leaves the saved data alone");
         using (folderLock)
         using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName)))
         {
+            fileLog.Write(LogLevel.Info, $"Plush Crane {GameVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})");
             var console = new ConsoleLog { minimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
             return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.path);
         }
@@ -94,6 +102,10 @@ public static class Launcher
     {
         App app;
         try { app = CreateApp(options, log, dataDir); }
+        catch (StoreUnreadableException e)
+        {
+            return Refuse($"{e.Message}; nothing was changed: make it readable, or start with another --data-dir");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refuse($"cannot use the data folder {dataDir}: {e.Message}");
@@ -119,6 +131,12 @@ public static class Launcher
             DesktopPlatform.Attach(app);
             app.Boot(GameContent.FirstScene);
             host.Run(options.Frames);
+        }
+        catch (NoDisplayException e)
+        {
+            app.Shutdown();
+            Console.Error.WriteLine($"plush-crane: {e.Message}");
+            return 1;
         }
         catch (Exception e)
         {

@@ -165,7 +165,7 @@ sealed class PayoutSession : IDisposable
         }
         if (!Reach(20)) return null;
         // Holds each key until the carriage is within about 0.3 of the aim.
-        Hold(Key.D, () => (aim.X - carriage.position.X) * dir > 0.3f, 20, 30);
+        Hold(PlayKeys.Across(Holder.gameType)[1], () => (aim.X - carriage.position.X) * dir > 0.3f, 20, 30);
         if (!Reach(40)) return null;
         Hold(Key.W, () => aim.Z - carriage.position.Z > 0.3f, 40, 50);
         if (!Reach(60)) return null;

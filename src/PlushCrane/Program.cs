@@ -1,4 +1,8 @@
 using PlushCrane;
+using PlushCrane.Game;
+
+// a windowed Windows build has no console of its own: print into the one it was started from, if any
+if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
 
 var (options, error) = CommandLine.Parse(args);
 if (options == null)
@@ -9,6 +13,11 @@ if (options == null)
 if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"Plush Crane {GameVersion.Text}");
     return 0;
 }
 if (options.Bench is { } bench) return Bench.Run(bench, Console.Out);

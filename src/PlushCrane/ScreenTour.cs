@@ -72,6 +72,8 @@ public sealed class ScreenTour
             yield return Shot(lang, "pause-title");
             menu.ToggleMenu();
             foreach (var step in PopUps(lang, menu, v)) yield return step;
+            foreach (var step in Windows(lang, menu)) yield return step;
+            foreach (var step in Catalog(lang, v)) yield return step;
 
             v.gameType = 1;
             v.loadingSceneName = "ScenePlay";
@@ -100,15 +102,71 @@ public sealed class ScreenTour
         yield return 5;
         yield return Shot(lang, "popup-reward");
         menu.ClosePopUp(4);
-        menu.OpenPopUp(5);
-        yield return 5;
-        yield return Shot(lang, "popup-network");
-        menu.ClosePopUp(5);
         yield return 2;
+        // the desktop's stand-in for a video, closed before its end so it grants nothing
+        if (App.Find(DesktopHostActivity.ObjectName)?.GetComponent<DesktopHostActivity>() is { } host)
+        {
+            host.Answer(new HostCall("GameVideo1", ["0"]));
+            yield return 5;
+            yield return Shot(lang, "sponsor-break");
+            host.CloseBreak();
+            yield return 2;
+        }
+    }
+
+    /// <summary>Every How to Play page, and Credits.</summary>
+    IEnumerable<int> Windows(string lang, CS_GUI_Menu menu)
+    {
+        var help = menu.gHowToPlay!;
+        help.Open();
+        for (int page = 0; page < help.pageCount; page++)
+        {
+            yield return 8;
+            yield return Shot(lang, "howto-" + (page + 1));
+            help.Turn(1);
+        }
+        help.Close();
+        menu.gCredits!.Open();
+        yield return 5;
+        yield return Shot(lang, "credits");
+        menu.gCredits.Close();
+        yield return 2;
+    }
+
+    /// <summary>An album page, a prize's details with its exchange question, and the message of each kind of win.</summary>
+    IEnumerable<int> Catalog(string lang, CS_ValueHolder v)
+    {
+        var catalog = App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
+        ref var bear = ref v.prizeTable[1];
+        int own = bear.own;
+        if (own == 0) bear.own = 1;
+        Canvas!.pGUI_Title?.HideElements();
+        catalog.ShowCatalog(1);
+        yield return 20;
+        yield return Shot(lang, "album");
+        catalog.Hide(false);
+        catalog.ShowDetails(1, 0, 0, 0);
+        yield return 10;
+        yield return Shot(lang, "details");
+        catalog.AskExchange();
+        yield return 3;
+        yield return Shot(lang, "exchange-question");
+        catalog.pAsking = false;
+        for (int state = 10; state <= 13; state++)
+        {
+            catalog.Hide(false);
+            catalog.ShowDetails(1, state, 253, state - 11);
+            yield return 10;
+            yield return Shot(lang, "win-" + state);
+        }
+        catalog.Hide(true);
+        v.prizeTable[1].own = own;
+        yield return 5;
     }
 
     IEnumerable<int> CutIns(string lang, CS_ValueHolder v)
     {
+        Game!.pRefused = (CS_ValueHolder.FFEE_RELOAD_1, true);
         v.open_cutIn_money = true;
         yield return 5;
         yield return Shot(lang, "hud-money");

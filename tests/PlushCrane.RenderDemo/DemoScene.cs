@@ -107,6 +107,6 @@ public sealed class DemoLabels : Component
     {
         var gui = app.gui;
         gui.Label(new Rect(0, 20, Screen.width, 60), "Plush Crane 收藏 プライズ GET!", 44, Color.white);
-        gui.Label(new Rect(0, 80, Screen.width, 80), "Lit · ×2.2 · Vinyl · Glass\n重置挑战模式的价格。", 26, new Color(1f, 0.9f, 0.5f));
+        gui.Label(new Rect(0, 80, Screen.width, 80), "Lit · ×2.2 · Vinyl · Glass\n挑战模式的奖品已重新摆放。", 26, new Color(1f, 0.9f, 0.5f));
     }
 }

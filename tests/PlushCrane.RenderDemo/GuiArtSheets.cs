@@ -1,6 +1,7 @@
 using PlushCrane.Content;
 using PlushCrane.Content.Gui;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 using SkiaSharp;
 
 namespace PlushCrane.RenderDemo;
@@ -119,14 +120,14 @@ static class GuiArtSheets
     {
         bool e = lang == "e";
         Put(c, "GUI/common/panel_title", 20, 110);
-        Text(c, e ? "Select a Play Mode." : "选项卡", 30, 114, 740, 100, e ? 48 : 44);
+        Text(c, e ? LanguageTexts.TitleMenu[0].Text0 : LanguageTexts.TitleMenu[0].Text1, 30, 114, 740, 100, e ? 48 : 44);
         var rows = new (string Name, float H, string En, string Cn)[]
         {
-            ("btt_challenge", 140, "More and more new prizes!\nMake serious challanges by using coins we give you every day.", "模式一"),
-            ("btt_practice", 140, "Unlimited play!\nTake many prizes as much as you want.", "模式二"),
-            ("btt_collection", 110, "Let's examinate the prizes you got.", "欣赏得到的黄金吧。"),
-            ("btt_howto", 110, "Detailed description of the game.", "游戏的详细说明在这里。"),
-            ("btt_other", 110, "Lots of fun games by Quorvane Co., including other claw cranes!", "Quorvane 的其他好玩的游戏"),
+            ("btt_challenge", 140, LanguageTexts.TitleMenu[1].Text0, LanguageTexts.TitleMenu[1].Text1),
+            ("btt_practice", 140, LanguageTexts.TitleMenu[2].Text0, LanguageTexts.TitleMenu[2].Text1),
+            ("btt_collection", 110, LanguageTexts.TitleMenu[3].Text0, LanguageTexts.TitleMenu[3].Text1),
+            ("btt_howto", 110, LanguageTexts.TitleMenu[4].Text0, LanguageTexts.TitleMenu[4].Text1),
+            ("btt_credits", 110, LanguageTexts.TitleMenu[5].Text0, LanguageTexts.TitleMenu[5].Text1),
         };
         float y = 250;
         foreach (var (name, h, en, cn) in rows)
@@ -141,7 +142,7 @@ static class GuiArtSheets
     {
         bool e = lang == "e";
         Window(c, "panel_menu", 40, 70, e ? "Menu" : "菜单", 52);
-        var buttons = e ? new[] { "Collection", "How to Play", "Title Screen", "Other Games", "中文", "Quit App" } : new[] { "收藏", "玩法", "返回主页", "其他ー游戏", "英语", "结束" };
+        var buttons = e ? new[] { "Collection", "How to Play", "Title Screen", "Credits", "中文", "Quit" } : new[] { "收藏", "玩法说明", "返回标题", "制作名单", "English", "退出游戏" };
         var colours = new[] { "pink", "green", "blue", "lavender", "orange", "lavender" };
         for (int i = 0; i < 6; i++)
         {
@@ -149,7 +150,7 @@ static class GuiArtSheets
             Put(c, "GUI/common/button_" + colours[i], x, y);
             Text(c, buttons[i], x + 10, y + 4, 280, 80, e ? 38 : 34);
         }
-        var sliders = e ? new[] { "Sound Volume", "Camera Speed", "Game Speed" } : new[] { "音量", "相机速度", "游戏ー速度" };
+        var sliders = e ? new[] { "Sound Volume", "Camera Speed", "Game Speed" } : new[] { "音量", "视角速度", "游戏速度" };
         for (int i = 0; i < 3; i++)
         {
             float y = 570 + i * 110;
@@ -159,7 +160,7 @@ static class GuiArtSheets
             Put(c, "GUI/common/slider_knob", 370, y + 36);
         }
         Put(c, "GUI/common/button_reward", 80, 920);
-        Text(c, e ? "Watch\nAd" : "广告を\n見る", 158, 924, 136, 90, 30);
+        Text(c, LanguageTexts.RewardCountdown(0, e ? 0 : 1).Text, 158, 924, 136, 90, 30);
         Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "按左边的按钮，看广告", 320, 920, 380, 110, 22, GuiPalette.Ink, SKTextAlign.Left);
     }
 
@@ -188,7 +189,7 @@ static class GuiArtSheets
         Put(c, $"GUI/ctin/{lang}/cutin_text_daily", 100, 430);
         Text(c, e ? "Here's 5 free Coins as a Daily Bonus." : "这有 5 枚免费的硬币。", 120, 570, 560, 60, 30, GuiPalette.Ink);
         Put(c, $"GUI/ctin/{lang}/cutin_text_reset", 140, 640);
-        Text(c, e ? "Resetting the prizes in Challenge Mode." : "重置挑战模式的价格。", 120, 740, 560, 50, 28, GuiPalette.Ink);
+        Text(c, e ? "The Challenge prizes have been reset." : "挑战模式的奖品已重新摆放。", 120, 740, 560, 50, 28, GuiPalette.Ink);
     }
 
     static void Hud(SKCanvas c, string lang)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiPalette;
 using static PlushCrane.Content.Gui.GuiShapes;
@@ -15,11 +16,9 @@ static class CatalogArt
 {
     const string Folder = "GUI/catalog/";
 
-    public static readonly string[] KindNamesEnglish =
-        ["Bear", "Snake", "Horse", "Pig", "Elephant", "Rabbit", "Lion", "Giraffe", "Monkey", "Dolphin", "Duck", "Hippo", "Alligator", "Kangaroo"];
+    static IReadOnlyList<string> KindNamesEnglish => LanguageTexts.KindNames(0);
 
-    public static readonly string[] KindNamesSecond =
-        ["熊", "蛇", "马", "猪", "大象", "兔子", "狮子", "长颈鹿", "猴子", "海豚", "鸭子", "河马", "鳄鱼", "袋鼠"];
+    static IReadOnlyList<string> KindNamesSecond => LanguageTexts.KindNames(1);
 
     static readonly SKColor[] KindColours =
     [
@@ -39,33 +38,40 @@ static class CatalogArt
         yield return GuiImage.Plain(Folder + "base_catalog_back", 736, 592, PageBack);
         yield return GuiImage.Plain(Folder + "base_catalog_front", 800, 736, PageFront);
         yield return GuiImage.Plain(Folder + "base_detail_back", 360, 448, DetailBack);
-        yield return new GuiImage(Folder + "base_detail_front", 576, 648, ["cm"], DetailFront);
+        yield return GuiImage.Plain(Folder + "base_detail_front", 576, 648, DetailFront);
         yield return GuiImage.Plain(Folder + "detail_bt_modoru", 96, 96, (c, i) => StepButton(c, i, -1));
         yield return GuiImage.Plain(Folder + "detail_bt_susumu", 96, 96, (c, i) => StepButton(c, i, 1));
         yield return new GuiImage(Folder + "detail_dsp_number", 136, 64, ["#"], NumberCaption);
-        yield return new GuiImage(Folder + "detail_dsp_size", 224, 64, ["cm"], SizeCaption);
+        yield return new GuiImage(Folder + "detail_dsp_size", SizeCaptionWidth, 64, ["cm"], SizeCaption);
         yield return GuiImage.Plain(Folder + "tex_x", 20, 20, Times);
         yield return GuiImage.Plain(Folder + "crown_s", 32, 32, (c, i) => Crown(c, Inset(i.Bounds, 1), gold: false));
         yield return GuiImage.Plain(Folder + "crown_g", 32, 32, (c, i) => Crown(c, Inset(i.Bounds, 1), gold: true));
         for (int d = 0; d <= 9; d++)
             yield return new GuiImage(Folder + "num_32x48_" + d.ToString(CultureInfo.InvariantCulture), 32, 48, [d.ToString(CultureInfo.InvariantCulture)], CommonArt.Digit);
 
-        foreach (var i in GuiImage.Lettered(Folder, "bt_detail", 128, 40, ["Details"], ["详细"], DetailLabel)) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "bt_detail", 128, 40, ["Details"], ["详情"], DetailLabel)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "detail_tex_l", 112, 96, ["Largest", "Smallest"], ["最大", "最小"], RecordLabels)) yield return i;
-        foreach (var i in GuiImage.Lettered(Folder, "detail_tex_r", 128, 416, ["Owned", "Coins", "Exchange", "Album"], ["拥有", "可换硬币", "换成硬币", "图鉴"], RightColumn)) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "detail_tex_r", 128, 416, ["Owned", "Value", "Exchange", "Album"], ["拥有", "价值", "换硬币", "图鉴"], RightColumn)) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_gotprize", 480, 280, ["You got it!"], ["抓到了！"], (c, im) => Message(c, im, Pink, PinkDeep, null))) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_newprize", 480, 440, ["New Prize!", "Added to your album", "NEW"], ["新奖品！", "已加入图鉴", "NEW"], NewPrize)) yield return i;
-        foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest one yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
-        foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest one yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest Yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
+        foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest Yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
 
-        for (int k = 0; k < KindNamesEnglish.Length; k++)
+        for (int k = 0; k < KindNamesEnglish.Count; k++)
         {
             int kind = k;
             string name = kind.ToString("00", CultureInfo.InvariantCulture);
             foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind])))
                 yield return i;
         }
-        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 48));
+        for (int k = 0; k < KindNamesEnglish.Count; k++)
+        {
+            int kind = k;
+            string name = kind.ToString("00", CultureInfo.InvariantCulture);
+            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind], im.English ? 18 : 24, 6)))
+                yield return i;
+        }
+        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
     }
 
     /// <summary>The bar over a page: previous and next tabs, the page-number slot, the kind-badge slot, the close button.</summary>
@@ -189,7 +195,7 @@ static class CatalogArt
 
     /// <summary>
     /// The detail card: paper around a window onto the prize (48, 40, 360 x 448), the close button, the two
-    /// record rows (digits from x 206 to 338 with a decimal point before the last, then "cm").
+    /// record rows (digits from x 206 to 338; the catalog writes the decimal point and "cm", or "—" for none).
     /// </summary>
     static void DetailFront(SKCanvas c, GuiImage image)
     {
@@ -203,8 +209,6 @@ static class CatalogArt
             var row = new SKRect(142, top, 392, top + 46);
             using (var p = Fill(White.WithAlpha(230))) c.DrawRoundRect(new SKRoundRect(row, 23), p);
             using (var p = Stroke(PaperDeep, 2)) c.DrawRoundRect(new SKRoundRect(row, 23), p);
-            using (var p = Fill(Ink)) c.DrawCircle(302, top + 38, 3.5f, p);
-            Lettering.Draw(c, image.Text(0), new SKRect(340, top + 14, 386, top + 44), new TextStyle(20, Ink, Align: SKTextAlign.Left, Wrap: false));
         }
     }
 
@@ -225,6 +229,9 @@ static class CatalogArt
         Lettering.Draw(c, image.Text(0), new SKRect(4, 12, 26, 56), new TextStyle(24, Gold, Wrap: false));
     }
 
+    /// <summary>The won-size caption's width: the pill runs on past the last digit (x 202) to hold "cm".</summary>
+    public const int SizeCaptionWidth = 250;
+
     /// <summary>The won-size caption: a pill with room for a crown (x 12 to 44), digits from x 70 to 202 with a decimal point, then "cm".</summary>
     static void SizeCaption(SKCanvas c, GuiImage image)
     {
@@ -232,7 +239,7 @@ static class CatalogArt
         using (var p = Fill(Night.WithAlpha(170))) c.DrawRoundRect(new SKRoundRect(pill, pill.Height / 2), p);
         using (var p = Stroke(White.WithAlpha(220), 3)) c.DrawRoundRect(new SKRoundRect(Inset(pill, 2), pill.Height / 2 - 2), p);
         using (var p = Fill(White)) c.DrawCircle(166, 47, 3.5f, p);
-        Lettering.Draw(c, image.Text(0), new SKRect(203, 30, 221, 50), new TextStyle(14, White, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(206, 24, 240, 52), new TextStyle(20, White, Align: SKTextAlign.Left, Wrap: false));
     }
 
     static void Times(SKCanvas c, GuiImage image)
@@ -269,7 +276,7 @@ static class CatalogArt
         var exchange = new SKRect(2, 242, 126, 334);
         Button(c, exchange, Orange, OrangeDeep, 30);
         Coin(c, new SKPoint(exchange.MidX, exchange.Top + 26), 15);
-        Lettering.Draw(c, image.Text(2), new SKRect(exchange.Left + 8, exchange.Top + 42, exchange.Right - 8, exchange.Bottom - 12), new TextStyle(26, White, OrangeDeep, 5, Wrap: false));
+        Lettering.Draw(c, image.Text(2), new SKRect(exchange.Left + 8, exchange.Top + 42, exchange.Right - 8, exchange.Bottom - 12), new TextStyle(22, White, OrangeDeep, 5, Wrap: false));
         var album = new SKRect(2, 352, 126, 414);
         Button(c, album, Blue, BlueDeep, 28);
         Lettering.Draw(c, image.Text(3), new SKRect(album.Left + 8, album.Top + 4, album.Right - 8, album.Bottom - 10), new TextStyle(28, White, BlueDeep, 5, Wrap: false));
@@ -297,7 +304,7 @@ static class CatalogArt
             Outlined(c, a, Gold, deep, 6);
             text = new SKRect(ribbon.Left + 72, ribbon.Top, ribbon.Right - 10, ribbon.Bottom);
         }
-        Lettering.Draw(c, image.Text(0), Inset(text, 6), new TextStyle(58, White, deep, 10, Shadow: true, Wrap: false));
+        Lettering.Draw(c, image.Text(0), Inset(text, 6), new TextStyle(44, White, deep, 8, Shadow: true, Wrap: false));
         if (image.Texts.Count > 1) Subline(c, image, new SKRect(image.Width / 2f - 170, 140, image.Width / 2f + 170, 186), deep);
         Confetti(c, image);
     }
@@ -305,7 +312,7 @@ static class CatalogArt
     static void NewPrize(SKCanvas c, GuiImage image)
     {
         var ribbon = Ribbon(c, new SKRect(40, 60, image.Width - 14, 168), Gold, GoldDeep);
-        Lettering.Draw(c, image.Text(0), new SKRect(ribbon.Left + 104, ribbon.Top + 6, ribbon.Right - 14, ribbon.Bottom - 6), new TextStyle(60, White, Mix(GoldDeep, PinkDeep, 0.5f), 10, Shadow: true, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(ribbon.Left + 104, ribbon.Top + 6, ribbon.Right - 14, ribbon.Bottom - 6), new TextStyle(50, White, Mix(GoldDeep, PinkDeep, 0.5f), 9, Shadow: true, Wrap: false));
         var burst = new SKPoint(82, 100);
         using (var star = StarPath(burst, 74, 56, 14)) Outlined(c, star, Red, White, 6);
         Lettering.Draw(c, image.Text(2), new SKRect(burst.X - 56, burst.Y - 30, burst.X + 56, burst.Y + 30), new TextStyle(40, White, RedDeep, 6, Wrap: false));
@@ -359,11 +366,11 @@ static class CatalogArt
     }
 
     /// <summary>The kind of a page as a sticker badge in the kind's colour.</summary>
-    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 36)
+    static void KindBadge(SKCanvas c, GuiImage image, SKColor colour, float size = 30, float inset = 16)
     {
         var r = new SKRect(4, 3, image.Width - 4, image.Height - 6);
         var deep = Mix(colour, Night, 0.45f);
         Button(c, r, colour, deep, r.Height / 2);
-        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + 16, r.Top + 2, r.Right - 16, r.Bottom - 6), new TextStyle(size, White, deep, 7, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(r.Left + inset, r.Top + 2, r.Right - inset, r.Bottom - 6), new TextStyle(size, White, deep, size * 0.2f, Wrap: false));
     }
 }

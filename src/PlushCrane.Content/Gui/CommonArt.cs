@@ -56,7 +56,7 @@ static class CommonArt
     public static void Digit(SKCanvas c, GuiImage image)
     {
         float h = image.Height;
-        Lettering.Draw(c, image.Text(0), new SKRect(-4, 0, image.Width + 4, h), new TextStyle(h * 1.02f, White, Night, h * 0.16f, Shadow: true));
+        Lettering.Draw(c, image.Text(0), new SKRect(-4, 0, image.Width + 4, h), new TextStyle(h * 0.98f, White, Night, h * 0.16f, Shadow: true));
     }
 
     static void CoinBase(SKCanvas c, GuiImage image)

@@ -12,6 +12,8 @@ public static class GuiImages
         .. HudArt.Images(),
         .. CommonArt.Images(),
         .. CatalogArt.Images(),
+        .. HelpArt.Images(),
+        .. PadArt.Images(),
         .. WinArt.Images(),
     ];
 }

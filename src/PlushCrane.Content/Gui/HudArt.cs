@@ -1,3 +1,4 @@
+using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiPalette;
 using static PlushCrane.Content.Gui.GuiShapes;
@@ -12,16 +13,18 @@ static class HudArt
         // "L" is shown in Practice (the Challenge cabinet stands to the left), "R" in Challenge
         .. GuiImage.Lettered("GUI/cpane/", "bt_switch1", 240, 120, ["Go to", "Challenge"], ["前往", "挑战模式"], (c, i) => Switch(c, i, Blue, BlueDeep, -1)),
         .. GuiImage.Lettered("GUI/cpane/", "bt_switch0", 240, 120, ["Go to", "Practice"], ["前往", "训练模式"], (c, i) => Switch(c, i, Pink, PinkDeep, 1)),
-        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_daily", 600, 130, ["Daily Bonus!"], ["每日奖励！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 84, null)),
-        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_gotall", 600, 130, ["You Got Them All!"], ["全部拿到了！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 84, null)),
+        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_daily", 560, 120, ["Daily Bonus!"], ["每日奖励！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 72, null)),
+        .. GuiImage.Lettered("GUI/ctin/", "cutin_text_gotall", 560, 120, ["You Got Them All!"], ["全部抓到了！"], (c, i) => Sticker(c, i, Gold, Mix(GoldDeep, PinkDeep, 0.45f), 60, null)),
         .. GuiImage.Lettered("GUI/ctin/", "cutin_text_bonus", 520, 100, ["Free Coins!"], ["免费硬币！"], (c, i) => Sticker(c, i, White, BlueDeep, 62, TitleArt.Icon.Coin)),
         .. GuiImage.Lettered("GUI/ctin/", "cutin_text_reset", 520, 100, ["Prizes Reset!"], ["奖品重置！"], (c, i) => Sticker(c, i, White, PinkDeep, 62, TitleArt.Icon.Refresh)),
-        .. GuiImage.Lettered("GUI/mes/", "setPrize", 600, 110, ["Setting the prizes..."], ["正在放置奖品…"], SetPrize),
-        .. GuiImage.Lettered("GUI/inst/", "inst_0", 320, 170, ["Drag: turn the view", "Pinch: zoom"], ["拖动：转动视角", "双指：缩放"], CameraHint),
-        .. GuiImage.Lettered("GUI/inst/", "inst_1", 560, 150, ["Press START", "to play!"], ["按下开始按钮", "开始游戏！"], (c, i) => Instruction(c, i, Green, GreenDeep, Play)),
-        .. GuiImage.Lettered("GUI/inst/", "inst_2", 560, 150, ["Hold the red button", "to move across"], ["按住红色按钮", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across)),
-        .. GuiImage.Lettered("GUI/inst/", "inst_3", 560, 150, ["Hold the blue button", "to move back"], ["按住蓝色按钮", "向里移动"], (c, i) => Instruction(c, i, Blue, BlueDeep, Back)),
-        .. GuiImage.Lettered("GUI/inst/", "inst_4", 560, 150, ["Here comes the claw...", "Did it catch one?"], ["爪子回来了…", "抓到了吗？"], (c, i) => Instruction(c, i, Lavender, Mix(Lavender, Night, 0.45f), ClawIcon)),
+        .. GuiImage.Lettered("GUI/mes/", "setPrize", 600, 110, ["Setting the prizes…"], ["正在摆放奖品…"], SetPrize),
+        .. GuiImage.Lettered("GUI/inst/", "inst_0", 320, 170, ["Drag: turn the view", "Wheel: zoom"], ["拖动：转动视角", "滚轮：缩放"], CameraHint),
+        .. GuiImage.Lettered("GUI/inst/", "inst_1", 560, 150, ["Press START or " + KeyNames.Start, "to play!"], ["按开始按钮或 " + KeyNames.Start + " 键", "开始游戏！"], (c, i) => Instruction(c, i, Green, GreenDeep, Play)),
+        .. GuiImage.Lettered("GUI/inst/", "inst_2", 560, 150, ["Hold the red button or " + KeyNames.Across, "to move across"], ["按住红色按钮或 " + KeyNames.Across + " 键", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across(1))),
+        // the mirrored Practice cabinet's across button points left
+        .. GuiImage.Lettered("GUI/inst/", "inst_2_left", 560, 150, ["Hold the red button or " + KeyNames.AcrossLeft, "to move across"], ["按住红色按钮或 " + KeyNames.AcrossLeft + " 键", "横向移动"], (c, i) => Instruction(c, i, Red, RedDeep, Across(-1))),
+        .. GuiImage.Lettered("GUI/inst/", "inst_3", 560, 150, ["Hold the blue button or " + KeyNames.Back, "to move back"], ["按住蓝色按钮或 " + KeyNames.Back + " 键", "向里移动"], (c, i) => Instruction(c, i, Blue, BlueDeep, Back)),
+        .. GuiImage.Lettered("GUI/inst/", "inst_4", 560, 150, ["Here comes the claw…", "Did it catch one?"], ["爪子回来了…", "抓到了吗？"], (c, i) => Instruction(c, i, Lavender, Mix(Lavender, Night, 0.45f), ClawIcon)),
     ];
 
     /// <summary>The cabinet switch: a pill with an arrow towards the other cabinet.</summary>
@@ -36,8 +39,8 @@ static class HudArt
         var text = direction < 0
             ? new SKRect(r.Left + 80, r.Top + 6, r.Right - 14, faceBottom - 4)
             : new SKRect(r.Left + 14, r.Top + 6, r.Right - 80, faceBottom - 4);
-        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.38f), new TextStyle(24, White, deep, 5, Wrap: false));
-        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.Top + text.Height * 0.36f, text.Right, text.Bottom), new TextStyle(34, White, deep, 7, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.38f), new TextStyle(22, White, deep, 5, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.Top + text.Height * 0.36f, text.Right, text.Bottom), new TextStyle(24, White, deep, 6, Wrap: false));
     }
 
     /// <summary>Big sticker lettering for a cut-in: bold letters, a thick outline, sparkles around.</summary>
@@ -76,11 +79,11 @@ static class HudArt
         var icon = new SKPoint(card.Left + 66, card.MidY);
         picture(c, icon, face, deep);
         var text = new SKRect(card.Left + 130, card.Top + 12, card.Right - 20, card.Bottom - 12);
-        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.MidY + 2), new TextStyle(38, Ink, Align: SKTextAlign.Left, Wrap: false));
-        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.MidY - 2, text.Right, text.Bottom), new TextStyle(38, deep, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(0), new SKRect(text.Left, text.Top, text.Right, text.MidY + 2), new TextStyle(30, Ink, Align: SKTextAlign.Left, Wrap: false));
+        Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.MidY - 2, text.Right, text.Bottom), new TextStyle(30, deep, Align: SKTextAlign.Left, Wrap: false));
     }
 
-    static void Card(SKCanvas c, SKRect card, SKColor rim)
+    internal static void Card(SKCanvas c, SKRect card, SKColor rim)
     {
         var shape = new SKRoundRect(card, 30);
         Shadow(c, shape, 6, 5, 100);
@@ -91,7 +94,7 @@ static class HudArt
 
     static void ButtonPicture(SKCanvas c, SKPoint m, SKColor face, SKColor deep) => RoundButton(c, m, 46, face, deep);
 
-    static void Play(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
+    internal static void Play(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
     {
         ButtonPicture(c, m, face, deep);
         using var tri = new SKPathBuilder();
@@ -102,14 +105,14 @@ static class HudArt
         Outlined(c, tri, White, deep, 5);
     }
 
-    static void Across(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
+    internal static Action<SKCanvas, SKPoint, SKColor, SKColor> Across(int dx) => (c, m, face, deep) =>
     {
         ButtonPicture(c, m, face, deep);
-        using var a = Arrow(new SKPoint(m.X, m.Y - 3), 52, 44, 1, 0);
+        using var a = Arrow(new SKPoint(m.X, m.Y - 3), 52, 44, dx, 0);
         Outlined(c, a, White, deep, 5);
-    }
+    };
 
-    static void Back(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
+    internal static void Back(SKCanvas c, SKPoint m, SKColor face, SKColor deep)
     {
         ButtonPicture(c, m, face, deep);
         using var a = Arrow(new SKPoint(m.X, m.Y - 3), 52, 44, 0, -1);

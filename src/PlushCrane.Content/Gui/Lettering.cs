@@ -65,6 +65,12 @@ public static class Lettering
         return missing;
     }
 
+    /// <summary>
+    /// While set (on this thread), every text that needs shrinking below its style's size to fit its box is
+    /// added here: the art is designed at those sizes, the shrinking only keeps a longer text inside.
+    /// </summary>
+    [ThreadStatic] public static List<string>? Shrunk;
+
     /// <summary>Letters a text into a box: centred vertically, aligned as the style says, shrunk to fit.</summary>
     public static void Draw(SKCanvas canvas, string text, SKRect box, TextStyle style)
     {
@@ -76,11 +82,12 @@ public static class Lettering
             font = Font(size, style.Heavy);
             lines = style.Wrap ? Wrap(text.Replace("\t", "  "), font, box.Width - style.OutlineWidth) : [.. text.Replace("\t", "  ").Split('\n')];
             float height = lines.Count * size * style.LineHeight;
-            bool fits = height <= box.Height + size * (style.LineHeight - 1) && lines.All(l => font.MeasureText(l) <= box.Width - style.OutlineWidth);
+            bool fits = height <= box.Height + size * (style.LineHeight - 1) && lines.All(l => font.MeasureText(Hung(l)) <= box.Width - style.OutlineWidth);
             if (fits || size <= style.Size * 0.4f) break;
             font.Dispose();
             size *= 0.94f;
         }
+        if (size < style.Size) Shrunk?.Add($"\"{text}\" at {style.Size:0} in {box.Width:0} x {box.Height:0}");
         using (font)
         {
             float lineStep = size * style.LineHeight;
@@ -159,7 +166,19 @@ public static class Lettering
         var word = new StringBuilder();
         foreach (char ch in paragraph)
         {
-            if (IsCjk(ch))
+            bool opening = word.Length > 0 && word.ToString().All(IsOpeningPunctuation);
+            if (IsOpeningPunctuation(ch))
+            {
+                // an opening mark stays with what follows it
+                if (word.Length > 0 && !opening) { yield return word.ToString(); word.Clear(); }
+                word.Append(ch);
+            }
+            else if (IsCjk(ch) && opening)
+            {
+                yield return word.Append(ch).ToString();
+                word.Clear();
+            }
+            else if (IsCjk(ch))
             {
                 if (word.Length > 0) { yield return word.ToString(); word.Clear(); }
                 yield return ch.ToString();
@@ -175,5 +194,10 @@ public static class Lettering
 
     static bool IsCjk(char ch) => ch >= '\u2E80';
 
-    static bool IsClosingPunctuation(char ch) => "。、，！？：；）」』・ー…".Contains(ch);
+    /// <summary>A line without the closing mark that ends it: the wrap keeps such a mark on its line, hanging past the edge.</summary>
+    static string Hung(string line) => line.Length > 1 && IsClosingPunctuation(line[^1]) ? line[..^1] : line;
+
+    static bool IsClosingPunctuation(char ch) => "。、，！？：；）」』・ー…”’".Contains(ch);
+
+    static bool IsOpeningPunctuation(char ch) => "“‘（「『".Contains(ch);
 }

@@ -13,12 +13,12 @@ static class TitleArt
     [
         .. GuiImage.Lettered(Folder, "logoBase", 640, 440, [], [], LogoBase),
         .. GuiImage.Lettered(Folder, "logoText", 640, 440, ["Plush", "Crane"], ["抓娃娃机", "Plush Crane"], LogoText),
-        .. GuiImage.Lettered(Folder, "touchscreen", 560, 100, ["Touch the Screen"], ["点击屏幕开始"], TouchScreen),
+        .. GuiImage.Lettered(Folder, "touchscreen", 560, 100, ["Click to Start"], ["点击开始"], TouchScreen),
         .. GuiImage.Lettered(Folder, "btt_challenge", 320, 140, ["Challenge", "1 coin a play"], ["挑战模式", "每次一枚硬币"], (c, i) => ModeButton(c, i, Blue, BlueDeep, Icon.Coin)),
         .. GuiImage.Lettered(Folder, "btt_practice", 320, 140, ["Practice", "free play"], ["训练模式", "免费"], (c, i) => ModeButton(c, i, Pink, PinkDeep, Icon.Heart)),
         .. GuiImage.Lettered(Folder, "btt_collection", 320, 110, ["Collection"], ["收藏"], (c, i) => ModeButton(c, i, Gold, GoldDeep, Icon.Star)),
-        .. GuiImage.Lettered(Folder, "btt_howto", 320, 110, ["How to Play"], ["玩法"], (c, i) => ModeButton(c, i, Green, GreenDeep, Icon.Question)),
-        .. GuiImage.Lettered(Folder, "btt_other", 320, 110, ["Other Games"], ["其他游戏"], (c, i) => ModeButton(c, i, Lavender, Mix(Lavender, Night, 0.45f), Icon.Dots)),
+        .. GuiImage.Lettered(Folder, "btt_howto", 320, 110, ["How to Play"], ["玩法说明"], (c, i) => ModeButton(c, i, Green, GreenDeep, Icon.Question)),
+        .. GuiImage.Lettered(Folder, "btt_credits", 320, 110, ["Credits"], ["制作名单"], (c, i) => ModeButton(c, i, Lavender, Mix(Lavender, Night, 0.45f), Icon.Dots)),
     ];
 
     /// <summary>A marquee sign like the cabinets' tops: pink to blue, a rim of lamps, a claw hanging over it.</summary>
@@ -64,7 +64,7 @@ static class TitleArt
     }
 
     /// <summary>A plush bear's head peeking over the sign's edge: ears, muzzle, eyes and blush.</summary>
-    static void Bear(SKCanvas c, SKPoint m, float r)
+    internal static void Bear(SKCanvas c, SKPoint m, float r)
     {
         var fur = SKColor.Parse("#C8895A");
         var deep = SKColor.Parse("#7A4B2E");
@@ -157,10 +157,10 @@ static class TitleArt
         {
             var top = new SKRect(text.Left, text.Top, text.Right, text.Top + text.Height * 0.64f);
             var bottom = new SKRect(text.Left, top.Bottom - 4, text.Right, text.Bottom);
-            Lettering.Draw(c, image.Text(0), top, new TextStyle(44, White, deep, 8, Wrap: false));
+            Lettering.Draw(c, image.Text(0), top, new TextStyle(38, White, deep, 7, Wrap: false));
             Lettering.Draw(c, image.Text(1), bottom, new TextStyle(24, Mix(White, face, 0.1f), deep, 5, Wrap: false));
         }
-        else Lettering.Draw(c, image.Text(0), text, new TextStyle(40, White, deep, 8, Wrap: false));
+        else Lettering.Draw(c, image.Text(0), text, new TextStyle(32, White, deep, 7, Wrap: false));
     }
 
     public static void DrawIcon(SKCanvas c, Icon icon, SKPoint m, float r, SKColor ink)

@@ -11,7 +11,7 @@ static class WinArt
     [
         .. GuiImage.Lettered("GUI/ctin/", "cutin_get", 560, 240, ["GET!"], ["抓到了！"], Get),
         .. GuiImage.Lettered("GUI/ctin/", "replay_badge", 250, 84, ["REPLAY"], ["回放"], Badge),
-        .. GuiImage.Lettered("GUI/ctin/", "replay_offer", 360, 116, ["So close!", "Watch the replay (P)"], ["差一点！", "看回放 (P)"], Offer),
+        .. GuiImage.Lettered("GUI/ctin/", "replay_offer", 360, 116, ["So close!", "Replay it (P)"], ["差一点！", "看回放 (P)"], Offer),
         .. GuiImage.Lettered("GUI/catalog/", "bt_replay", 260, 104, ["Replay (R)"], ["回放 (R)"], ReplayButton),
     ];
 

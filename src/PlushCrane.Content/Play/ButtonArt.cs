@@ -72,8 +72,12 @@ static class ButtonArt
         Lettering.Draw(c, n, new SKRect(left + 56, m.Y + 20, left + 56 + w + 10, m.Y + 76), new TextStyle(50, Ink, Outline, 9, Align: SKTextAlign.Left, Wrap: false));
     }
 
-    /// <summary>Across: an arrow to the side; back: an arrow up (into the cabinet); fast-forward: a double chevron.</summary>
-    public static Texture2D Across() => Picture("btn_H", AcrossColour, (c, m) => ArrowMark(c, m, 1, 0));
+    /// <summary>
+    /// Across: an arrow the way the claw goes on screen (right in Challenge, left in the mirrored Practice cabinet);
+    /// back: an arrow up (into the cabinet); fast-forward: a double chevron.
+    /// </summary>
+    public static Texture2D Across(bool theLeft) =>
+        Picture(theLeft ? "btn_H_left" : "btn_H", AcrossColour, (c, m) => ArrowMark(c, m, theLeft ? -1 : 1, 0));
 
     public static Texture2D Back() => Picture("btn_V", BackColour, (c, m) => ArrowMark(c, m, 0, -1));
 

@@ -33,16 +33,37 @@ static class ControlPanelBuilder
         var practice = new Buttons(
             Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
-            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across(theLeft: true)), ButtonArt.WholeFace),
             Button(panel, "bt_V_0", 26.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
             Button(panel, "bt_FF_0", 30.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         var challenge = new Buttons(
             Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
             Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
-            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across()), ButtonArt.WholeFace),
+            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across(theLeft: false)), ButtonArt.WholeFace),
             Button(panel, "bt_V_1", -4.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
             Button(panel, "bt_FF_1", -0.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
         return (practice, challenge);
+    }
+
+    /// <summary>
+    /// The console's band beside the panel's column in a wide window: its light front edge on top, then the
+    /// console's dark body, shading down.
+    /// </summary>
+    public static Texture2D SideBand()
+    {
+        const int h = 64;
+        var pixels = new byte[h * 4];
+        var edge = new Color(0.85f, 0.86f, 0.9f);
+        var body = new Color(0.22f, 0.2f, 0.26f);
+        for (int y = 0; y < h; y++)
+        {
+            var c = y < 2 ? edge : Color.Lerp(body, body * 0.55f, (y - 2) / (float)(h - 3));
+            pixels[y * 4] = (byte)(c.r * 255);
+            pixels[y * 4 + 1] = (byte)(c.g * 255);
+            pixels[y * 4 + 2] = (byte)(c.b * 255);
+            pixels[y * 4 + 3] = 255;
+        }
+        return new Texture2D(1, h, pixels, "PanelSide") { wrapMode = TextureWrap.Clamp, mipmaps = false };
     }
 
     static GameObject Button(GameObject panel, string name, float x, Material face, Rect uv)

@@ -25,7 +25,12 @@ public static class DisplayTemplate
         Image(Node(root, "inst_camera", 0, 400), "EJI", 0, 0, null);
         var inst = Node(root, "inst_operation", 0, -400);
         // the pages start folded away: the HUD shows the one for the crane's phase
-        for (int k = 1; k <= 4; k++) Image(Hidden(Node(inst, "inst_" + k, 0, 100)), "EJI", 0, 0, null);
+        for (int k = 1; k <= 4; k++)
+        {
+            var page = Hidden(Node(inst, "inst_" + k, 0, 100));
+            Image(page, "EJI", 0, 0, null);
+            Prompt(page, "prompt", 250, 62); // the control the instruction speaks of, at its top right corner
+        }
 
         MoneyCutIn(root);
         BonusCutIn(root);
@@ -45,13 +50,16 @@ public static class DisplayTemplate
         Art(cut, "panel", 0, 0, "panel_money", theTouches: true);
         Label(cut, "EJT_title", 0, 445, 520, 80, 44, Color.white);
         Button(cut, "bt_close", 300, 445, CS_GUI_Display.CODE_MONEY_CLOSE, "bt_close");
-        Label(cut, "EJT_00", 0, 350, 640, 50, 30, L.BlueDeep);
-        Label(cut, "EJT_01", 0, 260, 640, 120, 24, L.Ink, TextAnchor.MiddleLeft);
-        Label(cut, "EJT_10", 0, 165, 640, 50, 30, L.BlueDeep);
-        Label(cut, "EJT_11", 0, 115, 640, 46, 24, L.Ink, TextAnchor.MiddleLeft);
-        Label(cut, "EJT_13", -115, 10, 410, 120, 24, L.Ink, TextAnchor.MiddleLeft);
-        Button(cut, "bt_reward", 215, 10, CS_GUI_Display.CODE_MONEY_REWARD, "button_reward", "");
-        Label(cut, "EJT_14", 0, -150, 640, 130, 24, L.Ink, TextAnchor.MiddleLeft);
+        // what was wanted and what the player holds, in a band of its own under the heading
+        Shape(cut, "need_band", 0, 345, 640, 64, new ShapeStyle(new Color(1, 0.95f, 0.8f), new Color(1, 0.9f, 0.7f), L.Gold, 3, 32));
+        Label(cut, "EJT_need", 0, 345, 610, 56, 28, L.PinkDeep);
+        Label(cut, "EJT_00", 0, 270, 640, 50, 30, L.BlueDeep);
+        Label(cut, "EJT_01", 0, 190, 640, 110, 24, L.Ink, TextAnchor.MiddleLeft);
+        Label(cut, "EJT_10", 0, 100, 640, 50, 30, L.BlueDeep);
+        Label(cut, "EJT_11", 0, 55, 640, 40, 24, L.Ink, TextAnchor.MiddleLeft);
+        Label(cut, "EJT_13", -115, -45, 410, 110, 24, L.Ink, TextAnchor.MiddleLeft);
+        Button(cut, "bt_reward", 215, -45, CS_GUI_Display.CODE_MONEY_REWARD, "button_reward", "");
+        Label(cut, "EJT_14", 0, -200, 640, 110, 24, L.Ink, TextAnchor.MiddleLeft);
         Button(cut, "bt_collection", -162, -395, CS_GUI_Display.CODE_MONEY_COLLECTION, "button_orange", "");
         Button(cut, "bt_practice", 162, -395, CS_GUI_Display.CODE_MONEY_PRACTICE, "button_pink", "");
     }
@@ -71,12 +79,13 @@ public static class DisplayTemplate
         Label(cut, "EJT_title", 0, 130, 580, 60, 36, L.PinkDeep);
         Label(Node(cut, "column_0", 0, 45), "EJT", 0, 0, 580, 100, 28, L.Ink);
         Label(Node(cut, "column_1", 0, -50), "EJT", 0, 0, 580, 80, 28, L.BlueDeep);
-        var number = Node(cut, "number_0", 144, -134);
+        // the coins the bonus gives, centred under the texts in both languages
+        var number = Node(cut, "number_0", -43, -134);
         Art(number, "coin", 0, 0, "coin");
-        Label(number, "times", 36, 0, 30, 40, 32, L.GoldDeep, theText: "×");
+        Label(number, "times", 36, 0, 36, 40, 32, L.GoldDeep, theText: "×");
         // ones on the right
         for (int k = 0; k < 2; k++) Image(number, "keta_" + k, 86 - 24 * k, 0, null, new Vector2(24, 40));
-        Button(cut, "bt_close", -152, -212, CS_GUI_Display.CODE_BONUS_CLOSE, "button_pink", "OK", 40, "mark");
+        Button(cut, "bt_close", 0, -212, CS_GUI_Display.CODE_BONUS_CLOSE, "button_pink", "OK", 40, "mark");
     }
 
     static void CameraCutIn(GameObject root)

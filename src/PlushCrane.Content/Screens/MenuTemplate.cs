@@ -25,6 +25,8 @@ public static class MenuTemplate
         ButtonBar(root);
         Hidden(Node(root, "catalogMask", 0, 0));
         PauseMenu(root);
+        HelpTemplate.HowToPlay(root);
+        HelpTemplate.Credits(root);
         RewardPopUp(root);
         NetworkPopUp(root);
 
@@ -70,7 +72,7 @@ public static class MenuTemplate
         (string Name, int Code, string Image)[] grid =
         {
             ("bt_collection", CS_GUI_Menu.CODE_COLLECTION, "button_orange"), ("bt_howTo", CS_GUI_Menu.CODE_HOWTO, "button_blue"),
-            ("bt_title", CS_GUI_Menu.CODE_TITLE, "button_pink"), ("bt_other", CS_GUI_Menu.CODE_OTHER, "button_blue"),
+            ("bt_title", CS_GUI_Menu.CODE_TITLE, "button_pink"), ("bt_credits", CS_GUI_Menu.CODE_CREDITS, "button_blue"),
             ("bt_language", CS_GUI_Menu.CODE_LANGUAGE, "button_green"), ("bt_quit", CS_GUI_Menu.CODE_QUIT, "button_lavender"),
         };
         for (int i = 0; i < grid.Length; i++)
@@ -86,8 +88,13 @@ public static class MenuTemplate
         Label(menu, "EJT_reward", -110, -415, 420, 150, 22, L.Ink, TextAnchor.MiddleLeft);
         Button(menu, "bt_reward", 215, -415, CS_GUI_Menu.CODE_REWARD, "button_reward", "");
         // the rings the arrow keys move: one round a button, a wide one round a slider and its label
-        Hidden(Shape(menu, "keyFocus", 0, 0, 320, 112, L.Focus));
-        Shape(Hidden(Node(menu, "keyFocusWide", 0, 0)), "ring", 0, 22, 520, 120, L.Focus);
+        var ring = Hidden(Shape(menu, "keyFocus", 0, 0, 320, 112, L.Focus));
+        var wide = Hidden(Node(menu, "keyFocusWide", 0, 0));
+        Shape(wide, "ring", 0, 22, 520, 120, L.Focus);
+        // with a controller the rings carry its buttons: A presses, the stick moves a slider
+        Hidden(Image(ring, "pad", 150, 46, null));
+        Hidden(Image(wide, "padLeft", -290, 0, null));
+        Hidden(Image(wide, "padRight", 290, 0, null));
     }
 
     static void RewardPopUp(GameObject root)

@@ -20,12 +20,14 @@ public static class TitleTemplate
         var touch = Node(root, "touchTheScreen", 0, 0);
         Area(touch, "bt_touch", 0, 0, 800, 1200, CS_GUI_Title.CODE_START_FACE);
         Image(touch, "EJI", 0, -260, null);
-        Label(touch, "key", 0, -345, 600, 40, 26, L.Lavender, theText: "Enter");
+        Label(touch, "key", 0, -345, 600, 40, 26, L.Lavender, theText: KeyNames.Start);
+        Hidden(Image(touch, "padKey", 0, -345, null));
 
         RootMenu(root);
 
         var copyright = Node(root, "copyright", 0, -600);
         Label(copyright, "text", 0, 26, 760, 40, 24, L.Lavender, theText: "© Quorvane Co.");
+        Label(root, "version", 290, -585, 200, 24, 16, L.Lavender, TextAnchor.MiddleRight, "v" + GameVersion.Text);
 
         root.AddComponent(new CS_GUI_Title
         {
@@ -49,7 +51,7 @@ public static class TitleTemplate
         (string Image, string Text, float Height)[] rows =
         {
             ("EJI_challenge", "EJT_challenge", 140), ("EJI_practice", "EJT_practice", 140),
-            ("EJI_collection", "EJT_collection", 110), ("EJI_howto", "EJT_howTo", 110), ("EJI_other", "EJT_other", 110),
+            ("EJI_collection", "EJT_collection", 110), ("EJI_howto", "EJT_howTo", 110), ("EJI_credits", "EJT_credits", 110),
         };
         float y = 375;
         for (int i = 0; i < rows.Length; i++)
@@ -64,7 +66,8 @@ public static class TitleTemplate
             Label(badge, "mark", 0, 1, 40, 40, 24, L.Ink, theText: CS_GUI_Title.FocusOrder[i].Shortcut.ToString());
             y -= height / 2 + 12;
         }
-        Button(panel, "bt_site", 0, -425, CS_GUI_Title.CODE_SITE, "button_blue", "Quorvane Co.", 32, "mark");
-        Shape(panel, "keyFocus", 0, 0, 344, 164, L.Focus);
+        var ring = Shape(panel, "keyFocus", 0, 0, 344, 164, L.Focus);
+        // with a controller the letters have no button: the ring carries A at the badge's corner instead
+        Hidden(Image(ring, "pad", 138, 56, null));
     }
 }

@@ -31,6 +31,19 @@ public static class UiBuild
     public static GameObject Shape(GameObject theParent, string theName, float x, float y, float w, float h, ShapeStyle theStyle, bool theTouches = false) =>
         Image(theParent, theName, x, y, ScreenShapes.Rounded(w, h, theStyle), new Vector2(w, h), theTouches);
 
+    /// <summary>
+    /// A prompt for one control: a key badge ("key", its name in "key/mark") or, while a controller is in use,
+    /// the pad button's glyph ("pad"); the screen picks one each frame (<c>ControlPrompts</c>).
+    /// </summary>
+    public static GameObject Prompt(GameObject theParent, string theName, float x, float y)
+    {
+        var node = Node(theParent, theName, x, y);
+        var key = Shape(node, "key", 0, 0, 84, 40, ScreenLook.KeyBadge);
+        Label(key, "mark", 0, 1, 80, 40, 22, ScreenLook.Ink);
+        Hidden(Image(node, "pad", 0, 0, null));
+        return node;
+    }
+
     public static GameObject Label(GameObject theParent, string theName, float x, float y, float w, float h, float theSize, Color theColor,
         TextAnchor theAlignment = TextAnchor.MiddleCenter, string theText = "")
     {

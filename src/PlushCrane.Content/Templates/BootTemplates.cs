@@ -43,6 +43,7 @@ public static class BootTemplates
             Pf_OnScreenCatalog = OnScreenCatalog,
             Pf_PrizeManager = PrizeManager,
             Mask = Texture2D.Solid(Color.black, "Mask"),
+            PanelSide = ControlPanelBuilder.SideBand(),
         });
     });
 

@@ -18,6 +18,7 @@ public sealed partial class App
         prefs.Tick(time.realtimeSinceStartup);
 
         RunStarts();
+        input.DeliverCaptured();
         ui.ProcessInput(input);
         accumulator += dt * time.timeScale;
         int steps = 0;
@@ -59,7 +60,7 @@ public sealed partial class App
         foreach (var c in Snapshot())
         {
             if (!c.isActiveAndEnabled || !c.started) continue;
-            gui.BeginComponent();
+            gui.BeginComponent(c);
             c.OnGUI();
         }
         gui.EndPass();

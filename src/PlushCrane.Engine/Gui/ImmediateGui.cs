@@ -61,6 +61,9 @@ public sealed class ImmediateGui
     // The pass runs after the frame has cleared its input edges, so it reads them as latched at the frame's end.
     (bool Down, bool Up, bool Held, Vector2 At) pointer;
 
+    // the component whose OnGUI runs: while a layer captures the input, only its own buttons take presses
+    Component? component;
+
     internal ImmediateGui(App app) => this.app = app;
 
     public IGuiBackend backend { get; set; } = new RecordingGuiBackend();
@@ -80,7 +83,7 @@ public sealed class ImmediateGui
     {
         queued.Clear();
         nextControl = 0;
-        BeginComponent();
+        BeginComponent(null);
         if (backend is RecordingGuiBackend r)
         {
             r.draws.Clear();
@@ -89,8 +92,9 @@ public sealed class ImmediateGui
     }
 
     /// <summary>Every component's OnGUI starts from pixels, no group, white, depth 0 and the default skin.</summary>
-    internal void BeginComponent()
+    internal void BeginComponent(Component? c)
     {
+        component = c;
         groups.Clear();
         offset = Vector2.Zero;
         scale = Vector2.One;
@@ -121,7 +125,7 @@ public sealed class ImmediateGui
     internal void LatchInput()
     {
         var input = app.input;
-        pointer = (input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), input.GetMouseButton(0),
+        pointer = (input.mouseDown[0], input.mouseUp[0], input.mouseHeld[0],
             new Vector2(input.mousePosition.X, app.screen.height - input.mousePosition.Y));
     }
 
@@ -180,7 +184,8 @@ public sealed class ImmediateGui
         int control = nextControl++;
         var abs = ToPixels(r);
         var hit = clip is { } c ? abs.Intersect(c) : abs;
-        if (pointer.Down && owner == null && hit.Contains(pointer.At)) owner = (control, abs);
+        bool open = app.input.capturedBy is not { } layer || ReferenceEquals(layer, component);
+        if (pointer.Down && owner == null && open && hit.Contains(pointer.At)) owner = (control, abs);
         bool mine = owner is { } o && o.Control == control && o.At == abs;
         DrawTexture(r, mine && pointer.Held && hit.Contains(pointer.At) ? style.active ?? style.normal : style.normal);
         return mine && pointer.Up && hit.Contains(pointer.At);

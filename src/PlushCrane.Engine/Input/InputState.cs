@@ -15,6 +15,10 @@ public enum Key
 {
     None, Space, Enter, Escape, Tab, Right, Left, Up, Down, Backspace,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    /// <summary>The key with + on it (= unshifted) and the keypad's +; Minus likewise.</summary>
+    Plus, Minus, PageUp, PageDown, Home, Shift, F1,
+    /// <summary>The keyboard's Pause key, and a controller's Start.</summary>
+    Pause,
 }
 
 /// <summary>
@@ -31,31 +35,76 @@ public sealed class InputState
     internal readonly bool[] mouseDown = new bool[3];
     internal readonly bool[] mouseUp = new bool[3];
 
-    public int touchCount => touchList.Count;
-    public Touch GetTouch(int index) => touchList[index];
-    public IReadOnlyList<Touch> touches => touchList;
+    /// <summary>The controller, if one is plugged in.</summary>
+    public GamepadState pad { get; } = new();
+
+    public int touchCount => muted ? 0 : touchList.Count;
+    public Touch GetTouch(int index) => muted ? throw new ArgumentOutOfRangeException(nameof(index)) : touchList[index];
+    public IReadOnlyList<Touch> touches => muted ? Array.Empty<Touch>() : touchList;
 
     /// <summary>Pointer position in pixels from the bottom-left.</summary>
     public Vector2 mousePosition { get; internal set; }
     /// <summary>Wheel steps this frame (positive away from the player).</summary>
-    public float mouseScrollDelta { get; internal set; }
+    public float mouseScrollDelta { get => muted ? 0 : scroll; internal set => scroll = value; }
+    float scroll;
 
     /// <summary>Whether the finger (the mouse is finger 0) is owned by the retained UI this frame.</summary>
-    public bool IsTouchOnUi(int fingerId) => touchList.Any(t => t.fingerId == fingerId && t.onUi);
+    public bool IsTouchOnUi(int fingerId) => touches.Any(t => t.fingerId == fingerId && t.onUi);
 
-    public bool GetKey(Key k) => held.Contains(k);
-    public bool GetKeyDown(Key k) => down.Contains(k);
-    public bool GetKeyUp(Key k) => up.Contains(k);
+    public bool GetKey(Key k) => !muted && held.Contains(k);
+    public bool GetKeyDown(Key k) => !muted && down.Contains(k);
+    public bool GetKeyUp(Key k) => !muted && up.Contains(k);
     /// <summary>Some key went down this frame.</summary>
-    public bool anyKeyDown => down.Count > 0;
+    public bool anyKeyDown => !muted && down.Count > 0;
     /// <summary>Some key was let go this frame.</summary>
-    public bool anyKeyUp => up.Count > 0;
-    public bool GetMouseButton(int b) => b is >= 0 and < 3 && mouseHeld[b];
-    public bool GetMouseButtonDown(int b) => b is >= 0 and < 3 && mouseDown[b];
-    public bool GetMouseButtonUp(int b) => b is >= 0 and < 3 && mouseUp[b];
+    public bool anyKeyUp => !muted && up.Count > 0;
+    public bool GetMouseButton(int b) => !muted && b is >= 0 and < 3 && mouseHeld[b];
+    public bool GetMouseButtonDown(int b) => !muted && b is >= 0 and < 3 && mouseDown[b];
+    public bool GetMouseButtonUp(int b) => !muted && b is >= 0 and < 3 && mouseUp[b];
+
+    /// <summary>
+    /// Takes a key's press of this frame for whoever acted on it: a window that closes on Esc leaves the one
+    /// under it open, since later readers of this frame no longer see the press.
+    /// </summary>
+    public void ConsumeKeyDown(Key k) => down.Remove(k);
+
+    // ---- capture ------------------------------------------------------------------------------
+
+    bool delivering;
+
+    /// <summary>The layer that takes all input while it is up, or null.</summary>
+    public IInputCapture? capturedBy { get; private set; }
+
+    /// <summary>While captured, everything but the capturing layer sees no key, no touch, no button and no wheel.</summary>
+    bool muted => capturedBy != null && !delivering;
+
+    public void Capture(IInputCapture owner)
+    {
+        capturedBy = owner;
+        releasing = false;
+    }
+
+    /// <summary>Gives the input back from the next frame on: the key that closed the layer must not also work what is under it.</summary>
+    public void Release(IInputCapture owner)
+    {
+        if (ReferenceEquals(capturedBy, owner)) releasing = true;
+    }
+
+    bool releasing;
+
+    internal void DeliverCaptured()
+    {
+        if (capturedBy is not { } owner) return;
+        delivering = true;
+        try { owner.OnCapturedInput(this); }
+        finally { delivering = false; }
+    }
 
     internal void EndFrame()
     {
+        if (releasing) capturedBy = null;
+        releasing = false;
+        pad.EndFrame();
         down.Clear();
         up.Clear();
         Array.Clear(mouseDown);

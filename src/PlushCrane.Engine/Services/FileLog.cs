@@ -4,9 +4,11 @@ using System.Text;
 namespace PlushCrane.Engine;
 
 /// <summary>
-/// Every log line, time-stamped, appended to a file in the data folder. When the file passes
+/// Every log line, time-stamped, appended to a file in the data folder (opened at the first line, so a run
+/// refused before it logs anything leaves no file). When the file passes
 /// <see cref="MaxBytes"/> it becomes "NAME.1" (the one before is dropped), so the log stays small.
-/// A file that cannot be written is given up quietly: the log must never stop the game.
+/// A write that fails is dropped quietly (the log must never stop the game) and the file is opened again for
+/// the next line, which starts on a fresh line of its own.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -16,12 +18,13 @@ public sealed class FileLog : ILog, IDisposable
     readonly object gate = new();
     readonly long maxBytes;
     StreamWriter? writer;
+    /// <summary>A write failed, perhaps half-way through a line: the next one ends it first.</summary>
+    bool broken;
 
     public FileLog(string path, long maxBytes = MaxBytes)
     {
         this.path = path;
         this.maxBytes = maxBytes;
-        writer = OpenAppend();
     }
 
     public string path { get; }
@@ -36,22 +39,36 @@ public sealed class FileLog : ILog, IDisposable
     {
         lock (gate)
         {
+            writer ??= OpenAppend();
             if (writer == null) return;
+            var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level,-7} {message}";
             try
             {
                 if (writer.BaseStream.Length >= maxBytes) Rotate();
-                writer?.WriteLine($"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level,-7} {message}");
+                if (writer == null) return;
+                if (broken && writer.BaseStream.Length > 0) writer.WriteLine();
+                broken = false;
+                writer.WriteLine(line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                writer = null;
+                broken = true;
+                Drop();
             }
         }
     }
 
+    void Drop()
+    {
+        try { writer?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        writer = null;
+    }
+
     void Rotate()
     {
-        writer!.Dispose();
+        Drop();
+        broken = false; // the half line, if any, went with the old file
         File.Move(path, path + ".1", overwrite: true);
         writer = OpenAppend();
     }

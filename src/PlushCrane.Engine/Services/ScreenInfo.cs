@@ -6,6 +6,12 @@ public static class SleepTimeout
     public const int SystemSetting = -2;
 }
 
+/// <summary>
+/// Where a desktop window stands: its normal size and place (in screen pixels, kept while maximised or
+/// fullscreen so leaving either comes back to them) and whether it is maximised or fullscreen.
+/// </summary>
+public readonly record struct WindowPlacement(int x, int y, int width, int height, bool maximised, bool fullscreen);
+
 /// <summary>The screen (window) in pixels, as the host reports it.</summary>
 public sealed class ScreenInfo
 {
@@ -15,6 +21,15 @@ public sealed class ScreenInfo
     public int height { get; private set; }
     public int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
     public bool runInBackground { get; set; } = true;
+
+    /// <summary>
+    /// The window's placement: before the window opens, the one the game saved (the window host opens
+    /// there); then the window host's, as the player moves and resizes it. Null without a window.
+    /// </summary>
+    public WindowPlacement? window { get; set; }
+
+    /// <summary>The window has the keyboard focus (always, without a window).</summary>
+    public bool focused { get; set; } = true;
 
     /// <summary>Raised by <see cref="SetSize"/> when the size changes (the host calls it between frames).</summary>
     public event Action<int, int>? sizeChanged;

@@ -208,6 +208,13 @@ public sealed class UiSystem
     /// <summary>Claims this frame's touches that belong to the UI and works its buttons and sliders.</summary>
     internal void ProcessInput(InputState input)
     {
+        if (input.capturedBy != null)
+        {
+            // a layer above the whole UI has the input: a press under it ends without a click
+            foreach (var p in pointers.Values) Release(p);
+            pointers.Clear();
+            return;
+        }
         var touches = input.touchList;
         for (int i = 0; i < touches.Count; i++)
         {

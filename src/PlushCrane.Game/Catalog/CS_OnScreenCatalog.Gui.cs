@@ -9,7 +9,8 @@ public partial class CS_OnScreenCatalog
     static readonly CatalogNumber PageNumber = CatalogNumber.Even(244, 46, 32, 52, 2);
     static readonly CatalogNumber CellCount = CatalogNumber.Even(202, 28, 30, 40, 5);
     static readonly CatalogNumber WonSize = new(288, 394, 30, 35, 42, 30, 4);
-    static readonly CatalogNumber PrizeNumber = CatalogNumber.Even(244, 66, 30, 37, 3);
+    // the number sits above the prize's window, clear of its face
+    static readonly CatalogNumber PrizeNumber = CatalogNumber.Even(244, 9, 28, 33, 3);
     static readonly CatalogNumber WonCount = CatalogNumber.Even(499, 218, 30, 37, 3);
     static readonly CatalogNumber ExchangeValue = CatalogNumber.Even(499, 330, 30, 37, 3);
     static readonly CatalogNumber LargestSize = new(308, 511, 30, 35, 42, 30, 4);
@@ -17,9 +18,13 @@ public partial class CS_OnScreenCatalog
 
     GUIStyle Btn0 => GUISkin_menu?.GetStyle("btn_0") ?? app.gui.skin.button;
 
+    /// <summary>A menu pop-up (reward, network) opened over the catalog: it is the top layer until it closes.</summary>
+    bool UnderPopUp => gValueHolder is { open_cutIn_reward: true } or { open_cutIn_network: true };
+
     protected override void OnGUI()
     {
-        if (gValueHolder is not { } v) return;
+        // the pop-ups are drawn by the retained UI, under this pass: the catalog steps aside for them
+        if (gValueHolder is not { } v || UnderPopUp) return;
         var gui = app.gui;
         gui.SetScale(new Vector2(v.offsetX, v.offsetY), new Vector2(v.Hi_w, v.Hi_h));
         if (v.open_catalog) DrawCatalog(gui);
@@ -29,6 +34,8 @@ public partial class CS_OnScreenCatalog
     void DrawCatalog(ImmediateGui gui)
     {
         gui.DrawTexture(new Rect(0, 104, 800, 136), base_catalog_navi);
+        DrawCollected(gui);
+        if (DrawKindTabs(gui)) return;
         if (pTransition)
         {
             gui.DrawTexture(new Rect(32 + pMasterX, 268, 736, 592), base_catalog_back);
@@ -71,6 +78,24 @@ public partial class CS_OnScreenCatalog
         gui.EndGroup();
     }
 
+    /// <summary>Pages a Page Up or Page Down turns.</summary>
+    public const int JumpSize = 5;
+
+    public void JumpPages(int theBy)
+    {
+        SlideTo(CatalogPages.Jump(pPage, theBy, pPageIndexArray.Count), theBy);
+        gSoundMachine?.PlaySE(If_select);
+    }
+
+    /// <summary>Under the page: how many prizes are won of all, and which page of how many this is.</summary>
+    void DrawCollected(ImmediateGui gui)
+    {
+        int language = gValueHolder?.language ?? 0;
+        string line = LanguageTexts.Collected(Table.Count(p => p.own > 0), Table.Length, language)
+            + "    " + LanguageTexts.PageOf(pPage + 1, pPageIndexArray.Count, language);
+        gui.Label(new Rect(0, 980, 800, 56), line, 30, Color.white);
+    }
+
     void TurnPage(int theDirection)
     {
         StartTransition(theDirection);
@@ -86,33 +111,35 @@ public partial class CS_OnScreenCatalog
     void DrawDetails(ImmediateGui gui)
     {
         if (GUISkin_menu != null) gui.skin = GUISkin_menu;
+        // under the exchange question the view is only drawn: its buttons wait for the answer
+        bool live = !pAsking;
         gui.BeginGroup(new Rect(112, 112, 576, 648));
         gui.DrawTexture(new Rect(0, 0, 576, 648), base_detail_front);
         gui.DrawTexture(new Rect(27, 512, 112, 96), detail_tex_l);
         gui.DrawTexture(new Rect(401, 177, 128, 416), detail_tex_r);
         if (pDetailedState != 0)
         {
-            gui.DrawTexture(new Rect(116, 380, 224, 64), detail_dsp_size);
+            gui.DrawTexture(new Rect(116, 380, 250, 64), detail_dsp_size);
             DrawNumber(gui, WonSize, pDetailedSize);
             if (pDetailedCrown >= 1) gui.DrawTexture(new Rect(128, 396, 32, 32), Crown(pDetailedCrown));
         }
         else
         {
-            gui.DrawTexture(new Rect(160, 52, 136, 64), detail_dsp_number);
+            gui.DrawTexture(new Rect(160, 2, 136, 50), detail_dsp_number);
             DrawNumber(gui, PrizeNumber, RowAt(pDetailedPrizeIndex).index + 1);
             gui.DrawTexture(new Rect(16, 16, 96, 96), detail_bt_modoru);
-            if (gui.Button(new Rect(16, 16, 96, 96), Btn0)) StepDetails(-1);
+            if (live && gui.Button(new Rect(16, 16, 96, 96), Btn0)) StepDetails(-1);
             gui.DrawTexture(new Rect(344, 16, 96, 96), detail_bt_susumu);
-            if (gui.Button(new Rect(344, 16, 96, 96), Btn0)) StepDetails(1);
+            if (live && gui.Button(new Rect(344, 16, 96, 96), Btn0)) StepDetails(1);
         }
-        if (gui.Button(new Rect(448, 16, 112, 112), Btn0))
+        if (live && gui.Button(new Rect(448, 16, 112, 112), Btn0))
         {
             Hide(true);
             gui.EndGroup();
             return;
         }
-        if (gui.Button(new Rect(376, 416, 176, 96), Btn0)) Exchange();
-        if (gui.Button(new Rect(376, 528, 176, 96), Btn0))
+        if (live && gui.Button(ExchangeButton, Btn0)) AskExchange();
+        if (live && gui.Button(new Rect(376, 528, 176, 96), Btn0))
         {
             Hide(false);
             ShowCatalog(pDetailedPrizeIndex);
@@ -120,27 +147,42 @@ public partial class CS_OnScreenCatalog
             return;
         }
         var r = RowAt(pDetailedPrizeIndex);
+        DrawExchangeDisabled(gui, r);
         DrawNumber(gui, WonCount, r.own);
         DrawNumber(gui, ExchangeValue, r.price);
         // a prize never won has no records: its smallest size still holds the "none yet" value
-        if (r.size_max > 0)
-        {
-            DrawNumber(gui, LargestSize, r.size_max);
-            DrawNumber(gui, SmallestSize, r.size_min);
-        }
+        DrawRecord(gui, LargestSize, r.size_max > 0 ? r.size_max : null, 506);
+        DrawRecord(gui, SmallestSize, r.size_max > 0 ? r.size_min : null, 566);
         if (r.crown_max >= 1) gui.DrawTexture(new Rect(148, 512, 32, 32), Crown(r.crown_max));
         if (r.crown_min >= 1) gui.DrawTexture(new Rect(148, 572, 32, 32), Crown(r.crown_min));
         gui.EndGroup();
         var message = pDetailedState switch
         {
-            10 => (mes_gotprize, new Rect(82, 56, 480, 280)),
-            11 => (mes_newprize, new Rect(75, 102, 480, 440)),
-            12 => (mes_sizemax, new Rect(88, 56, 496, 376)),
-            13 => (mes_sizemin, new Rect(88, 56, 496, 376)),
+            // under the card, so the ribbon leaves the prize in its window clear
+            10 => (mes_gotprize, new Rect(160, 762, 480, 280)),
+            11 => (mes_newprize, new Rect(160, 756, 480, 440)),
+            12 => (mes_sizemax, new Rect(152, 762, 496, 376)),
+            13 => (mes_sizemin, new Rect(152, 762, 496, 376)),
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);
-        DrawReplayButton(gui);
+        if (pAsking) DrawQuestion(gui);
+        else DrawReplayButton(gui);
+    }
+
+    static readonly Color RecordInk = new(0.29f, 0.2f, 0.27f);
+
+    /// <summary>A size record in its row (tenths of a centimetre, the point before the last digit), or "—" when there is none.</summary>
+    void DrawRecord(ImmediateGui gui, CatalogNumber number, int? theSize, float theRowTop)
+    {
+        if (theSize is not { } size)
+        {
+            gui.Label(new Rect(142, theRowTop, 250, 46), "—", 30, RecordInk);
+            return;
+        }
+        DrawNumber(gui, number, size);
+        gui.Label(new Rect(294, theRowTop + 20, 16, 26), ".", 26, RecordInk);
+        gui.Label(new Rect(340, theRowTop + 8, 46, 32), "cm", 20, RecordInk);
     }
 
     Prize RowAt(int theIndex) => theIndex >= 0 && theIndex < Table.Length ? Table[theIndex] : default;
@@ -197,11 +239,14 @@ public partial class CS_OnScreenCatalog
     void Keys(bool catalogWindow)
     {
         if (pReplaying || pReplayEndedFrame == Time.frameCount) return;
+        if (!catalogWindow && QuestionKeys()) return;
         if (Input.GetKeyDown(Key.Escape)) Hide(true);
         else if (catalogWindow)
         {
             if (Input.GetKeyDown(Key.Right)) TurnPage(1);
             else if (Input.GetKeyDown(Key.Left)) TurnPage(-1);
+            else if (Input.GetKeyDown(Key.PageDown)) JumpPages(JumpSize);
+            else if (Input.GetKeyDown(Key.PageUp)) JumpPages(-JumpSize);
             else if (Input.GetKeyDown(Key.Enter) && pDspPrizeArray.Count > 0) OpenDetails(pDspPrizeArray[0].index);
         }
         else if (pDetailedState == 0)

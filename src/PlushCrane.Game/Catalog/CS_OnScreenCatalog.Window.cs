@@ -89,9 +89,13 @@ public partial class CS_OnScreenCatalog
     string KindLabelPath(bool anyWon, int kind) => !anyWon ? "GUI/catalog/kind/hatena"
         : "GUI/catalog/kind/" + ((gValueHolder?.language ?? 0) == 0 ? "e/" : "j/") + (kind <= 9 ? "0" : "") + kind;
 
-    public void StartTransition(int theDirection)
+    public void StartTransition(int theDirection) => SlideTo(CatalogPages.Step(pPage, theDirection, pPageIndexArray.Count), theDirection);
+
+    /// <summary>Slides to a page: in from the right for <paramref name="theDirection"/> ≥ 0, else from the left.</summary>
+    public void SlideTo(int thePage, int theDirection)
     {
-        pPage = CatalogPages.Step(pPage, theDirection, pPageIndexArray.Count);
+        theDirection = Math.Sign(theDirection);
+        pPage = thePage;
         pGUITexture?.gameObject.SetActive(false);
         pRealtimeSinceStarup = RealTime;
         pSlaveX = theDirection >= 0 ? 800 : -800;

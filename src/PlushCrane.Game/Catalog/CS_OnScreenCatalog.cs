@@ -144,6 +144,7 @@ public partial class CS_OnScreenCatalog : Component
 
     public void Hide(bool theEnd)
     {
+        pAsking = false;
         if (theEnd)
         {
             pGUITexture?.gameObject.SetActive(false);
@@ -191,6 +192,7 @@ public partial class CS_OnScreenCatalog : Component
         var loaded = LanguageTextures.Select(n => Resources.Load<Texture2D>(folder + n)).ToArray();
         (bt_lt_detail, detail_tex_l, detail_tex_r, mes_gotprize, mes_newprize, mes_sizemax, mes_sizemin) =
             (loaded[0], loaded[1], loaded[2], loaded[3], loaded[4], loaded[5], loaded[6]);
+        LoadKindTabs();
         WarmLanguagePictures();
         ReleaseReplayButton();
     }
@@ -217,6 +219,6 @@ public partial class CS_OnScreenCatalog : Component
     // does not also reach the play or the menu underneath.
     protected override void LateUpdate()
     {
-        if (gValueHolder is { } v && (v.open_catalog && !pTransition || v.open_details)) Keys(v.open_catalog);
+        if (gValueHolder is { } v && (v.open_catalog && !pTransition || v.open_details) && !UnderPopUp) Keys(v.open_catalog);
     }
 }

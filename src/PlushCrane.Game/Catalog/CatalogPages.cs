@@ -44,4 +44,13 @@ public static class CatalogPages
         int p = page + direction;
         return p < 0 ? pageCount - 1 : p >= pageCount ? 0 : p;
     }
+
+    /// <summary>A jump of several pages: it stops at the first or last page, and wraps only from there.</summary>
+    public static int Jump(int page, int by, int pageCount)
+    {
+        int p = page + by;
+        if (p >= 0 && p < pageCount) return p;
+        bool atEnd = by > 0 ? page == pageCount - 1 : page == 0;
+        return atEnd ? Step(page, Math.Sign(by), pageCount) : Math.Clamp(p, 0, pageCount - 1);
+    }
 }

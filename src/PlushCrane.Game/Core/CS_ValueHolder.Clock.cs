@@ -1,3 +1,4 @@
+using System.Globalization;
 using PlushCrane.Engine;
 
 namespace PlushCrane.Game;
@@ -20,8 +21,33 @@ public partial class CS_ValueHolder
     public int CheckRewardTimer() => RewardWait(GetNowTime(true), lastTime_adRewarded);
 
     /// <summary>
+    /// Bonus day stamps more than a day after today, left by a clock that once ran ahead, are taken as today:
+    /// kept as they are, they would hold the daily bonuses back until that day came, years perhaps.
+    /// </summary>
+    void BonusDaysNotAhead(DateTime now)
+    {
+        int today = TimeStamps.Day(now);
+        var ahead = new List<string>();
+        if (TimeStamps.DaysAfter(lastDay_bonusCoin, now) > 1)
+        {
+            ahead.Add(lastDay_bonusCoin.ToString(CultureInfo.InvariantCulture));
+            lastDay_bonusCoin = today;
+            SaveValue("lastDay_bonusCoin");
+        }
+        if (TimeStamps.DaysAfter(lastDay_bonusPrize, now) > 1)
+        {
+            ahead.Add(lastDay_bonusPrize.ToString(CultureInfo.InvariantCulture));
+            lastDay_bonusPrize = today;
+            SaveValue("lastDay_bonusPrize");
+        }
+        if (ahead.Count > 0)
+            Log.Notice($"daily bonus: the saved day {string.Join(" and ", ahead.Distinct())} lies after today ({today}), so the clock once ran ahead; it counts as today and the next bonus comes tomorrow");
+    }
+
+    /// <summary>
     /// The wait on two second stamps. The stamps carry no year and the day difference is taken as a
-    /// distance, so a year end or a clock set back to an earlier day never blocks the reward for long.
+    /// distance, so a year end or a clock set back to an earlier day never blocks the reward for long, and
+    /// a clock set back within the day waits one interval at most.
     /// </summary>
     static int RewardWait(int now, int last)
     {
@@ -29,8 +55,8 @@ public partial class CS_ValueHolder
         var n = Split(now);
         var l = Split(last);
         long elapsed = ((Math.Abs((long)n.Day - l.Day) * 24 + n.Hour - l.Hour) * 60 + n.Minute - l.Minute) * 60 + n.Second - l.Second;
-        long wait = REWARD_INTERVAL - elapsed;
-        return wait > 0 ? (int)wait : 0;
+        // a clock set back must not make the wait longer than the interval itself
+        return (int)Math.Clamp(REWARD_INTERVAL - elapsed, 0, REWARD_INTERVAL);
     }
 
     /// <summary>Grants one video reward: the coins, the reward time stored, the reward pop-up.</summary>

@@ -16,7 +16,7 @@ public partial class CS_ValueHolder
     {
         SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
         SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
-        SavedSetting.Int("language", h => h.app.platform.systemLanguage == "Japanese" ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
+        SavedSetting.Int("language", h => SecondLanguage(h.app.platform.systemLanguage) ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
         SavedSetting.Bool("toggleSound", true, h => h.toggleSound, (h, v) => h.toggleSound = v),
         SavedSetting.Float("soundVolume", 0.4f, h => h.soundVolume, (h, v) => h.soundVolume = v),
         SavedSetting.Float("cameraSpdCoefficient", 0.5f, h => h.cameraSpdCoefficient, (h, v) => h.cameraSpdCoefficient = v),
@@ -31,7 +31,39 @@ public partial class CS_ValueHolder
         SavedSetting.Int("lastTime_adRewarded", _ => 0, 0, SECOND_STAMP_MAX, h => h.lastTime_adRewarded, (h, v) => h.lastTime_adRewarded = v),
         SavedSetting.Bool("ever_camera_move", false, h => h.ever_camera_move, (h, v) => h.ever_camera_move = v),
         SavedSetting.Bool("ever_camera_zoom", false, h => h.ever_camera_zoom, (h, v) => h.ever_camera_zoom = v),
+        // the desktop window as the player left it; a size of 0 means none was saved
+        SavedSetting.Int("window_x", _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_x, (h, v) => h.window_x = v),
+        SavedSetting.Int("window_y", _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_y, (h, v) => h.window_y = v),
+        SavedSetting.Int("window_w", _ => 0, 0, WINDOW_MAX, h => h.window_w, (h, v) => h.window_w = v),
+        SavedSetting.Int("window_h", _ => 0, 0, WINDOW_MAX, h => h.window_h, (h, v) => h.window_h = v),
+        SavedSetting.Bool("window_maximised", false, h => h.window_maximised, (h, v) => h.window_maximised = v),
+        SavedSetting.Bool("window_fullscreen", false, h => h.window_fullscreen, (h, v) => h.window_fullscreen = v),
     };
+
+    /// <summary>The largest window size and the farthest place a window is kept at, in pixels.</summary>
+    public const int WINDOW_MAX = 16384;
+
+    public int window_x, window_y, window_w, window_h;
+    public bool window_maximised, window_fullscreen;
+
+    /// <summary>The saved window, handed to the window host before it opens; null when none was saved.</summary>
+    WindowPlacement? SavedWindow => window_w > 0 && window_h > 0
+        ? new WindowPlacement(window_x, window_y, window_w, window_h, window_maximised, window_fullscreen)
+        : null;
+
+    /// <summary>Keeps every change the player makes to the window (its host reports them each frame).</summary>
+    void FollowWindow()
+    {
+        if (Screen.window is not { } now || now == SavedWindow) return;
+        (window_x, window_y, window_w, window_h, window_maximised, window_fullscreen) =
+            (now.x, now.y, Math.Clamp(now.width, 0, WINDOW_MAX), Math.Clamp(now.height, 0, WINDOW_MAX), now.maximised, now.fullscreen);
+        foreach (var key in WindowKeys) SaveValue(key);
+    }
+
+    static readonly string[] WindowKeys = { "window_x", "window_y", "window_w", "window_h", "window_maximised", "window_fullscreen" };
+
+    /// <summary>The second language is Simplified Chinese: a fresh store starts in it on any Chinese system.</summary>
+    public static bool SecondLanguage(string theSystemLanguage) => theSystemLanguage.StartsWith("Chinese", StringComparison.Ordinal);
 
     static readonly Dictionary<string, SavedSetting> SettingsByKey = Settings.ToDictionary(s => s.Key, StringComparer.Ordinal);
 

@@ -32,6 +32,8 @@ public partial class CS_ValueHolder : Component
     public Template? Pf_OnScreenCatalog;
     public Template? Pf_PrizeManager;
     public Texture2D? Mask;
+    /// <summary>Fills the control panel's band beside its portrait column in a wide window.</summary>
+    public Texture2D? PanelSide;
 
     public float scale_title;
     public float[] kindScale = new float[14];
@@ -71,6 +73,9 @@ public partial class CS_ValueHolder : Component
     public bool open_cutIn_reward;
     public int open_cutIn_camera;
     public bool open_cutIn_network;
+    /// <summary>How to Play and Credits: the menu screen's windows over the title or the paused play.</summary>
+    public bool open_howTo;
+    public bool open_credits;
     public bool togglePause;
 
     public string loadingSceneName = "";
@@ -121,6 +126,7 @@ public partial class CS_ValueHolder : Component
         Screen.runInBackground = false;
         DontDestroyOnLoad(gameObject);
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        Input.pad.keyBindings = PadKeys.Bindings;
 
         // 2-6. the other persistent objects, each made only when missing
         var platformer = FindWithTag("Platformer") ?? InstantiateAtOrigin(Pf_platformer);
@@ -141,11 +147,13 @@ public partial class CS_ValueHolder : Component
 
         // 8, 10-11. saved-data version, counters and settings
         LoadSettings();
+        Screen.window ??= SavedWindow;
         CheckVersion();
         runCount++;
         SaveValue("runCount");
 
         // 12. long absence
+        BonusDaysNotAhead(app.clock.now);
         ohisashiburi = IsLongAbsence(lastDay_bonusCoin, TimeStamps.Day(app.clock.now));
 
         // 13. prize table with the saved collection
@@ -270,28 +278,41 @@ public partial class CS_ValueHolder : Component
         return true;
     }
 
-    /// <summary>The letterbox bands outside the logical screen, in pixels (y downward).</summary>
-    public IEnumerable<Rect> MaskRects()
+    /// <summary>
+    /// The letterbox bands outside the logical screen, in pixels (y downward). In the play scene a wide
+    /// window's cabinet view fills the width, so only the control panel's band is masked beside it.
+    /// </summary>
+    public IEnumerable<Rect> MaskRects(bool theWideView = false)
     {
         float W = Screen.width, H = Screen.height;
         if (tateyoko == 1) yield return new Rect(0, 0, W, offsetY);
         if (tateyoko == 2)
         {
-            yield return new Rect(0, 0, offsetX, H);
-            yield return new Rect(offsetX + Hi_w * 800f, 0, offsetX, H);
+            float top = theWideView ? PanelTop : 0;
+            yield return new Rect(0, top, offsetX, H - top);
+            yield return new Rect(offsetX + Hi_w * 800f, top, offsetX, H - top);
         }
         yield return new Rect(0, bottomLine, W, H - bottomLine);
     }
 
+    /// <summary>The pixel row, from the top, where the play scene's control panel begins.</summary>
+    public int PanelTop => (int)(bottomLine - 200 * Hi_h);
+
+    /// <summary>In the play scene the cabinet view reaches beyond the portrait column of a wide window.</summary>
+    public bool WideView => tateyoko == 2 && SceneManager.activeScene.name == "ScenePlay";
+
     protected override void Update()
     {
         FollowScreenSize();
+        FollowWindow();
     }
 
     protected override void OnGUI()
     {
         if (Mask == null) return;
-        foreach (var r in MaskRects()) app.gui.DrawTexture(r, Mask);
+        bool wide = WideView;
+        // beside the control panel the band is the console's, not black
+        foreach (var r in MaskRects(wide)) app.gui.DrawTexture(r, wide && r.y < bottomLine && PanelSide != null ? PanelSide : Mask);
     }
 
     // ---- pause and quit ---------------------------------------------------------------------

@@ -3,11 +3,12 @@ using PlushCrane.Engine;
 namespace PlushCrane.Game;
 
 /// <summary>
-/// What answers the host bridge's calls on the desktop: web pages in the browser, minimise, quit, and a
-/// short in-game sponsor break in place of a rewarded video. The break runs on real time, so it counts
-/// down also while the game stands still under the pause menu.
+/// What answers the host bridge's calls on the desktop: minimise, quit, and a short in-game sponsor break
+/// in place of a rewarded video. The maker has no support or other-games pages for the desktop, so those
+/// calls open nothing. The break runs on real time, so it counts down also while the game stands still
+/// under the pause menu, and it takes every click and key while it is up: nothing under it can be pressed.
 /// </summary>
-public class DesktopHostActivity : Component
+public class DesktopHostActivity : Component, IInputCapture
 {
     public const string ObjectName = "DesktopHost";
 
@@ -53,8 +54,7 @@ public class DesktopHostActivity : Component
     {
         switch (call.method)
         {
-            case "KeFu": OpenPage("/support_e.html", "/support_j.html"); break;
-            case "MoreGame": OpenPage("/apps/android_e.html", "/apps/android_j.html"); break;
+            case "KeFu" or "MoreGame": Log.Info($"desktop host: {call.method} has no page on the desktop"); break;
             case "Hide": app.platform.MinimizeWindow(); break;
             case "QuitGame": app.Quit(); break;
             case "GameVideo1": StartBreak(call.args.Length > 0 ? call.args[0] : "0", rewardedBreakSeconds); break;
@@ -64,13 +64,6 @@ public class DesktopHostActivity : Component
                 break;
             default: Log.Warn($"desktop host: no method {call.method}"); break;
         }
-    }
-
-    // The paths are fixed here, so nothing from outside ever reaches the browser's command line.
-    void OpenPage(string english, string other)
-    {
-        var holder = FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>();
-        app.platform.OpenURL(WebSite.Url(holder is { language: not 0 } ? other : english));
     }
 
     void StartBreak(string? rewardSlot, float seconds)
@@ -83,27 +76,40 @@ public class DesktopHostActivity : Component
         pRewardSlot = rewardSlot;
         pBreakLeft = seconds;
         pBreakRunning = true;
+        Input.Capture(this);
     }
 
     /// <summary>Ends the break before its end: no reward is reported.</summary>
     public void CloseBreak()
     {
         if (!pBreakRunning) return;
-        pBreakRunning = false;
+        EndBreak();
         Log.Info("desktop host: sponsor break closed early, no reward");
+    }
+
+    void EndBreak()
+    {
+        pBreakRunning = false;
+        Input.Release(this);
+    }
+
+    /// <summary>Esc closes the break, and only the break.</summary>
+    public void OnCapturedInput(InputState input)
+    {
+        if (pBreakRunning && input.GetKeyDown(Key.Escape)) CloseBreak();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pBreakRunning) EndBreak();
     }
 
     protected override void Update()
     {
         if (!pBreakRunning) return;
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            CloseBreak();
-            return;
-        }
         pBreakLeft -= Time.unscaledDeltaTime;
         if (pBreakLeft > 0f) return;
-        pBreakRunning = false;
+        EndBreak();
         if (pRewardSlot == null) return;
         rewardsReported++;
         app.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);
@@ -121,14 +127,15 @@ public class DesktopHostActivity : Component
         var panel = new Rect((w - 640 * u) / 2, (h - 560 * u) / 2, 640 * u, 560 * u);
         gui.DrawTexture(panel, pPanel);
         var ink = new Color(0.25f, 0.16f, 0.3f);
-        gui.Label(new Rect(panel.x, panel.y + 4 * u, panel.width, 106 * u), "SPONSOR BREAK", 50 * u, Color.white);
-        gui.Label(new Rect(panel.x, panel.y + 140 * u, panel.width, 90 * u), "Plush Crane is made possible\nby players like you. Thank you!", 28 * u, ink);
+        var (title, thanks, until, closeText) = LanguageTexts.SponsorBreak(pRewardSlot != null, FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>()?.language ?? 0);
+        gui.Label(new Rect(panel.x, panel.y + 4 * u, panel.width, 106 * u), title, 50 * u, Color.white);
+        gui.Label(new Rect(panel.x, panel.y + 140 * u, panel.width, 90 * u), thanks, 28 * u, ink);
         int left = (int)MathF.Ceiling(pBreakLeft);
-        gui.Label(new Rect(panel.x, panel.y + 240 * u, panel.width, 40 * u), pRewardSlot != null ? "Your reward in" : "Back to the game in", 30 * u, ink);
+        gui.Label(new Rect(panel.x, panel.y + 240 * u, panel.width, 40 * u), until, 30 * u, ink);
         gui.Label(new Rect(panel.x, panel.y + 280 * u, panel.width, 110 * u), left.ToString(System.Globalization.CultureInfo.InvariantCulture), 96 * u, ink);
         var close = new Rect(panel.x + 170 * u, panel.yMax - 150 * u, 300 * u, 96 * u);
         gui.DrawTexture(close, pButton);
-        gui.Label(close with { height = close.height - 8 * u }, pRewardSlot != null ? "Close (no reward)" : "Close", 30 * u, Color.white);
+        gui.Label(close with { height = close.height - 8 * u }, closeText, 30 * u, Color.white);
         if (gui.Button(close)) CloseBreak();
     }
 }

@@ -48,6 +48,7 @@ public partial class CS_GameManager
         float offY = v?.offsetY ?? 0;
         camera_dst_ini = 135 * (bottom - 200 * hiH - offY) / (1040 * hiH);
         pLowPassZoom = pLowPassX = pLowPassY = pCameraVelocityRotH = pCameraVelocityRotV = 0;
+        if (camera_root_h != null) pStartTurnH = camera_root_h.transform.localEulerAngles.Y;
         if (camera_root_v != null)
         {
             var e = camera_root_v.transform.localEulerAngles;
@@ -57,6 +58,7 @@ public partial class CS_GameManager
         {
             var p = gCamera.transform.position;
             gCamera.transform.position = new Vector3(p.X, p.Y, -camera_dst_ini);
+            pStartCamera = gCamera.transform.localPosition;
             SetKyoriGakaku();
         }
     }
@@ -76,7 +78,9 @@ public partial class CS_GameManager
         pViewportSize = (Screen.width, Screen.height);
         pConPaneY = (int)(bottom - 200 * hiH);
         // Engine viewports count y from the top; these are the bottom-left rectangles of the layout turned over.
-        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(offX, offY, W - 2 * offX, pConPaneY - offY);
+        // a wide window shows the room and the cabinets beside this one: the view fills the width, at the column's height
+        float viewX = v is { WideView: true } ? 0 : offX;
+        if (gCamera?.GetComponent<Camera>() is { } main) main.pixelRect = new Rect(viewX, offY, W - 2 * viewX, pConPaneY - offY);
         if (gSubCamera?.GetComponent<Camera>() is { } sub)
             sub.pixelRect = new Rect(offX, bottom - 200 * hiH, W - 2 * offX, 200 * hiH);
     }
@@ -103,13 +107,90 @@ public partial class CS_GameManager
         {
             case 2: Pinch(pCameraTouches[0], pCameraTouches[1]); break;
             case 1: Drag(pCameraTouches[0].deltaPosition); break;
-            case 0: Glide(Time.unscaledDeltaTime); break;
+            case 0: SteerByKeys(Time.unscaledDeltaTime); break;
             default: pLowPassX = pLowPassY = pLowPassZoom = 0; break;
         }
         float wheel = Input.mouseScrollDelta;
         if (wheel != 0 && pCameraTouches.Count < 2 && theAreas.Classify(Input.mousePosition) == TouchArea.View
             && !app.ui.IsOverUi(new Vector2(Input.mousePosition.X, Screen.height - Input.mousePosition.Y)))
             Zoom(Math.Clamp(wheel * WheelPinchShare, -1f, 1f));
+    }
+
+    /// <summary>Degrees a frame that a held turn key gives at the normal camera speed (60° a second at 60 frames).</summary>
+    public const float KeyTurnH = 1f, KeyTurnV = 0.6f;
+    /// <summary>A held zoom key zooms as fingers spreading by this share of the screen width a frame.</summary>
+    public const float KeyZoomShare = 0.02f;
+
+    /// <summary>
+    /// Turning and zooming by keys: a held key turns at a steady rate scaled by the camera speed setting and,
+    /// let go, the view glides to a stop as after a drag. It counts as a drag or a pinch for the camera hint.
+    /// </summary>
+    void SteerByKeys(float dt)
+    {
+        if (Input.GetKeyDown(PlayKeys.CameraHome)) { RestoreStartView(); return; }
+        var (h, v, zoom) = KeyCameraInput();
+        Glide(dt, h == 0, v == 0);
+        if (h != 0)
+        {
+            MarkCameraMoved();
+            pCameraVelocityRotH = h * KeyTurnH * (gValueHolder?.cameraSpd_h ?? 300) / CS_ValueHolder.CAMERASPD_H_DEFAULT;
+            TurnH();
+        }
+        if (v != 0)
+        {
+            pCameraVelocityRotV = v * KeyTurnV * (gValueHolder?.cameraSpd_v ?? 200) / CS_ValueHolder.CAMERASPD_V_DEFAULT;
+            TurnV();
+        }
+        if (zoom != 0) Zoom(zoom * KeyZoomShare);
+    }
+
+    /// <summary>
+    /// This frame's camera steering from keys and the controller (right stick turns, triggers zoom), each
+    /// -1..1: turn (right positive), tilt (up positive), zoom (in positive).
+    /// </summary>
+    (float H, float V, float Zoom) KeyCameraInput()
+    {
+        var pad = Input.pad;
+        bool shift = Input.GetKey(PlayKeys.CameraShift);
+        float Axis(bool negative, bool positive) => (positive ? 1 : 0) - (negative ? 1 : 0);
+        float h = Axis(Input.GetKey(PlayKeys.TurnLeft) || shift && Input.GetKey(Key.Left), Input.GetKey(PlayKeys.TurnRight) || shift && Input.GetKey(Key.Right));
+        float v = shift ? Axis(Input.GetKey(Key.Down), Input.GetKey(Key.Up)) : 0;
+        float zoom = Axis(PlayKeys.ZoomOut.Any(Input.GetKey), PlayKeys.ZoomIn.Any(Input.GetKey));
+        h = Math.Clamp(h + pad.GetAxis(PadAxis.RX), -1, 1);
+        v = Math.Clamp(v - pad.GetAxis(PadAxis.RY), -1, 1);
+        zoom = Math.Clamp(zoom + pad.GetAxis(PadAxis.RT) - pad.GetAxis(PadAxis.LT), -1, 1);
+        return (h, v, zoom);
+    }
+
+    float pStartTurnH;
+    Vector3 pStartCamera;
+
+    /// <summary>Home: the view the play scene opened with, standing still.</summary>
+    void RestoreStartView()
+    {
+        pLowPassZoom = pLowPassX = pLowPassY = pCameraVelocityRotH = pCameraVelocityRotV = 0;
+        if (camera_root_h != null)
+        {
+            var e = camera_root_h.transform.localEulerAngles;
+            camera_root_h.transform.localEulerAngles = new Vector3(e.X, pStartTurnH, e.Z);
+        }
+        if (camera_root_v != null)
+        {
+            var e = camera_root_v.transform.localEulerAngles;
+            camera_root_v.transform.localEulerAngles = new Vector3(15, e.Y, e.Z);
+        }
+        if (gCamera != null)
+        {
+            gCamera.transform.localPosition = pStartCamera;
+            SetKyoriGakaku();
+        }
+    }
+
+    void MarkCameraMoved()
+    {
+        if (gValueHolder is not { ever_camera_move: false }) return;
+        gValueHolder.ever_camera_move = true;
+        gValueHolder.SaveValue("ever_camera_move");
     }
 
     void Pinch(Touch a, Touch b)
@@ -149,11 +230,7 @@ public partial class CS_GameManager
         pLowPassY = 0.5f * pLowPassY + 0.5f * theDelta.Y / Screen.height;
         float sx = Sign(pLowPassX) * MathF.Pow(MathF.Abs(pLowPassX), 1.4f);
         float sy = Sign(pLowPassY) * MathF.Pow(MathF.Abs(pLowPassY), 1.2f);
-        if (sx != 0 && gValueHolder is { ever_camera_move: false })
-        {
-            gValueHolder.ever_camera_move = true;
-            gValueHolder.SaveValue("ever_camera_move");
-        }
+        if (sx != 0) MarkCameraMoved();
         pCameraVelocityRotH = sx * (gValueHolder?.cameraSpd_h ?? 0);
         TurnH();
         pCameraVelocityRotV = sy * (gValueHolder?.cameraSpd_v ?? 0);
@@ -163,12 +240,19 @@ public partial class CS_GameManager
 
     static float Sign(float x) => x < 0 ? -1f : 1f;
 
-    void Glide(float dt)
+    /// <summary>The turn left from a drag or a key slows to a stop, on each axis not being steered.</summary>
+    void Glide(float dt, bool theH, bool theV)
     {
-        pCameraVelocityRotH = Decay(pCameraVelocityRotH, (gValueHolder?.cameraRsst_h ?? 0) * dt);
-        if (pCameraVelocityRotH != 0) TurnH();
-        pCameraVelocityRotV = Decay(pCameraVelocityRotV, (gValueHolder?.cameraRsst_v ?? 0) * dt);
-        if (pCameraVelocityRotV != 0) TurnV();
+        if (theH)
+        {
+            pCameraVelocityRotH = Decay(pCameraVelocityRotH, (gValueHolder?.cameraRsst_h ?? 0) * dt);
+            if (pCameraVelocityRotH != 0) TurnH();
+        }
+        if (theV)
+        {
+            pCameraVelocityRotV = Decay(pCameraVelocityRotV, (gValueHolder?.cameraRsst_v ?? 0) * dt);
+            if (pCameraVelocityRotV != 0) TurnV();
+        }
     }
 
     /// <summary>Takes k off a turn rate towards 0, snapping to 0 once it is tiny.</summary>
@@ -213,12 +297,16 @@ public partial class CS_GameManager
         return a;
     }
 
+    float SubCameraTarget() => GameType == 0
+        ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
+        : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+
+    bool PanelSliding() => gSubCamera != null && gSubCamera.transform.position.X != SubCameraTarget();
+
     void SlideSubCamera(float dt)
     {
         if (gSubCamera == null) return;
-        float target = GameType == 0
-            ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
-            : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+        float target = SubCameraTarget();
         var p = gSubCamera.transform.position;
         if (p.X < target) p.X = MathF.Min(p.X + 10 * dt, target);
         else if (p.X > target) p.X = MathF.Max(p.X - 10 * dt, target);

@@ -18,13 +18,15 @@ public partial class CS_GameManager
             var areas = Areas();
             pCameraTouches.Clear();
             var summary = new int[5];
+            bool sliding = PanelSliding();
             foreach (var t in Input.touches)
             {
                 if (t.onUi) continue; // a finger that began on a screen element is the screen's, not the cabinet's
                 switch (areas.Classify(t.position))
                 {
-                    case TouchArea.View: pCameraTouches.Add(t); break;
-                    case TouchArea.Panel: SummarisePanelTouch(t, summary); break;
+                    case TouchArea.View: pCameraTouches.Add(t); ForgetSlidePress(t.fingerId); break;
+                    case TouchArea.Panel: SummarisePanelTouch(t, summary, sliding); break;
+                    default: ForgetSlidePress(t.fingerId); break;
                 }
             }
             SummariseKeys(summary);
@@ -52,34 +54,54 @@ public partial class CS_GameManager
 
     GameObject?[] ActiveButtons => new[] { bt_start, bt_reset, bt_H, bt_V, bt_FF };
 
-    void SummarisePanelTouch(Touch theTouch, int[] theSummary)
+    /// <summary>Fingers pressed on the panel while it slides, with the button each was on last frame (-1 none).</summary>
+    readonly Dictionary<int, int> pSlidePresses = new();
+
+    void ForgetSlidePress(int theFinger) => pSlidePresses.Remove(theFinger);
+
+    /// <summary>
+    /// A finger pressed while the panel slides is pressing whatever button the slide brings under it: that
+    /// press begins when the button arrives, not when the finger went down on the moving panel.
+    /// </summary>
+    void SummarisePanelTouch(Touch theTouch, int[] theSummary, bool theSliding)
     {
-        var cam = gSubCamera?.GetComponent<Camera>();
-        if (cam == null) return;
-        var ray = cam.ScreenPointToRay(theTouch.position);
-        if (!app.physics.Raycast(ray.origin, ray.direction, out var hit, 200f, OnlyConpaneMask)) return;
-        var hitObject = hit.collider?.gameObject;
-        var buttons = ActiveButtons;
-        for (int i = 0; i < buttons.Length; i++)
-            if (hitObject != null && hitObject == buttons[i])
-                theSummary[i] = ButtonPress.Summarise(theSummary[i], theTouch.phase);
+        int id = theTouch.fingerId;
+        int button = PanelButtonUnder(theTouch);
+        var phase = theTouch.phase;
+        if (phase == TouchPhase.Began && theSliding) pSlidePresses[id] = button;
+        else if (pSlidePresses.TryGetValue(id, out int before))
+        {
+            if (phase is TouchPhase.Ended or TouchPhase.Canceled || !theSliding && button == before) pSlidePresses.Remove(id);
+            else
+            {
+                if (button != before && button >= 0) phase = TouchPhase.Began;
+                pSlidePresses[id] = button;
+            }
+        }
+        if (button >= 0) theSummary[button] = ButtonPress.Summarise(theSummary[button], phase);
     }
 
-    static readonly Key[][] ButtonKeys =
+    /// <summary>The index (start, refill, across, back, fast-forward) of the active button under the touch, or -1.</summary>
+    int PanelButtonUnder(Touch theTouch)
     {
-        new[] { Key.Space, Key.Enter },
-        new[] { Key.R },
-        new[] { Key.Right, Key.D },
-        new[] { Key.Up, Key.W },
-        new[] { Key.F },
-    };
+        var cam = gSubCamera?.GetComponent<Camera>();
+        if (cam == null) return -1;
+        var ray = cam.ScreenPointToRay(theTouch.position);
+        if (!app.physics.Raycast(ray.origin, ray.direction, out var hit, 200f, OnlyConpaneMask)) return -1;
+        var hitObject = hit.collider?.gameObject;
+        if (hitObject == null) return -1;
+        return Array.IndexOf(ActiveButtons, hitObject);
+    }
 
     /// <summary>Desktop keys press the buttons as a finger would: a key going down begins a press, a held key holds it.</summary>
     void SummariseKeys(int[] theSummary)
     {
-        for (int i = 0; i < ButtonKeys.Length; i++)
-            foreach (var k in ButtonKeys[i])
+        var keys = PlayKeys.Buttons(GameType);
+        bool arrowsTurn = Input.GetKey(PlayKeys.CameraShift);
+        for (int i = 0; i < keys.Length; i++)
+            foreach (var k in keys[i])
             {
+                if (arrowsTurn && k is Key.Left or Key.Right or Key.Up or Key.Down) continue;
                 if (Input.GetKeyDown(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Began);
                 else if (Input.GetKey(k)) theSummary[i] = ButtonPress.Summarise(theSummary[i], TouchPhase.Stationary);
             }
@@ -99,7 +121,7 @@ public partial class CS_GameManager
             case GameState.Waiting:
                 if (bt_start_state == 1) StartPlay();
                 else if (bt_reset_state == 1) BuyRefill();
-                else if (conPaneState == 0 && Input.GetKeyDown(Key.Tab)) SwitchCabinet();
+                else if (conPaneState == 0 && Input.GetKeyDown(PlayKeys.SwitchCabinet)) SwitchCabinet();
                 break;
             case GameState.Ready when bt_H_state == 1: SetGameState(GameState.MovingAcross); break;
             case GameState.MovingAcross when bt_H_state == 0: SetGameState(GameState.BetweenMoves); break;

@@ -9,7 +9,7 @@ public partial class CS_GameManager
     bool StartPlay()
     {
         var v = gValueHolder;
-        if (v == null || !Pay(PlayFee)) return false;
+        if (v == null || !Pay(PlayFee, false)) return false;
         if (v.gameType == 0)
         {
             v.playcount_0++;
@@ -35,18 +35,19 @@ public partial class CS_GameManager
 
     void BuyRefill()
     {
-        if (!Pay(RefillFee)) return;
+        if (!Pay(RefillFee, true)) return;
         Log.Info($"GameManager: refill bought for cabinet {GameType}");
         Reset();
     }
 
-    bool Pay(int theFee)
+    bool Pay(int theFee, bool theRefill)
     {
         var v = gValueHolder;
         if (v == null) return false;
         if (v.coins < theFee)
         {
             gSoundMachine?.PlaySE(If_error);
+            pRefused = (theFee, theRefill);
             v.open_cutIn_money = true;
             return false;
         }
@@ -66,12 +67,22 @@ public partial class CS_GameManager
         else if (v.ever_camera_move && !v.ever_camera_zoom && n % 10 == 0) v.open_cutIn_camera = 2;
     }
 
+    /// <summary>
+    /// The daily coins are paid with the stamp that marks them taken, so one save holds both: a game closed
+    /// while the message is up keeps them. The daily refill's stamp waits for the refill itself, at the close.
+    /// </summary>
     public void CheckBonus()
     {
         var v = gValueHolder;
         if (v == null) return;
         int today = TimeStamps.Day(app.clock.now);
-        if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today)) v.open_cutIn_bonus = 1;
+        if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today))
+        {
+            v.lastDay_bonusCoin = today;
+            v.SaveValue("lastDay_bonusCoin");
+            v.AddCoins(v.bonus_daily);
+            v.open_cutIn_bonus = 1;
+        }
         if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
             v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;
         if (v.open_cutIn_bonus != 0) return;
@@ -79,17 +90,13 @@ public partial class CS_GameManager
         if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = 4;
     }
 
-    /// <summary>
-    /// Moves a bonus day stamp on to today and tells whether the bonus is due; the very first check
-    /// only records the day.
-    /// </summary>
+    /// <summary>Whether a bonus is due today; the very first check only records the day.</summary>
     bool DayDue(ref int theLastDay, string theKey, int theToday)
     {
-        if (theLastDay != 0 && theLastDay >= theToday) return false;
-        bool due = theLastDay != 0;
+        if (theLastDay != 0) return theLastDay < theToday;
         theLastDay = theToday;
         gValueHolder?.SaveValue(theKey);
-        return due;
+        return false;
     }
 
     public void ClosingBonusWindow()
@@ -101,14 +108,14 @@ public partial class CS_GameManager
         switch (v.open_cutIn_bonus)
         {
             case 1:
-                GiveCoins(v.bonus_daily);
+                gSoundMachine?.PlaySE(If_purchase);
                 break;
             case 2:
-                Reset();
+                DailyRefill(v);
                 break;
             case 3:
-                GiveCoins(v.bonus_daily);
-                Reset();
+                gSoundMachine?.PlaySE(If_purchase);
+                DailyRefill(v);
                 break;
             case 4:
                 GiveCoins(v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1);
@@ -116,6 +123,13 @@ public partial class CS_GameManager
                 break;
         }
         v.open_cutIn_bonus = 0;
+    }
+
+    void DailyRefill(CS_ValueHolder v)
+    {
+        v.lastDay_bonusPrize = TimeStamps.Day(app.clock.now);
+        v.SaveValue("lastDay_bonusPrize");
+        Reset();
     }
 
     void GiveCoins(int theCoins)

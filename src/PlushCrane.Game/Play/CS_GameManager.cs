@@ -89,6 +89,9 @@ public partial class CS_GameManager : Component
     }
 
     /// <summary>The active cabinet's play price.</summary>
+    /// <summary>The fee the coins last fell short of, and whether it was a refill's: the money cut-in names it.</summary>
+    public (int Fee, bool Refill) pRefused;
+
     int PlayFee => GameType == 0 ? CS_ValueHolder.FEE_PLAY_0 : CS_ValueHolder.FEE_PLAY_1;
 
     /// <summary>The active cabinet's refill price.</summary>

@@ -77,6 +77,7 @@ public class CS_GUI_Display : Component
 
         if (v.open_cutIn_money && !v.open_cutIn_reward && !v.open_cutIn_network)
         {
+            if (!IsShown(cutIn_money)) FillMoneyNeed(v, gm);
             Show(cutIn_money, true);
             SetRewardDisplay();
         }
@@ -115,6 +116,7 @@ public class CS_GUI_Display : Component
         else
         {
             ChoosePage(gm.gameState);
+            ShowPrompts(v.gameType);
             Show(inst_operation, true);
             cameraWanted = true;
         }
@@ -150,6 +152,26 @@ public class CS_GUI_Display : Component
         }
     }
 
+    int pAcrossArtFor = -1;
+
+    /// <summary>The across instruction's button points the way of its cabinet's button (left in the mirrored Practice one).</summary>
+    void SetAcrossArt(int theGameType)
+    {
+        pAcrossArtFor = theGameType;
+        StripAndSetSprite(inst_operation, "inst_2/EJI", "GUI/inst/", theGameType == 0 ? "inst_2_left" : "inst_2");
+    }
+
+    /// <summary>Each instruction's control: START, the across and back moves, fast-forward while the claw returns.</summary>
+    void ShowPrompts(int theGameType)
+    {
+        if (pAcrossArtFor != theGameType) SetAcrossArt(theGameType);
+        var across = PlayKeys.Across(theGameType)[1];
+        ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[0], PadButton.A);
+        ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
+        ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[1], PadButton.DpadUp);
+        ControlPrompts.Show(Child(inst_operation, "inst_4/prompt"), Input, PlayKeys.FastForward[0], PadButton.LeftShoulder);
+    }
+
     void SwitchToPage(int thePage)
     {
         if (IsShown(Child(inst_operation, "inst_" + thePage))) return;
@@ -173,6 +195,9 @@ public class CS_GUI_Display : Component
         Show(Child(cutIn_bonus, "column_1"), column1 != null);
         if (column1 != null) SetText(cutIn_bonus, "column_1/EJT", column1);
     }
+
+    void FillMoneyNeed(CS_ValueHolder v, CS_GameManager gm) =>
+        SetText(cutIn_money, "EJT_need", LanguageTexts.NotEnough(gm.pRefused.Fee, v.coins, gm.pRefused.Refill, v.language));
 
     void FillCameraTexts(CS_ValueHolder v)
     {
@@ -251,10 +276,10 @@ public class CS_GUI_Display : Component
         StripAndSetSprite(cutIn_bonus, "text_4/EJI", "GUI/ctin/", "cutin_text_gotall");
         StripAndSetSprite(mes_putPrizes, "EJI", "GUI/mes/", "setPrize");
         StripAndSetSprite(inst_camera, "EJI", "GUI/inst/", "inst_0");
-        for (int k = 1; k <= 4; k++) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
-        if (Child(cutIn_bonus, "number_0") is { } number)
-            number.transform.localPosition = language == 1 ? new Vector3(55, -171, 0) : new Vector3(144, -134, 0);
+        for (int k = 1; k <= 4; k++) if (k != 2) StripAndSetSprite(inst_operation, $"inst_{k}/EJI", "GUI/inst/", "inst_" + k);
+        SetAcrossArt(gValueHolder?.gameType ?? 1);
         SetTexts(cutIn_money, LanguageTexts.MoneyCutIn(gValueHolder?.bonus_daily ?? 5), language);
+        if (gValueHolder is { } v && gGameManager is { } gm) FillMoneyNeed(v, gm);
     }
 
     public void StripAndSetSprite(GameObject? theTarget, string thePath, string theResourcePath0, string theResourcePath1) =>

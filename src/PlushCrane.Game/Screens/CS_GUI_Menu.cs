@@ -17,12 +17,16 @@ public class CS_GUI_Menu : Component
     public Texture2D?[] pNumArray_24x40 = new Texture2D?[10];
     public GameObject?[] pKetaArray_coins = new GameObject?[8];
     public bool catalogMasking;
+    /// <summary>The button bar's place among the menu screen's children while it sits under the catalog mask.</summary>
+    int pPanelIndex;
     public CS_ValueHolder? gValueHolder;
     public CS_SoundMachine? gSoundMachine;
     public CS_OnScreenCatalog? gOnScreenCatalog;
     public CS_Canvas? gCanvas;
     public GameObject? dispCoin, cPanel, catalogMask, menu, cutIn_reward, cutIn_network;
     public UiSlider? slider_sound, slider_camera, slider_timeScale;
+    public CS_HowToPlay? gHowToPlay;
+    public CS_Credits? gCredits;
     /// <summary>Which of <see cref="MenuFocusOrder"/> the arrow keys point at in the pause menu.</summary>
     public int pMenuFocus;
     readonly KeyRelease pKeys = new();
@@ -32,7 +36,7 @@ public class CS_GUI_Menu : Component
     /// <summary>The pause menu's controls in the arrow keys' order; the sliders take Left and Right.</summary>
     public static readonly string[] MenuFocusOrder =
     {
-        "bt_collection", "bt_howTo", "bt_title", "bt_other", "bt_language", "bt_quit",
+        "bt_collection", "bt_howTo", "bt_title", "bt_credits", "bt_language", "bt_quit",
         "slider_sound", "slider_camera", "slider_timeScale", "bt_reward",
     };
 
@@ -44,7 +48,7 @@ public class CS_GUI_Menu : Component
     public const int CODE_TITLE = 59844;
     public const int CODE_LANGUAGE = 87221;
     public const int CODE_QUIT = 91439;
-    public const int CODE_OTHER = 455664;
+    public const int CODE_CREDITS = 455664;
     /// <summary>The pause menu's video-reward button.</summary>
     public const int CODE_REWARD = 24680;
     public const int CODE_CLOSE_REWARD = 22974;
@@ -66,6 +70,8 @@ public class CS_GUI_Menu : Component
         slider_sound = Child(menu, "slider_sound")?.GetComponent<UiSlider>();
         slider_camera = Child(menu, "slider_camera")?.GetComponent<UiSlider>();
         slider_timeScale = Child(menu, "slider_timeScale")?.GetComponent<UiSlider>();
+        gHowToPlay = Child(gameObject, "howToPlay")?.GetComponent<CS_HowToPlay>();
+        gCredits = Child(gameObject, "credits")?.GetComponent<CS_Credits>();
         pNumArray_24x40 = new[] { num_24x40_0, num_24x40_1, num_24x40_2, num_24x40_3, num_24x40_4, num_24x40_5, num_24x40_6, num_24x40_7, num_24x40_8, num_24x40_9 };
         for (int k = 0; k < pKetaArray_coins.Length; k++) pKetaArray_coins[k] = Child(dispCoin, "keta_" + k);
         WireButtons(gameObject, MessageReceiverFromButton);
@@ -110,12 +116,15 @@ public class CS_GUI_Menu : Component
         if (v.open_catalog && !catalogMasking)
         {
             Show(catalogMask, true);
+            pPanelIndex = cPanel?.transform.GetSiblingIndex() ?? 0;
             cPanel?.transform.SetParent(catalogMask?.transform, true);
             catalogMasking = true;
         }
         else if (!v.open_catalog && catalogMasking)
         {
             cPanel?.transform.SetParent(transform, true);
+            // back in its place, under the pause menu and the windows that lie over it
+            cPanel?.transform.SetSiblingIndex(pPanelIndex);
             catalogMasking = false;
             Show(catalogMask, false);
         }
@@ -124,8 +133,11 @@ public class CS_GUI_Menu : Component
             Show(cutIn_reward, true);
             gSoundMachine?.PlaySE(If_purchase);
         }
+        PauseOnFocusLoss(v);
+        if (Input.GetKeyDown(MuteKey)) ToggleSound(v); // the speaker button shows it, over any window
         if (v.open_menu_pause) SetRewardDisplay();
-        if (Input.GetKeyDown(Key.Escape)) Escape(v);
+        if (Input.GetKeyDown(Key.Pause) && ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+        else if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
         else pKeys.Disarm();
     }
@@ -133,7 +145,11 @@ public class CS_GUI_Menu : Component
     /// <summary>Esc closes the window on top as its own close control would; with none up it toggles the pause menu.</summary>
     void Escape(CS_ValueHolder v)
     {
-        if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
+        // a pop-up is the top layer, also over the catalog: its Esc must not close the catalog as well
+        if (v.open_cutIn_network || v.open_cutIn_reward) Input.ConsumeKeyDown(Key.Escape);
+        if (v.open_howTo) gHowToPlay?.Close();
+        else if (v.open_credits) gCredits?.Close();
+        else if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
         else if (v.open_cutIn_reward) MessageReceiverFromButton(CODE_CLOSE_REWARD);
         else if (v.open_catalog || v.open_details) return; // the catalog answers Esc itself
         else if (Find("InstantReplay")?.GetComponent<CS_InstantReplay>() is { holdsKeys: true }) return; // so does a replay
@@ -159,6 +175,11 @@ public class CS_GUI_Menu : Component
         if (pKeys.Poll(Input, PressKeys) != Key.None) focused?.GetComponent<UiButton>()?.Click();
     }
 
+    static readonly (string Path, PadButton Button)[] RingGlyphs =
+    {
+        ("keyFocus/pad", PadButton.A), ("keyFocusWide/padLeft", PadButton.DpadLeft), ("keyFocusWide/padRight", PadButton.DpadRight),
+    };
+
     void ShowMenuFocus(GameObject? theFocused)
     {
         bool wide = theFocused?.GetComponent<UiSlider>() != null;
@@ -166,6 +187,13 @@ public class CS_GUI_Menu : Component
         var wideRing = Child(menu, "keyFocusWide");
         Show(ring, pRing.KeysInUse && !wide);
         Show(wideRing, pRing.KeysInUse && wide);
+        bool pad = Input.pad.inUse;
+        foreach (var (at, button) in RingGlyphs)
+        {
+            var glyph = Child(menu, at);
+            Show(glyph, pad);
+            if (pad) ControlPrompts.SetGlyph(glyph, button);
+        }
         if ((wide ? wideRing : ring) is { } shown && theFocused != null) shown.transform.localPosition = theFocused.transform.localPosition;
     }
 
@@ -308,9 +336,31 @@ public class CS_GUI_Menu : Component
         SetTexts(cutIn_reward, LanguageTexts.RewardPopUp, language);
         SetTexts(cutIn_network, LanguageTexts.NetworkPopUp, language);
         SetRewardDisplay();
+        gHowToPlay?.SetEJ();
+        gCredits?.SetEJ();
     }
 
     void ShowSoundOff() => Show(Child(cPanel, "snd_off"), gValueHolder is { toggleSound: false });
+
+    void ToggleSound(CS_ValueHolder v)
+    {
+        v.toggleSound = !v.toggleSound;
+        v.SaveValue("toggleSound");
+        gSoundMachine?.ToggleMute();
+        ShowSoundOff();
+    }
+
+    public const Key MuteKey = Key.M;
+
+    bool pWasFocused = true;
+
+    /// <summary>A play left for another window pauses, as a phone's home button would.</summary>
+    void PauseOnFocusLoss(CS_ValueHolder v)
+    {
+        bool focused = Screen.focused;
+        if (pWasFocused && !focused && ActiveScene == "ScenePlay" && !v.open_menu_pause) MessageReceiverFromButton(CODE_MENU);
+        pWasFocused = focused;
+    }
 
     public void MessageReceiverFromButton(int theValue)
     {
@@ -324,7 +374,8 @@ public class CS_GUI_Menu : Component
                 if (v.open_cutIn_network) ClosePopUp(5);
                 return;
         }
-        if (v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0) return;
+        if (v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0
+            || v.open_howTo || v.open_credits) return;
         switch (theValue)
         {
             case CODE_MENU_AD:
@@ -335,10 +386,7 @@ public class CS_GUI_Menu : Component
                 ToggleMenu();
                 break;
             case CODE_SOUND:
-                v.toggleSound = !v.toggleSound;
-                v.SaveValue("toggleSound");
-                gSoundMachine?.ToggleMute();
-                ShowSoundOff();
+                ToggleSound(v);
                 break;
             case CODE_COLLECTION:
                 AndroidTool.single.Ad2Func();
@@ -350,8 +398,7 @@ public class CS_GUI_Menu : Component
                 v.instcount = 4;
                 v.SaveValue("instcount");
                 FixSliderValue();
-                SaveCabinetInPlay(v);
-                OpenPage(app, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
+                gHowToPlay?.Open();
                 break;
             case CODE_TITLE:
                 BackToTitle(v);
@@ -364,11 +411,10 @@ public class CS_GUI_Menu : Component
                 FixSliderValue();
                 AndroidTool.single.QuitGame();
                 break;
-            case CODE_OTHER:
+            case CODE_CREDITS:
                 gSoundMachine?.PlaySE(If_select);
                 FixSliderValue();
-                SaveCabinetInPlay(v);
-                OpenPage(app, v.language, "/apps/android_e.html", "/apps/android_j.html");
+                gCredits?.Open();
                 break;
             case CODE_REWARD:
                 if (!v.RequestVideoReward()) gSoundMachine?.PlaySE(If_error);

@@ -31,8 +31,7 @@ public class CS_GUI_Title : Component
     public const int CODE_CHALLENGE = 6589;
     public const int CODE_COLLECTION = 6548;
     public const int CODE_HOWTO = 11258;
-    public const int CODE_OTHER = 33265;
-    public const int CODE_SITE = 40557;
+    public const int CODE_CREDITS = 33265;
 
     /// <summary>The mode menu's buttons in the arrow keys' order, each with its object path and shortcut key.</summary>
     public static readonly (string Path, int Code, Key Shortcut)[] FocusOrder =
@@ -41,7 +40,7 @@ public class CS_GUI_Title : Component
         ("base/EJI_practice", CODE_PRACTICE, Key.P),
         ("base/EJI_collection", CODE_COLLECTION, Key.L),
         ("base/EJI_howto", CODE_HOWTO, Key.H),
-        ("base/EJI_other", CODE_OTHER, Key.O),
+        ("base/EJI_credits", CODE_CREDITS, Key.I),
     };
 
     protected override void Awake()
@@ -74,6 +73,7 @@ public class CS_GUI_Title : Component
         if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
         pCatalogSeen = catalog;
         Show(keyFocus, pRing.Update(Input));
+        ShowPrompts(Input.pad.inUse);
         if (Blocked)
         {
             pKeys.Disarm();
@@ -91,9 +91,23 @@ public class CS_GUI_Title : Component
         else if (pState == "rootMenu" && FocusOrder.FirstOrDefault(f => f.Shortcut == released) is { Code: > 0 } hit) MessageReceiverFromButton(hit.Code);
     }
 
+    /// <summary>With a controller in use: A in place of Enter, and no letter badges (the pad has no letters), A on the ring instead.</summary>
+    void ShowPrompts(bool thePad)
+    {
+        Show(Child(touchTheScreen, "key"), !thePad);
+        Show(Child(touchTheScreen, "padKey"), thePad);
+        Show(Child(keyFocus, "pad"), thePad);
+        foreach (var f in FocusOrder) Show(Child(rootMenu, f.Path.Replace("base/", "base/key_", StringComparison.Ordinal)), !thePad);
+        if (!thePad) return;
+        ControlPrompts.SetGlyph(Child(touchTheScreen, "padKey"), PadButton.A);
+        ControlPrompts.SetGlyph(Child(keyFocus, "pad"), PadButton.A);
+    }
+
     static readonly Key[] PressKeys = new[] { Key.Enter, Key.Space }.Concat(FocusOrder.Select(f => f.Shortcut)).ToArray();
 
-    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details);
+    CS_GUI_Menu? Menu => FindWithTag("Menu")?.GetComponent<CS_GUI_Menu>();
+
+    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_howTo || v.open_credits);
 
     void MoveFocus(int theIndex)
     {
@@ -158,15 +172,11 @@ public class CS_GUI_Title : Component
                 gSoundMachine?.PlaySE(IF_select);
                 v.instcount = 4;
                 v.SaveValue("instcount");
-                OpenPage(app, v.language, "/prize/howtoe.html", "/prize/howtoj.html");
+                Menu?.gHowToPlay?.Open();
                 break;
-            case CODE_OTHER:
+            case CODE_CREDITS:
                 gSoundMachine?.PlaySE(IF_select);
-                OpenPage(app, v.language, "/apps/android_e.html", "/apps/android_j.html");
-                break;
-            case CODE_SITE:
-                gSoundMachine?.PlaySE(IF_select);
-                OpenPage(app, v.language, "/indexe.html", "/");
+                Menu?.gCredits?.Open();
                 break;
         }
     }
@@ -191,7 +201,7 @@ public class CS_GUI_Title : Component
         StripAndSetSprite(rootMenu, "base/EJI_practice", folder, "btt_practice");
         StripAndSetSprite(rootMenu, "base/EJI_collection", folder, "btt_collection");
         StripAndSetSprite(rootMenu, "base/EJI_howto", folder, "btt_howto");
-        StripAndSetSprite(rootMenu, "base/EJI_other", folder, "btt_other");
+        StripAndSetSprite(rootMenu, "base/EJI_credits", folder, "btt_credits");
         SetTexts(rootMenu, LanguageTexts.TitleMenu, language);
     }
 

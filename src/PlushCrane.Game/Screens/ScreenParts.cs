@@ -66,14 +66,17 @@ public static class ScreenParts
     /// </summary>
     public static void StripAndSetSprite(GameObject? theTarget, string thePath, string theResourcePath0, string theResourcePath1, int theLanguage)
     {
-        if (Child(theTarget, thePath)?.GetComponent<UiImage>() is not { } image) return;
-        var old = image.sprite;
-        image.sprite = null;
-        if (old != null) image.app.resources.UnloadAsset(old);
+        if (StripSprite(theTarget, thePath) is not { } image) return;
         image.sprite = image.app.resources.Load<Texture2D>(theResourcePath0 + (theLanguage == 1 ? "j/" : "e/") + theResourcePath1);
     }
 
-    /// <summary>Opens a page of the maker's site: the English path for language 0, the other otherwise.</summary>
-    public static void OpenPage(App theApp, int theLanguage, string theEnglishPath, string theOtherPath) =>
-        theApp.platform.OpenURL(WebSite.Url(theLanguage == 0 ? theEnglishPath : theOtherPath));
+    /// <summary>Takes the image's sprite off and releases it; the image, or null when there is none at the path.</summary>
+    public static UiImage? StripSprite(GameObject? theTarget, string thePath)
+    {
+        if (Child(theTarget, thePath)?.GetComponent<UiImage>() is not { } image) return null;
+        var old = image.sprite;
+        image.sprite = null;
+        if (old != null) image.app.resources.UnloadAsset(old);
+        return image;
+    }
 }

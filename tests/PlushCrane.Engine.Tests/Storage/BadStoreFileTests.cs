@@ -77,9 +77,9 @@ public sealed class BadStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatFailsIsToldOnceLeavesNoTemporaryFileAndItsRecoveryIsTold()
+    public void ASaveThatFailsIsToldOnceAndItsRecoveryIsToldAsInformation()
     {
-        Directory.CreateDirectory(FilePath); // prefs.json is a folder: every save fails the same way
+        Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be made: every save fails the same way
         using var s = PreferenceStore.Open(dir, log);
         for (int i = 0; i < 5; i++)
         {
@@ -88,10 +88,10 @@ public sealed class BadStoreFileTests : IDisposable
             s.Tick(i * 2.0);
         }
         Assert.Single(log.lines, l => l.Message.Contains("could not save"));
-        Assert.False(File.Exists(FilePath + ".tmp"));
-        Directory.Delete(FilePath);
+        Assert.False(File.Exists(FilePath));
+        Directory.Delete(FilePath + ".tmp");
         s.Save();
-        Assert.Single(log.lines, l => l.Message.Contains("works again"));
+        Assert.Single(log.lines, l => l.Message.Contains("works again") && l.Level == LogLevel.Notice);
         Assert.Contains("\"coins\": 4", File.ReadAllText(FilePath));
     }
 }

@@ -55,6 +55,7 @@ public class CatalogFlowTests
     static readonly Vector2 CatalogClose = new(728, 176), NextPage = new(580, 176), PrevPage = new(108, 176);
     static readonly Vector2 DetailClose = new(616, 184), Exchange = new(576, 576), BackToCatalog = new(576, 688);
     static readonly Vector2 DetailPrev = new(176, 176), DetailNext = new(504, 176);
+    static readonly Vector2 Yes = new(260, 658), No = new(540, 658);
     static Vector2 CellDetail(int cell) => new(cell % 3 * 256 + 16 + 128, (cell < 3 ? 144 : 496) + 104 + 312);
 
     [Fact]
@@ -173,7 +174,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void ExchangingGivesCoinsLowersTheCountAndStoresIt_TheLastCopyTurnsBackIntoAQuestionMark()
+    public void TwoExchangesEachAnsweredYesSellTwoCopiesAndStoreThem_TheLastCopyTurnsBackIntoAQuestionMark()
     {
         using var t = new Catalog();
         const int row = 20;
@@ -186,6 +187,11 @@ public class CatalogFlowTests
         t.RunFrames(1);
 
         t.Click(Exchange.X, Exchange.Y);
+        Assert.True(t.C.pAsking);
+        Assert.Equal(coins, t.V.coins);
+        Assert.DoesNotContain(t.App.gui.lastPassLabels, l => l.text.Contains("last one", StringComparison.Ordinal));
+        t.Click(Yes.X, Yes.Y);
+        Assert.False(t.C.pAsking);
         Assert.Equal(coins + r.price, t.V.coins);
         Assert.Equal(1, t.V.prizeTable[row].own);
         using (var disk = PreferenceStore.Open(t.Game.DataDir, new MemoryLog()))
@@ -197,14 +203,20 @@ public class CatalogFlowTests
         Assert.Equal(5, t.V.ownKindNum);
 
         t.Click(Exchange.X, Exchange.Y);
+        Assert.Contains(t.App.gui.lastPassLabels, l => l.text == "This is your last one: the prize leaves your album.");
+        t.Click(Yes.X, Yes.Y);
         Assert.Equal(coins + 2 * r.price, t.V.coins);
         Assert.Equal(0, t.V.prizeTable[row].own);
         Assert.Equal(5, t.Shown.Single().pType);
+        using (var disk = PreferenceStore.Open(t.Game.DataDir, new MemoryLog()))
+            Assert.Equal((coins + 2 * r.price, t.Game.Prefs.GetString("prize_own")), (disk.GetInt("coins"), disk.GetString("prize_own")));
         Assert.Equal((4, r.style == 1 ? 2 : 3), (t.V.ownKindNum, t.V.vinylNum));
         Assert.Equal((2, r.size_max), (t.V.prizeTable[row].crown_max, t.V.prizeTable[row].size_max)); // records stay
 
         int purchases = t.Sounds.Count(s => s == "If_purchase");
         t.Click(Exchange.X, Exchange.Y);
+        Assert.False(t.C.pAsking); // nothing left to ask about; the button is shown covered
+        Assert.Contains(t.App.gui.lastPass, d => d.texture.name == "ExchangeDisabled");
         Assert.Equal(coins + 2 * r.price, t.V.coins);
         Assert.Equal(0, t.V.prizeTable[row].own);
         Assert.Equal(purchases, t.Sounds.Count(s => s == "If_purchase"));
@@ -212,6 +224,68 @@ public class CatalogFlowTests
 
     /// <summary>Frames of the celebration a win has before its detail view.</summary>
     const int Celebration = (int)(CS_Celebration.Duration * 60) + 2;
+
+    [Fact]
+    public void TheAnimalTabsJumpToEachKindsFirstPage_PageDownTurnsFive_TheCountLineSaysWhatIsWon()
+    {
+        using var t = new Catalog();
+        t.Own(0, 1);
+        t.Own(40, 3);
+        t.C.ShowCatalog(0);
+        t.RunFrames(1);
+        Assert.Contains(t.App.gui.lastPassLabels, l => l.text.StartsWith("2 / 282 collected", StringComparison.Ordinal) && l.text.EndsWith("Page 1 / " + t.C.pPageIndexArray.Count, StringComparison.Ordinal));
+        foreach (int kind in new[] { 5, 13, 0 })
+        {
+            var tab = CS_OnScreenCatalog.KindTab(kind);
+            t.Click(tab.x + tab.width / 2, tab.y + tab.height / 2);
+            t.RunFrames(40);
+            Assert.Equal(t.C.FirstPageOf(kind), t.C.pPage);
+            Assert.Equal(kind, t.V.prizeTable[t.C.pPageIndexArray[t.C.pPage]].kind);
+            Assert.NotEqual(kind, t.C.pPage == 0 ? -1 : t.V.prizeTable[t.C.pPageIndexArray[t.C.pPage] - 1].kind);
+        }
+        t.Tap(Key.PageDown);
+        t.RunFrames(40);
+        Assert.Equal(5, t.C.pPage);
+        t.Tap(Key.PageUp);
+        t.RunFrames(40);
+        Assert.Equal(0, t.C.pPage);
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("N")]
+    [InlineData("Escape")]
+    public void NoSellsNothingAndKeepsTheDetailViewOpen(string answer)
+    {
+        using var t = new Catalog();
+        const int row = 20;
+        t.Own(row, 2);
+        string stored = t.Game.Prefs.GetString("prize_own");
+        int coins = t.V.coins;
+        t.C.ShowDetails(row, 0, 0, 0);
+        t.RunFrames(1);
+        t.Click(Exchange.X, Exchange.Y);
+        Assert.True(t.C.pAsking);
+        if (answer == "click") t.Click(No.X, No.Y);
+        else t.Tap(Enum.Parse<Key>(answer));
+        Assert.False(t.C.pAsking);
+        Assert.True(t.V.open_details);
+        Assert.Equal((coins, 2, stored), (t.V.coins, t.V.prizeTable[row].own, t.Game.Prefs.GetString("prize_own")));
+    }
+
+    [Fact]
+    public void YByKeySellsOneCopy()
+    {
+        using var t = new Catalog();
+        const int row = 20;
+        t.Own(row, 2);
+        int coins = t.V.coins;
+        t.C.ShowDetails(row, 0, 0, 0);
+        t.RunFrames(1);
+        t.Click(Exchange.X, Exchange.Y);
+        t.Tap(Key.Y);
+        Assert.Equal((coins + t.V.prizeTable[row].price, 1), (t.V.coins, t.V.prizeTable[row].own));
+    }
 
     [Fact]
     public void AWinOpensTheDetailViewStillAndPlaysTheJingle_ClosingResumesThePlayAtItsSpeed()

@@ -44,4 +44,12 @@ public class CatalogPagesTests
     [InlineData(1, 1, 2)]
     [InlineData(1, -1, 0)]
     public void PagesWrapAround(int page, int direction, int expected) => Assert.Equal(expected, CatalogPages.Step(page, direction, 3));
+
+    [Theory]
+    [InlineData(10, 5, 15)]
+    [InlineData(53, 5, 55)]  // stops at the last page
+    [InlineData(55, 5, 0)]   // and wraps only from there
+    [InlineData(3, -5, 0)]
+    [InlineData(0, -5, 55)]
+    public void PageUpAndDownJumpFivePagesStoppingAtTheEnds(int page, int by, int expected) => Assert.Equal(expected, CatalogPages.Jump(page, by, 56));
 }

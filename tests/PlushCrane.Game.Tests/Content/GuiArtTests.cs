@@ -23,7 +23,7 @@ public sealed class GuiArtTests : IDisposable
     /// <summary>The paths the screens and the catalog load, by folder and name; every one needs an image in both languages.</summary>
     static readonly (string Folder, string[] Names)[] LetteredPaths =
     [
-        ("GUI/title/", ["logoBase", "logoText", "touchscreen", "btt_challenge", "btt_practice", "btt_collection", "btt_howto", "btt_other"]),
+        ("GUI/title/", ["logoBase", "logoText", "touchscreen", "btt_challenge", "btt_practice", "btt_collection", "btt_howto", "btt_credits"]),
         ("GUI/cpane/", ["bt_switch0", "bt_switch1"]),
         ("GUI/ctin/", ["cutin_text_daily", "cutin_text_bonus", "cutin_text_reset", "cutin_text_gotall"]),
         ("GUI/mes/", ["setPrize"]),

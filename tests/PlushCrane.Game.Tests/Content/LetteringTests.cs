@@ -23,4 +23,18 @@ public class LetteringTests
         using var font = Lettering.Font(40, false);
         Assert.Equal(["Kangaroo", "crane"], Lettering.Wrap("Kangaroo crane", font, 60));
     }
+
+    [Theory]
+    [InlineData(120)]
+    [InlineData(170)]
+    [InlineData(230)]
+    [InlineData(300)]
+    public void Quotes_and_brackets_stay_with_the_words_they_enclose(float width)
+    {
+        using var font = Lettering.Font(25, false);
+        var lines = Lettering.Wrap("游戏会先确认：选择“是”（Y 键）或“否”（N 键）。", font, width);
+        Assert.True(lines.Count > 1);
+        Assert.Equal("游戏会先确认：选择“是”（Y键）或“否”（N键）。", string.Concat(lines).Replace(" ", "", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => "”）。".Contains(l[0]) || "“（".Contains(l[^1]));
+    }
 }

@@ -36,8 +36,9 @@ public class ClockTests
         { Day(2026, 100, 23, 59, 50), Day(2026, 101, 0, 0, 20), 1170 },
         // across the year end the day of the year falls from 365 to 1: a distance of 364 days
         { new DateTime(2026, 12, 31, 23, 55, 0), new DateTime(2027, 1, 1, 0, 5, 0), 0 },
-        // clock set back within the same day
-        { Day(2026, 200, 10, 0, 0), Day(2026, 200, 9, 59, 0), 1260 },
+        // clock set back within the same day: never longer than the interval
+        { Day(2026, 200, 10, 0, 0), Day(2026, 200, 9, 59, 0), 1200 },
+        { Day(2026, 200, 10, 0, 0), Day(2026, 200, 9, 0, 0), 1200 },
         // clock set back to the day before counts as a day forward
         { Day(2026, 200, 10, 0, 0), Day(2026, 199, 10, 5, 0), 0 },
         // the same day of the year one year later counts as the same day
@@ -64,6 +65,27 @@ public class ClockTests
         // a stamp no clock can give is brought to the nearest one that it can (day 366, 23:59:59 at most)
         Assert.Equal(Math.Clamp(stored, 0, 366235959), rig.Holder.lastTime_adRewarded);
         Assert.Equal(0, rig.Holder.CheckRewardTimer());
+    }
+
+    [Theory]
+    [InlineData(99152, 27069, true)]  // one start with the clock in 2099
+    [InlineData(26353, 26351, true)]  // two days ahead
+    [InlineData(26352, 26351, false)] // one day ahead: a clock a little off is left alone
+    [InlineData(27001, 26365, false)] // one day ahead across the year end
+    [InlineData(26300, 26351, false)]
+    [InlineData(0, 26351, false)]
+    public void ABonusDayAfterTomorrowIsTakenAsTodayWithOneLine(int stored, int today, bool ahead)
+    {
+        var now = Day(2000 + today / 1000, today % 1000, 12, 0, 0);
+        var rig = new HolderRig(now, saved: p =>
+        {
+            p.SetInt("lastDay_bonusCoin", stored);
+            p.SetInt("lastDay_bonusPrize", stored);
+        });
+        var expected = ahead ? today : stored;
+        Assert.Equal((expected, expected), (rig.Holder.lastDay_bonusCoin, rig.Holder.lastDay_bonusPrize));
+        Assert.Equal((expected, expected), (rig.Prefs.GetInt("lastDay_bonusCoin"), rig.Prefs.GetInt("lastDay_bonusPrize")));
+        Assert.Equal(ahead ? 1 : 0, rig.Log.Count("daily bonus:"));
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public class SettingsTests
     [Fact]
     public void AFreshStoreStartsFromTheDefaults()
     {
-        using var game = new GameHarness(language: "Japanese");
+        using var game = new GameHarness(language: "ChineseSimplified");
         var vh = game.ValueHolder;
         Assert.Equal(10, vh.coins);
         Assert.Equal(1, vh.language);

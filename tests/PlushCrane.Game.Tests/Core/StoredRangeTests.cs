@@ -77,10 +77,24 @@ public class StoredRangeTests
     [Fact]
     public void TheStoredLanguageIsKeptWhateverTheSystemSays()
     {
-        var english = new HolderRig(Now, saved: p => p.SetInt("language", 0), systemLanguage: "Japanese");
+        var english = new HolderRig(Now, saved: p => p.SetInt("language", 0), systemLanguage: "ChineseSimplified");
         Assert.Equal(0, english.Holder.language);
-        var fresh = new HolderRig(Now, systemLanguage: "Japanese");
+        var fresh = new HolderRig(Now, systemLanguage: "ChineseSimplified");
         Assert.Equal(1, fresh.Holder.language);
+    }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", 1)]
+    [InlineData("zh_TW.UTF-8", 1)]
+    [InlineData("zh_HK", 1)]
+    [InlineData("zh_SG.GB2312", 1)]
+    [InlineData("ja_JP.UTF-8", 0)]   // the second language is Chinese, not Japanese
+    [InlineData("en_US.UTF-8", 0)]
+    [InlineData("C", 0)]
+    public void AFreshStoreStartsInTheSecondLanguageOnAnyChineseSystem(string locale, int language)
+    {
+        var fresh = new HolderRig(Now, systemLanguage: PlushCrane.DesktopPlatform.FromLocale(locale));
+        Assert.Equal(language, fresh.Holder.language);
     }
 
     [Fact]

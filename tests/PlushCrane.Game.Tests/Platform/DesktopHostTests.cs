@@ -17,15 +17,14 @@ public sealed class DesktopHostTests : IDisposable
     void ListenForReports() => AndroidTool.single.CallAdEvent(AndroidToolEnum.None, () => reports++);
 
     [Theory]
-    [InlineData(0, "KeFu", "https://plushcrane.example.org/support_e.html")]
-    [InlineData(1, "KeFu", "https://plushcrane.example.org/support_j.html")]
-    [InlineData(0, "MoreGame", "https://plushcrane.example.org/apps/android_e.html")]
-    [InlineData(1, "MoreGame", "https://plushcrane.example.org/apps/android_j.html")]
-    public void Pages_open_on_our_site_in_the_player_language(int language, string method, string url)
+    [InlineData(0, "KeFu")]
+    [InlineData(1, "MoreGame")]
+    public void The_maker_pages_have_no_desktop_page_and_open_nothing(int language, string method)
     {
         game.ValueHolder.language = language;
         typeof(AndroidTool).GetMethod(method)!.Invoke(AndroidTool.single, null);
-        Assert.Equal(url, Assert.Single(game.App.platform.openedUrls));
+        Assert.Empty(game.App.platform.openedUrls);
+        Assert.True(game.Log.Contains(method + " has no page"));
     }
 
     [Fact]
@@ -70,7 +69,7 @@ public sealed class DesktopHostTests : IDisposable
         ListenForReports();
         game.RunFrames(1);
         Assert.True(host.breakRunning);
-        Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "Your reward in");
+        Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "Your free coins in");
         Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "5");
         game.RunFor(2f);
         Assert.Contains(game.App.gui.lastPassLabels, l => l.text == "3");

@@ -33,6 +33,33 @@ public class BonusTests
         play.RunFrames(40);
         Assert.Equal(window, play.V.open_cutIn_bonus);
         Assert.Equal(Day(Today), play.V.lastDay_bonusCoin);
+        // the daily coins are paid as their window opens, in the same save as their day stamp
+        Assert.Equal(10 + (coinDaysAgo > 0 ? 5 : 0), play.Game.Prefs.GetInt("coins"));
+        if (coinDaysAgo > 0) Assert.Equal(Day(Today), play.Game.Prefs.GetInt("lastDay_bonusCoin"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)] // the coins were paid with the window: nothing is due after the restart
+    [InlineData(1, 2)] // the refill was never made: it is still due
+    public void AGameClosedWhileTheDailyWindowIsUpKeepsTheBonus(int gameType, int windowAfterRestart)
+    {
+        using var play = new PlayHarness(gameType, coins: 10, now: Today, before: v =>
+        {
+            v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today.AddDays(-1));
+            v.SaveValue("lastDay_bonusCoin");
+            v.SaveValue("lastDay_bonusPrize");
+        });
+        play.WaitFor(GameState.Waiting);
+        play.RunFrames(40);
+        Assert.NotEqual(0, play.V.open_cutIn_bonus);
+        play.Game.Restart();
+        Assert.Equal(15, play.V.coins);
+        play.V.gameType = gameType;
+        play.Game.GoTo("ScenePlay");
+        play.WaitFor(GameState.Waiting);
+        play.RunFrames(40);
+        Assert.Equal(windowAfterRestart, play.V.open_cutIn_bonus);
+        Assert.Equal(15, play.V.coins);
     }
 
     [Theory]
@@ -60,19 +87,23 @@ public class BonusTests
     }
 
     [Theory]
-    [InlineData(1, 5, GameState.Waiting)]
-    [InlineData(2, 0, GameState.Refilled)]
-    [InlineData(3, 5, GameState.Refilled)]
-    [InlineData(7, 0, GameState.Waiting)]
-    public void ClosingTheDailyWindowsGrantsWhatTheySay(int window, int coins, int stateAfter)
+    [InlineData(1, GameState.Waiting)]
+    [InlineData(2, GameState.Refilled)]
+    [InlineData(3, GameState.Refilled)]
+    [InlineData(7, GameState.Waiting)]
+    public void ClosingTheDailyWindowsRefillsWhatTheySayAndPaysNothingMore(int window, int stateAfter)
     {
+        var yesterday = Day(Today.AddDays(-1));
         using var play = new PlayHarness(1, coins: 0, now: Today, before: v => v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today));
         play.WaitFor(GameState.Waiting);
+        play.V.lastDay_bonusPrize = yesterday;
         play.V.open_cutIn_bonus = window;
         play.M.ClosingBonusWindow();
-        Assert.Equal(coins, play.V.coins);
+        Assert.Equal(0, play.V.coins);
         Assert.Equal(stateAfter, play.M.gameState);
         Assert.Equal(0, play.V.open_cutIn_bonus);
+        // the refill's day is marked with the refill itself
+        Assert.Equal(stateAfter == GameState.Refilled ? Day(Today) : yesterday, play.V.lastDay_bonusPrize);
     }
 
     [Fact]

@@ -46,11 +46,11 @@ public class CabinetLookTests
     [Fact]
     public void TheGantry_FollowsTheClawAcrossAndBack_AndItsReelTurnsAsTheClawGoesDown()
     {
-        using var play = new PlayHarness(0, coins: 10, before: v => v.ever_camera_move = true);
+        using var play = new PlayHarness(1, coins: 10, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
         var claw = play.App.Find("Crane_root")!.transform;
         var gantry = play.App.Find("gantry")!.GetComponent<CS_GantryFollow>()!;
-        play.Steer(new Vector3(30, 0, 0));
+        play.Steer(new Vector3(-30, 0, 0));
         var reelAtTop = gantry.reel!.rotation;
         // a few units down the rod has paid out a turn or so of the reel
         for (int f = 0; f < 600 && claw.position.Y > gantry.restY - 3; f++) play.RunFrames(1);

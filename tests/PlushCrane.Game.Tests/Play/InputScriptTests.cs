@@ -24,6 +24,17 @@ public class InputScriptTests
     [InlineData("1 wheel NaN", "line 1")]
     [InlineData("1 quit now", "line 1")]
     [InlineData("1", "verb")]
+    [InlineData("1 pad down A", null)]
+    [InlineData("1 pad up DpadLeft", null)]
+    [InlineData("1 pad axis LX -0.5", null)]
+    [InlineData("1 pad axis RT 1", null)]
+    [InlineData("1 pad connect", null)]
+    [InlineData("1 pad disconnect", null)]
+    [InlineData("1 pad down Z", "unknown pad button")]
+    [InlineData("1 pad down 3", "unknown pad button")]
+    [InlineData("1 pad axis LZ 1", "unknown pad axis")]
+    [InlineData("1 pad axis LX 2", "from -1 to 1")]
+    [InlineData("1 pad axis LX", "line 1")]
     public void LinesAreReadStrictly(string line, string? error)
     {
         var (script, err) = InputScript.Parse(line);

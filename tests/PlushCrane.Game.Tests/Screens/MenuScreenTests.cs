@@ -36,7 +36,9 @@ public class MenuScreenTests
         play.Tap(Key.R);
         Assert.Equal("9", MenuProbe.ShownCoins(menu));
         play.WaitFor(GameState.Waiting, 60);
-        play.V.open_cutIn_bonus = 1;
+        play.V.lastDay_bonusCoin = TimeStamps.Day(Noon.AddDays(-1));
+        play.M.CheckBonus();
+        Assert.Equal("14", MenuProbe.ShownCoins(menu));
         play.RunFrames(1);
         play.Game.Tap(play.Game.Display()!.cutIn_bonus, "bt_close");
         Assert.Equal("14", MenuProbe.ShownCoins(menu));
@@ -167,11 +169,11 @@ public class MenuScreenTests
     }
 
     [Theory]
-    [InlineData(0, 1198, "Wait 2\nSeconds")]
-    [InlineData(0, 1199, "Wait 1\nSecond")]
-    [InlineData(0, 1200, "Watch\nAd")]
-    [InlineData(1, 1199, "あと 1 秒")]
-    [InlineData(1, 1200, "広告を\n見る")]
+    [InlineData(0, 15, "Wait\n19:45")]
+    [InlineData(0, 1198, "Wait\n0:02")]
+    [InlineData(0, 1200, "Free\nCoins")]
+    [InlineData(1, 21, "请稍候\n19:39")]
+    [InlineData(1, 1200, "免费\n硬币")]
     public void The_reward_button_counts_down_while_the_pause_menu_is_open(int language, int secondsLater, string text)
     {
         using var g = PauseMenuAfterAReward(language, secondsLater);
@@ -179,17 +181,17 @@ public class MenuScreenTests
     }
 
     [Theory]
-    [InlineData(0, 15, true)]
-    [InlineData(1, 15, true)]
-    [InlineData(0, 1198, false)]
-    public void A_long_countdown_shrinks_to_stay_inside_the_reward_button(int language, int secondsLater, bool shrinks)
+    [InlineData(0, 15)]
+    [InlineData(1, 15)]
+    [InlineData(0, 1198)]
+    public void The_countdown_stays_inside_the_reward_button_at_its_size(int language, int secondsLater)
     {
         using var g = PauseMenuAfterAReward(language, secondsLater);
         var obj = g.Menu().menu!.transform.Find("bt_reward/EJT")!.gameObject;
         var label = obj.GetComponent<UiText>()!;
         float room = UiSystem.SizeOf(obj).X;
         Assert.All(label.text.Split('\n'), line => Assert.True(g.App.ui.textMeasurer.Width(line, label.fontSize) <= room + 0.01f, line));
-        Assert.Equal(shrinks, label.fontSize < 28);
+        Assert.Equal(28, label.fontSize);
     }
 
     [Fact]
@@ -228,8 +230,8 @@ public class MenuScreenTests
         Assert.Equal(1, play.V.language);
         Assert.Equal(1, g.Prefs.GetInt("language", -1));
         Assert.Equal("菜单", UiTaps.TextOf(menu.menu, "EJT"));
-        Assert.Equal("英语", UiTaps.TextOf(menu.menu, "bt_language/EJT"));
-        Assert.Equal("硬币不够。", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
+        Assert.Equal("English", UiTaps.TextOf(menu.menu, "bt_language/EJT"));
+        Assert.Equal("硬币不够", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
         Assert.Equal("btns_A_j", play.M.tex_btns_A!.name);
         Assert.Same(play.M.tex_btns_A, play.M.bt_start!.GetComponent<MeshRenderer>()!.materials[0].mainTexture);
         Assert.Same(g.App.resources.Load<Texture2D>("GUI/inst/j/inst_1"), Child(hud.inst_operation, "inst_1/EJI")!.GetComponent<UiImage>()!.sprite);
@@ -239,21 +241,29 @@ public class MenuScreenTests
         Assert.Equal("Menu", UiTaps.TextOf(menu.menu, "EJT"));
         Assert.Equal("中文", UiTaps.TextOf(menu.menu, "bt_language/EJT"));
         Assert.Equal(38, Child(menu.menu, "bt_title/EJT")!.GetComponent<UiText>()!.fontSize);
-        Assert.Equal("Not Enough Coins.", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
+        Assert.Equal("Not Enough Coins", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
         Assert.Equal("btns_A_e", play.M.tex_btns_A!.name);
     }
 
     [Fact]
-    public void How_to_Play_and_Other_Games_open_their_pages_and_Quit_stores_and_ends_the_game()
+    public void How_to_Play_and_Credits_open_in_the_game_over_the_menu_and_Quit_stores_and_ends_the_game()
     {
         using var g = new GameHarness();
         DesktopHostActivity.Install(g.App);
         var menu = g.Menu();
+        var v = g.ValueHolder;
         g.Tap(menu.cPanel, "bt_menu");
         g.Tap(menu.menu, "bt_howTo");
-        g.Tap(menu.menu, "bt_other");
-        Assert.Equal(new[] { WebSite.Url("/prize/howtoe.html"), WebSite.Url("/apps/android_e.html") }, g.App.platform.openedUrls.TakeLast(2));
+        Assert.True(v.open_howTo);
+        Assert.False(IsShown(menu.menu));
         Assert.Equal(4, g.Prefs.GetInt("instcount", -1));
+        g.Tap(menu.gHowToPlay!.window, "bt_close");
+        Assert.True(IsShown(menu.menu));
+        g.Tap(menu.menu, "bt_credits");
+        Assert.True(v.open_credits);
+        g.Tap(menu.gCredits!.window, "bt_ok");
+        Assert.False(v.open_credits);
+        Assert.Empty(g.App.platform.openedUrls);
 
         menu.slider_sound!.value = 0.25f;
         g.Tap(menu.menu, "bt_quit");

@@ -67,8 +67,9 @@ public class PlayHudTests
         play.Tap(Key.Space);
         Assert.True(play.V.open_cutIn_money);
         Assert.True(IsShown(hud.cutIn_money));
-        Assert.Equal("Not Enough Coins.", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
-        Assert.Equal("Watch\nAd", UiTaps.TextOf(hud.cutIn_money, "bt_reward/EJT"));
+        Assert.Equal("Not Enough Coins", UiTaps.TextOf(hud.cutIn_money, "EJT_title"));
+        Assert.Equal("A play costs 1 coin; you have 0.", UiTaps.TextOf(hud.cutIn_money, "EJT_need"));
+        Assert.Equal("Free\nCoins", UiTaps.TextOf(hud.cutIn_money, "bt_reward/EJT"));
         // the pause menu's codes are blocked while it is up
         g.Menu().MessageReceiverFromButton(CS_GUI_Menu.CODE_MENU);
         Assert.False(play.V.open_menu_pause);
@@ -102,9 +103,9 @@ public class PlayHudTests
     }
 
     [Theory]
-    [InlineData(0, "The date changed.", "Here's 5 free Coins as a Daily Bonus.")]
-    [InlineData(1, "日期改变。", "这有 5 枚免费的硬币。")]
-    public void On_a_later_day_the_bonus_cut_in_shows_and_its_button_grants_the_coins(int language, string title, string column)
+    [InlineData(0, "A new day has begun!", "Here are 5 free coins as your Daily Bonus.")]
+    [InlineData(1, "新的一天开始了！", "送你 5 枚免费硬币作为每日奖励。")]
+    public void On_a_later_day_the_bonus_cut_in_shows_with_its_coins_paid_and_its_button_closes_it(int language, string title, string column)
     {
         using var g = new GameHarness(now: Today);
         g.ValueHolder.language = language;
@@ -119,6 +120,7 @@ public class PlayHudTests
         later.ValueHolder.gameType = 0;
         later.GoTo("ScenePlay");
         var v = later.ValueHolder;
+        int coins = v.coins;
         for (int f = 0; f < 60 * 30 && v.open_cutIn_bonus == 0; f++) later.RunFrames(1);
         later.RunFrames(1);
         var hud = later.Display()!;
@@ -131,7 +133,7 @@ public class PlayHudTests
         Assert.Same(hud.pNumArray_24x40[5], Child(hud.cutIn_bonus, "number_0/keta_0")!.GetComponent<UiImage>()!.sprite);
         Assert.False(IsShown(Child(hud.cutIn_bonus, "number_0/keta_1")));
         Assert.NotNull(hud.pNumArray_24x40[5]);
-        int coins = v.coins;
+        Assert.Equal(coins + 5, v.coins);
         later.Tap(hud.cutIn_bonus, "bt_close");
         Assert.Equal(0, v.open_cutIn_bonus);
         Assert.Equal(coins + 5, v.coins);

@@ -47,7 +47,8 @@ public class ResizeTests
         var sub = play.M.gSubCamera!.GetComponent<Camera>()!;
         var main = play.M.gCamera!.GetComponent<Camera>()!;
         Assert.Equal(new Rect(v.offsetX, v.bottomLine - 200 * v.Hi_h, w - 2 * v.offsetX, 200 * v.Hi_h), sub.pixelRect);
-        Assert.Equal(new Rect(v.offsetX, v.offsetY, w - 2 * v.offsetX, play.M.pConPaneY - v.offsetY), main.pixelRect);
+        float viewX = v.tateyoko == 2 ? 0 : v.offsetX; // a wide window's cabinet view fills the width
+        Assert.Equal(new Rect(viewX, v.offsetY, w - 2 * viewX, play.M.pConPaneY - v.offsetY), main.pixelRect);
 
         // the waiting group shows whole, the moving group not at all
         play.RunFrames(120);

@@ -15,7 +15,7 @@ public class ScreenTextGlyphTests
     [Fact]
     public void Every_table_text_of_both_languages_has_its_glyphs()
     {
-        Assert.Empty(Gaps(LanguageTexts.All()));
+        Assert.Empty(Gaps(LanguageTexts.All(0).Concat(LanguageTexts.All(1))));
         Assert.NotEmpty(Gaps(new[] { "\u0416" }));
     }
 

@@ -1,0 +1,40 @@
+using PlushCrane.Engine;
+
+namespace PlushCrane.Engine.Tests.Storage;
+
+public sealed class FileLogTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-log-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void AFailedWriteLosesThatLineOnlyAndTheNextLinesReachTheFile()
+    {
+        Directory.CreateDirectory(dir);
+        var link = Path.Combine(dir, FileLog.FileName);
+        var real = Path.Combine(dir, "real.log");
+        File.CreateSymbolicLink(link, "/dev/full"); // every write fails: no space left
+        using var log = new FileLog(link);
+        log.Info("lost");
+        File.Delete(link);
+        File.CreateSymbolicLink(link, real);
+        log.Info("first after the failure");
+        log.Info("second");
+        var lines = File.ReadAllLines(real);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("first after the failure", lines[0]);
+        Assert.EndsWith("second", lines[1]);
+    }
+
+    [Fact]
+    public void NoFileIsMadeUntilALineIsWritten()
+    {
+        Directory.CreateDirectory(dir);
+        using (new FileLog(Path.Combine(dir, FileLog.FileName))) { }
+        Assert.Empty(Directory.GetFileSystemEntries(dir));
+    }
+}
