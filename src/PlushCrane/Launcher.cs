@@ -90,9 +90,9 @@ public static class Launcher
         }
         if (folderLock == null) return Refuse($"another copy of the game is already playing on {dataDir}; this one stops and leaves the saved data alone");
         using (folderLock)
-        using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName)))
+        using (var fileLog = new FileLog(Path.Combine(dataDir, FileLog.FileName))
+               { heading = $"Plush Crane {GameVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})" })
         {
-            fileLog.Write(LogLevel.Info, $"Plush Crane {GameVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})");
             var console = new ConsoleLog { minimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
             return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.path);
         }

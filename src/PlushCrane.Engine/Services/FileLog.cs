@@ -29,6 +29,10 @@ public sealed class FileLog : ILog, IDisposable
 
     public string path { get; }
 
+    /// <summary>Written once before the run's first line (who is logging), so a run that logs nothing writes nothing.</summary>
+    public string? heading { get; init; }
+    bool headed;
+
     StreamWriter? OpenAppend()
     {
         try { return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true }; }
@@ -41,7 +45,9 @@ public sealed class FileLog : ILog, IDisposable
         {
             writer ??= OpenAppend();
             if (writer == null) return;
-            var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level,-7} {message}";
+            var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            var line = $"{stamp} {level,-7} {message}";
+            if (!headed && heading != null) line = $"{stamp} {LogLevel.Info,-7} {heading}{Environment.NewLine}{line}";
             try
             {
                 if (writer.BaseStream.Length >= maxBytes) Rotate();
@@ -49,6 +55,7 @@ public sealed class FileLog : ILog, IDisposable
                 if (broken && writer.BaseStream.Length > 0) writer.WriteLine();
                 broken = false;
                 writer.WriteLine(line);
+                headed = true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {

@@ -37,4 +37,22 @@ public sealed class FileLogTests : IDisposable
         using (new FileLog(Path.Combine(dir, FileLog.FileName))) { }
         Assert.Empty(Directory.GetFileSystemEntries(dir));
     }
+
+    [Fact]
+    public void TheHeadingWaitsForTheFirstLineAndComesOnceBeforeIt()
+    {
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, FileLog.FileName);
+        using (var log = new FileLog(path) { heading = "Plush Crane 1.2.3" })
+        {
+            Assert.False(File.Exists(path));
+            log.Info("one");
+            log.Info("two");
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("Plush Crane 1.2.3", lines[0]);
+        Assert.EndsWith("one", lines[1]);
+        Assert.EndsWith("two", lines[2]);
+    }
 }
