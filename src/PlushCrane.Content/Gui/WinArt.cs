@@ -12,7 +12,7 @@ static class WinArt
         .. GuiImage.Lettered("GUI/ctin/", "cutin_get", 560, 240, ["GET!"], ["抓到了！"], Get),
         .. GuiImage.Lettered("GUI/ctin/", "replay_badge", 250, 84, ["REPLAY"], ["回放"], Badge),
         .. GuiImage.Lettered("GUI/ctin/", "replay_offer", 360, 116, ["So close!", "Replay it (P)"], ["差一点！", "看回放 (P)"], Offer),
-        .. GuiImage.Lettered("GUI/catalog/", "bt_replay", 260, 104, ["Replay (R)"], ["回放 (R)"], ReplayButton),
+        .. GuiImage.Lettered("GUI/catalog/", "bt_replay", 130, 130, ["Replay", "R"], ["回放", "R"], ReplayButton),
     ];
 
     /// <summary>A dark pill with a red "recording" dot: what a broadcast shows over a replay.</summary>
@@ -47,11 +47,24 @@ static class WinArt
         Lettering.Draw(c, image.Text(1), new SKRect(text.Left, text.MidY - 2, text.Right, text.Bottom), new TextStyle(28, White, OrangeDeep, 4, Wrap: false));
     }
 
+    /// <summary>A round button beside the win's ribbon: a play sign over the word, the key on a small cap at its shoulder.</summary>
     static void ReplayButton(SKCanvas c, GuiImage image)
     {
-        var face = new SKRect(8, 6, image.Width - 8, image.Height - 12);
-        Button(c, face, Orange, OrangeDeep, 40);
-        Lettering.Draw(c, image.Text(0), Inset(face, 14), new TextStyle(40, White, OrangeDeep, 6, Wrap: false));
+        var centre = new SKPoint(image.Width / 2f, image.Height / 2f - 2);
+        RoundButton(c, centre, image.Width / 2f - 8, Orange, OrangeDeep);
+        using (var tri = new SKPathBuilder())
+        {
+            tri.MoveTo(centre.X - 14, centre.Y - 38);
+            tri.LineTo(centre.X + 18, centre.Y - 18);
+            tri.LineTo(centre.X - 14, centre.Y + 2);
+            tri.Close();
+            Outlined(c, tri, White, OrangeDeep, 4);
+        }
+        Lettering.Draw(c, image.Text(0), new SKRect(centre.X - 48, centre.Y + 4, centre.X + 48, centre.Y + 34), new TextStyle(26, White, OrangeDeep, 5, Wrap: false));
+        var cap = new SKRect(image.Width - 42, 4, image.Width - 6, 38);
+        using (var p = Fill(White)) c.DrawRoundRect(new SKRoundRect(cap, 8), p);
+        using (var p = Stroke(OrangeDeep, 3)) c.DrawRoundRect(new SKRoundRect(cap, 8), p);
+        Lettering.Draw(c, image.Text(1), Inset(cap, 3), new TextStyle(22, OrangeDeep, Wrap: false));
     }
 
     /// <summary>A starburst behind big gold letters, sparkles around it.</summary>

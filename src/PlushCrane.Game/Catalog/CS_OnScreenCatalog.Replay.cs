@@ -5,8 +5,8 @@ namespace PlushCrane.Game;
 // A win's detail view offers the play that won it again, as the instant replay shows it.
 public partial class CS_OnScreenCatalog
 {
-    /// <summary>Under the detail view's frame, over the cabinet.</summary>
-    static readonly Rect ReplayButton = new(270, 776, 260, 104);
+    /// <summary>Under the detail view's frame, right of the win's ribbon.</summary>
+    static readonly Rect ReplayButton = new(656, 800, 130, 130);
 
     public Texture2D? bt_replay;
     public bool pReplaying;
