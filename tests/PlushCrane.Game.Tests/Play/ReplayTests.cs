@@ -88,8 +88,11 @@ public class ReplayTests(ITestOutputHelper output)
         Assert.Contains(play.App.gui.lastPass, d => d.texture == catalog.base_detail_front);
         Assert.Empty(play.App.Find("InstantReplay")!.transform.children);
 
-        // shown again and ended by Esc, which only brings the view back
-        play.Tap(Key.R);
+        // shown again from a controller's X, and ended by Esc, which only brings the view back
+        play.Feed.pad.ButtonDown(PadButton.X);
+        play.RunFrames(2);
+        play.Feed.pad.ButtonUp(PadButton.X);
+        play.RunFrames(2);
         Assert.True(replay.playing);
         play.RunFrames(5);
         play.Tap(Key.Escape);
