@@ -23,6 +23,7 @@ public static class Bench
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
         if (args is ["attract", ..]) return BenchAttract.Run(args.Skip(1).ToList(), output);
+        if (args is ["replay"]) return BenchReplay.Run(output);
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");

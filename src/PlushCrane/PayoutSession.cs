@@ -70,6 +70,10 @@ sealed class PayoutSession : IDisposable
     CS_GameManager Manager => app.Find("GameManager")!.GetComponent<CS_GameManager>()!;
     CS_PrizeManager Prizes => app.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
     CS_Crane Crane => app.Find("Crane_root")!.GetComponent<CS_Crane>()!;
+    // a win's celebration holds the cabinet until its detail view opens
+    bool Celebrating => app.Find("Celebration")?.GetComponent<CS_Celebration>() is { playing: true };
+    /// <summary>What records the plays for their replays.</summary>
+    public CS_PlayRecorder Recorder => app.Find("PlayRecorder")!.GetComponent<CS_PlayRecorder>()!;
 
     /// <summary>The stage as the value holder keeps it: the owned rows, their count, and the misses in a row.</summary>
     void PutStage(CS_ValueHolder v)
@@ -105,7 +109,7 @@ sealed class PayoutSession : IDisposable
             // A cut-in that waits for the player (the empty cabinet's bonus, a camera hint, too few coins) is
             // closed by its close button, as a player would.
             app.FindObjectOfType<CS_GUI_Display>()?.CloseTopCutIn();
-            bool ready = Manager.gameState == GameState.Waiting && CabinetPrizes().Count > 0;
+            bool ready = Manager.gameState == GameState.Waiting && CabinetPrizes().Count > 0 && !Celebrating;
             waited = ready ? waited + 1 : 0;
             if (ready && (Resting() || waited > 60 * PatienceSeconds)) return true;
             Frames(1);
@@ -136,7 +140,12 @@ sealed class PayoutSession : IDisposable
         bool fastForward = bot.EndsWith("+ff", StringComparison.Ordinal);
         int wins = log.Count("prize goaled");
 
-        Tap(Key.Space);
+        // a prize still rolling can drop in as start is pressed: its celebration takes the press, so press again
+        for (int tries = 0; tries < 3 && Manager.gameState == GameState.Waiting; tries++)
+        {
+            Tap(Key.Space);
+            for (int f = 0; f < 60 * 5 && (Manager.gameState == GameState.Waiting || Celebrating); f++) Frames(1);
+        }
         if (!Reach(20)) return null;
         Hold(PlayKeys.Across(Holder.gameType)[1], () => player.ShortAcross(carriage.position), 20, 30);
         if (!Reach(40)) return null;

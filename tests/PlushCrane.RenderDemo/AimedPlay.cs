@@ -19,16 +19,22 @@ sealed class AimedPlay
     // with a win picture: play on after the lift, save the detail view the win opens, click it shut
     readonly string? winShot;
     int winSavedAt = -1, closedSavedAt = -1;
+    readonly HashSet<string> celebrationShots = new();
+    // with replay shots: the folder, what was saved, when the replay started and the view came back
+    string? replayShots;
+    readonly HashSet<string> replayShotsTaken = new();
+    int replayStartedAt = -1, replayBackAt = -1;
     CS_GameManager? gm;
     Rigidbody? carriage;
     CS_Prize? target;
     Key held = Key.None;
     int plays, savedAt = -1;
 
-    public AimedPlay(string shot, string? winShot = null)
+    public AimedPlay(string shot, string? winShot = null, string? replayShots = null)
     {
         this.shot = shot;
         this.winShot = winShot;
+        this.replayShots = replayShots;
         var prefs = PreferenceStore.Open(Path.Combine(Path.GetTempPath(), "plush-crane-aimed-" + Environment.ProcessId), new ConsoleLog());
         app = new App(new AppServices { prefs = prefs, random = new RandomSource(6) });
         GameContent.Install(app);
@@ -112,12 +118,20 @@ sealed class AimedPlay
         if (app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return false;
         if (winSavedAt < 0)
         {
+            if (app.Find("Celebration")?.GetComponent<CS_Celebration>() is { playing: true } party)
+            {
+                // the celebration's frames: the burst rising, then at its top with the lamps in their show
+                foreach (var (at, name) in new[] { (0.25f, "-celebration-1.png"), (0.8f, "-celebration-2.png") })
+                    if (party.pTime >= at && celebrationShots.Add(name)) host.TrySaveScreenshot(Path.ChangeExtension(winShot!, null) + name);
+                return true;
+            }
             if (!v.open_details) return false;
             if (held != Key.None) Release(); // or it would start the next play as soon as the view closes
             host.TrySaveScreenshot(winShot!);
             winSavedAt = frame;
             return true;
         }
+        if (replayShots != null && ReplayShots(frame, v)) return true;
         if (frame == winSavedAt + 30) host.feed.KeyDown(Key.Escape);
         else if (frame == winSavedAt + 32) host.feed.KeyUp(Key.Escape);
         else if (closedSavedAt < 0 && frame > winSavedAt + 32 && !v.open_details && gm?.gameState == GameState.Waiting)
@@ -126,6 +140,44 @@ sealed class AimedPlay
             closedSavedAt = frame;
         }
         else if (closedSavedAt >= 0 && frame > closedSavedAt + 5) app.Quit();
+        return true;
+    }
+
+    /// <summary>
+    /// Asks the win's view for its replay with R, saves its start, middle and end, and the view it comes back
+    /// to; then lets the win's closing go on. True while it is busy.
+    /// </summary>
+    bool ReplayShots(int frame, CS_ValueHolder v)
+    {
+        if (replayBackAt >= 0) return frame < replayBackAt + 30 ? true : Shift();
+        var replay = app.Find("InstantReplay")?.GetComponent<CS_InstantReplay>();
+        if (frame == winSavedAt + 20) host.feed.KeyDown(Key.R);
+        else if (frame == winSavedAt + 22) host.feed.KeyUp(Key.R);
+        else if (replay is { playing: true })
+        {
+            if (replayStartedAt < 0)
+            {
+                replayStartedAt = frame;
+                var memory = app.Find("PlayRecorder")?.GetComponent<CS_PlayRecorder>()?.bytes ?? 0;
+                Console.WriteLine($"aimed play: replay started, recordings {memory / 1048576.0:0.00} MB");
+            }
+            foreach (var (at, name) in new[] { (0.01f, "start"), (0.5f, "middle"), (0.97f, "end") })
+                if (replay.progress >= at && replayShotsTaken.Add(name)) host.TrySaveScreenshot(Path.Combine(replayShots!, $"replay-{name}.png"));
+        }
+        else if (replayStartedAt >= 0 && v.open_details)
+        {
+            host.TrySaveScreenshot(Path.Combine(replayShots!, "replay-back.png"));
+            Console.WriteLine($"aimed play: replay over after {frame - replayStartedAt} frames, the detail view back");
+            replayBackAt = frame;
+        }
+        return true;
+    }
+
+    // the win's closing runs as without replay shots, counted from now
+    bool Shift()
+    {
+        winSavedAt = replayBackAt + 30 - 29;
+        replayShots = null;
         return true;
     }
 

@@ -42,6 +42,13 @@ sealed class CatalogTour
     void Step(int wait, Action act) => steps.Enqueue((wait, act));
     void Shot(string name) => Step(40, () => host.TrySaveScreenshot(Path.Combine(folder, name + ".png")));
 
+    // a win's detail view opens after the celebration
+    void WinShot(string name)
+    {
+        Step((int)(CS_Celebration.Duration * 60), () => { });
+        Shot(name);
+    }
+
     void Plan()
     {
         int middle = 0;
@@ -79,11 +86,11 @@ sealed class CatalogTour
             app.scenes.LoadScene("SceneLoad");
         });
         Step(200, () => Gm()?.PrizeGoaled(0, 100, V.prizeTable[100].size));
-        Shot("win_first");
+        WinShot("win_first");
         Step(0, () => { C.Hide(true); Gm()?.PrizeGoaled(0, 100, V.prizeTable[100].size); });
-        Shot("win_repeat");
+        WinShot("win_repeat");
         Step(0, () => { C.Hide(true); Gm()?.PrizeGoaled(0, 100, V.prizeTable[100].size * 2); });
-        Shot("win_sizemax");
+        WinShot("win_sizemax");
         Step(0, () => C.Hide(true));
         Shot("win_closed");
         Step(0, app.Quit);

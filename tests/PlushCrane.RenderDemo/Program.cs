@@ -8,12 +8,13 @@ using PlushCrane.RenderDemo;
 //   ... -- --animals [--plush NN] [--vinyl NN] [--yaw DEG] --screenshot FILE   (every animal, plush and vinyl, turned by DEG)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
 //   ... -- --aimed-play FILE --win-shot WIN --frames 9000   (and on to the win: its detail view saved as WIN, then closed)
+//   ... add --replay-shots DIR   (before closing it, the win's replay: its start, middle and end and the view after it, in DIR)
 //   ... -- --catalog-tour DIR   (pictures of the catalog's pages, detail views and win messages, saved in DIR)
 //   ... -- --gui-art DIR   (every screen image as PNG under DIR, and contact sheets per folder)
 int frames = 120, toys = 0;
 string? shot = null;
 bool animals = false;
-string? aimed = null, tour = null, winShot = null;
+string? aimed = null, tour = null, winShot = null, replayShots = null;
 string plush = "00", vinylVariant = "00";
 float yaw = AnimalLineup.FrontLeft;
 bool uncapped = false;
@@ -30,6 +31,7 @@ for (int i = 0; i < args.Length; i++)
         case "--aimed-play": aimed = args[++i]; break;
         case "--catalog-tour": tour = args[++i]; break;
         case "--win-shot": winShot = args[++i]; break;
+        case "--replay-shots": replayShots = args[++i]; break;
         case "--plush": plush = args[++i]; break;
         case "--vinyl": vinylVariant = args[++i]; break;
         case "--gui-art": guiArt = args[++i]; break;
@@ -50,7 +52,7 @@ if (guiArt != null)
 }
 if (aimed != null)
 {
-    new AimedPlay(aimed, winShot).Run(frames);
+    new AimedPlay(aimed, winShot, replayShots).Run(frames);
     return 0;
 }
 var app = new App();

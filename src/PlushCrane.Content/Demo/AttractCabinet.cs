@@ -26,14 +26,16 @@ public static class AttractCabinet
 
     static void Build(GameObject root)
     {
-        var cabinet = CabinetBuilder.Build(root, "demo_cabinet", (int)CabinetLayout.Side(Cabinet), PlayScene.ChallengeLook);
+        var cabinet = CabinetBuilder.Build(root, "demo_cabinet", (int)CabinetLayout.Side(Cabinet), PlayScene.ChallengeLook, new("PLUSH CRANE", "抓娃娃机"));
         // seen face on, the front pane is all but clear: not drawn, it leaves the frame a blended layer over the whole
         // cabinet lighter; its collider still keeps the prizes in
         if (cabinet.transform.Find("wall_front")?.gameObject.GetComponent<MeshRenderer>() is { } front) front.enabled = false;
         var lid = PlayScene.Lid(root);
         var barrier = PlayScene.OutletColumn(root, Cabinet);
         var goal = PlayScene.Goal(root, Cabinet);
-        var crane = root.app.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(Cabinet, CraneRig.CarriageY)).GetComponent<CS_Crane>()!;
+        var craneObject = root.app.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(Cabinet, CraneRig.CarriageY));
+        GantryBuilder.Build(Child(root, "gantry", Vector3.Zero), craneObject, still: false);
+        var crane = craneObject.GetComponent<CS_Crane>()!;
         var demo = new CS_DemoCabinet { Crane = crane, OutletBarrier = barrier, kyoutai_futa = lid };
         crane.director = demo;
         goal.AddComponent(new CS_Goal { director = demo });

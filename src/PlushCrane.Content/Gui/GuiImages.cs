@@ -14,5 +14,6 @@ public static class GuiImages
         .. CatalogArt.Images(),
         .. HelpArt.Images(),
         .. PadArt.Images(),
+        .. WinArt.Images(),
     ];
 }

@@ -6,7 +6,8 @@ namespace PlushCrane.Content;
 
 /// <summary>
 /// One cabinet: floor with the chute opening in its front corner on the side of the crane's home, glass
-/// walls, corner pillars, a lit header and the base below the floor. Inside: x from 0 to 60 on its side of
+/// walls, corner pillars, a lit header and the base below the floor; the rails, marquee and lamps of
+/// <see cref="CabinetTop"/>. What has no collider is merged into one mesh a material. Inside: x from 0 to 60 on its side of
 /// the room, z from -30 to 30, floor at y = 0, glass up to y = 120.
 /// </summary>
 static class CabinetBuilder
@@ -23,10 +24,12 @@ static class CabinetBuilder
     public sealed record Look(Color Trim, Color Felt, Color BackTop, Color BackBottom, Color Dots, int Seed);
 
     /// <summary>Builds the cabinet on side +1 (practice, x &gt; 0) or -1 (challenge, x &lt; 0).</summary>
-    public static GameObject Build(GameObject parent, string name, int side, Look look)
+    public static GameObject Build(GameObject parent, string name, int side, Look look, CabinetTop.Names names)
     {
         float s = side;
         var body = Child(parent, name, new Vector3(30 * s, 0, 0));
+        var batch = new MeshBatch();
+        void Decor(string part, Vector3 a, Vector3 b, Material m) => batch.Box(m, a, b, part);
         var trim = look.Trim;
         var felt = Mat("VertexLit", look.Felt);
         var shaft = Mat("VertexLit", new Color(0.05f, 0.04f, 0.07f));
@@ -52,8 +55,8 @@ static class CabinetBuilder
         Solid(body, "chute_bottom", X(ChuteInner, ShaftBottom - 2, -30), X(Width, ShaftBottom, ChuteBack), shaft, X(0, -Thick, 0));
         Solid(body, "guard_side", X(ChuteInner - 0.6f, 0, -30), X(ChuteInner, GuardHeight, ChuteBack), guard, X(1.4f, 0, 0));
         Solid(body, "guard_back", X(ChuteInner, 0, ChuteBack), X(Width, GuardHeight, ChuteBack + 0.6f), guard, X(0, 0, -1.4f));
-        Decor(body, "guard_rim_side", X(ChuteInner - 0.8f, GuardHeight, -30), X(ChuteInner + 0.2f, GuardHeight + 0.6f, ChuteBack + 0.8f), chrome);
-        Decor(body, "guard_rim_back", X(ChuteInner - 0.8f, GuardHeight, ChuteBack - 0.2f), X(Width, GuardHeight + 0.6f, ChuteBack + 0.8f), chrome);
+        Decor("guard_rim_side", X(ChuteInner - 0.8f, GuardHeight, -30), X(ChuteInner + 0.2f, GuardHeight + 0.6f, ChuteBack + 0.8f), chrome);
+        Decor("guard_rim_back", X(ChuteInner - 0.8f, GuardHeight, ChuteBack - 0.2f), X(Width, GuardHeight + 0.6f, ChuteBack + 0.8f), chrome);
 
         // glass walls, down to the shaft's bottom so nothing leaves under them
         Solid(body, "wall_inner", X(-1, ShaftBottom, -30), X(0, Height, 30), glass, X(-Thick, 0, 0));
@@ -65,25 +68,27 @@ static class CabinetBuilder
         // where the other cabinet's begin (overlapping, their faces fought over the same pixels in a dotted seam)
         foreach (float x in new[] { -1f, Width + 1 })
             foreach (float z in new[] { -31f, 31f })
-                Decor(body, "pillar", X(x - 1.2f, 0, z - 1.2f), X(x < 0 ? 0 : x + 1.2f, Height + 4, z + 1.2f), pillar);
-        Decor(body, "rail_front", X(-2, Height, -32.2f), X(Width + 2, Height + 4, -29.8f), chrome);
-        Decor(body, "header", X(-2.2f, Height + 4, -33), X(Width + 2.2f, Height + 22, 33), pillar);
-        Decor(body, "header_glow", X(2, Height + 8, -33.4f), X(Width - 2, Height + 18, -33), Mat("Unlit", new Color(1.25f, 1.15f, 0.9f)));
-        Decor(body, "header_stripe", X(-2.2f, Height + 3, -33.2f), X(Width + 2.2f, Height + 5, -33), chrome);
+                Decor("pillar", X(x - 1.2f, 0, z - 1.2f), X(x < 0 ? 0 : x + 1.2f, Height + 4, z + 1.2f), pillar);
+        Decor("rail_front", X(-2, Height, -32.2f), X(Width + 2, Height + 4, -29.8f), chrome);
+        Decor("header", X(-2.2f, Height + 4, -33), X(Width + 2.2f, Height + 22, 33), pillar);
+        Decor("header_glow", X(2, Height + 8, -33.4f), X(Width - 2, Height + 18, -33), Mat("Unlit", new Color(1.25f, 1.15f, 0.9f)));
+        Decor("header_stripe", X(-2.2f, Height + 3, -33.2f), X(Width + 2.2f, Height + 5, -33), chrome);
 
         // base below the floor, with the prize door under the chute
         // (the base leaves the chute corner open from above, so the shaft reads dark)
-        Decor(body, "base_back", X(-2.2f, -BaseDepth - 2, ChuteBack + 1), X(Width + 2.2f, -2, 33), baseMat);
-        Decor(body, "base_front", X(-2.2f, -BaseDepth - 2, -33), X(ChuteInner - 1, -2, ChuteBack + 1), baseMat);
-        Decor(body, "base_chute_front", X(ChuteInner - 1, -BaseDepth - 2, -33), X(Width + 2.2f, -2, -30), baseMat);
-        Decor(body, "base_chute_side", X(Width, -BaseDepth - 2, -30), X(Width + 2.2f, -2, ChuteBack + 1), baseMat);
-        Decor(body, "base_trim", X(-2.2f, -3, -33.4f), X(Width + 2.2f, -1, -33), chrome);
-        Decor(body, "prize_door", X(ChuteInner + 2, -30, -33.6f), X(Width - 3, -12, -33), shaft);
-        Decor(body, "door_frame", X(ChuteInner + 1, -31, -33.4f), X(Width - 2, -11, -33.2f), chrome);
-        Decor(body, "kick_plate", X(-2.2f, -BaseDepth - 2, -33.6f), X(Width + 2.2f, -BaseDepth + 2, -33), pillar);
+        Decor("base_back", X(-2.2f, -BaseDepth - 2, ChuteBack + 1), X(Width + 2.2f, -2, 33), baseMat);
+        Decor("base_front", X(-2.2f, -BaseDepth - 2, -33), X(ChuteInner - 1, -2, ChuteBack + 1), baseMat);
+        Decor("base_chute_front", X(ChuteInner - 1, -BaseDepth - 2, -33), X(Width + 2.2f, -2, -30), baseMat);
+        Decor("base_chute_side", X(Width, -BaseDepth - 2, -30), X(Width + 2.2f, -2, ChuteBack + 1), baseMat);
+        Decor("base_trim", X(-2.2f, -3, -33.4f), X(Width + 2.2f, -1, -33), chrome);
+        Decor("prize_door", X(ChuteInner + 2, -30, -33.6f), X(Width - 3, -12, -33), shaft);
+        Decor("door_frame", X(ChuteInner + 1, -31, -33.4f), X(Width - 2, -11, -33.2f), chrome);
+        Decor("kick_plate", X(-2.2f, -BaseDepth - 2, -33.6f), X(Width + 2.2f, -BaseDepth + 2, -33), pillar);
 
         var lamp = Child(body, "cabinet_light", X(Width / 2, Height - 10, -18));
-        lamp.AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.95f, 0.86f), intensity = 0.8f, range = 170 });
+        var light = lamp.AddComponent(new Light { type = LightType.Point, color = new Color(1f, 0.95f, 0.86f), intensity = 0.8f, range = 170 });
+        CabinetTop.Build(body, side, look, names, batch, chrome, light);
+        batch.Build(body, "cabinet_parts");
         return body;
     }
 
@@ -97,9 +102,4 @@ static class CabinetBuilder
         part.AddComponent(new BoxCollider { center = cc - c, size = csize });
     }
 
-    static void Decor(GameObject parent, string name, Vector3 a, Vector3 b, Material m)
-    {
-        var (c, size) = Span(a, b);
-        Block(parent, name, c, size, m);
-    }
 }

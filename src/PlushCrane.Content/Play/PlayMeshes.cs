@@ -104,4 +104,28 @@ public static class PlayMeshes
         }
         return new Mesh { name = name, vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray(), triangles = tri.ToArray() };
     }
+
+    /// <summary>
+    /// One mesh of many placed parts, for things that never move apart: one draw instead of one a part. Parts
+    /// without vertex colours take white where others have them.
+    /// </summary>
+    public static Mesh Merge(string name, IReadOnlyList<(Mesh Mesh, Matrix4x4 At)> parts)
+    {
+        bool coloured = parts.Any(p => p.Mesh.colors.Length > 0);
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var col = new List<Color>();
+        var tri = new List<int>();
+        foreach (var (mesh, at) in parts)
+        {
+            int b = v.Count;
+            foreach (var p in mesh.vertices) v.Add(Vector3.Transform(p, at));
+            foreach (var d in mesh.normals) n.Add(Vector3.Normalize(Vector3.TransformNormal(d, at)));
+            uv.AddRange(mesh.uv.Length == mesh.vertices.Length ? mesh.uv : new Vector2[mesh.vertices.Length]);
+            if (coloured) col.AddRange(mesh.colors.Length == mesh.vertices.Length ? mesh.colors : Enumerable.Repeat(Color.white, mesh.vertices.Length));
+            foreach (int i in mesh.triangles) tri.Add(b + i);
+        }
+        return new Mesh { name = name, vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray(), colors = col.ToArray(), triangles = tri.ToArray() };
+    }
 }

@@ -39,8 +39,8 @@ public static class PlayScene
     static void Build(GameObject root)
     {
         Room(root);
-        var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, PracticeLook);
-        var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, ChallengeLook);
+        var practice = CabinetBuilder.Build(root, "kyoutai_R", +1, PracticeLook, new("PRACTICE", "训练模式"));
+        var challenge = CabinetBuilder.Build(root, "kyoutai_L", -1, ChallengeLook, new("CHALLENGE", "挑战模式"));
 
         var lid = Lid(root);
 
@@ -57,11 +57,18 @@ public static class PlayScene
 
         var dummy = CraneDummy.Build(root);
         // The crane wakes with the scene, so it and the game manager find each other by name.
-        root.app.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY));
+        var crane = root.app.CreateChild(root, CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY));
+        GantryBuilder.Build(Child(root, "gantry", Vector3.Zero), crane, still: false);
+        GantryBuilder.Build(Child(root, "gantry_dummy", Vector3.Zero), dummy, still: true);
         var (cameraRootH, cameraRootV, mainCamera) = CameraRig(root);
         var subCamera = PanelCamera(root);
         var (p, c) = ControlPanelBuilder.Build(root);
         Lights(root);
+
+        Child(root, "Celebration", Vector3.Zero).AddComponent(new CS_Celebration());
+        Child(root, "PlayRecorder", Vector3.Zero).AddComponent(new CS_PlayRecorder());
+        Child(root, "InstantReplay", Vector3.Zero).AddComponent(new CS_InstantReplay());
+        Child(root, "ReplayOffer", Vector3.Zero).AddComponent(new CS_ReplayOffer());
 
         var debug = Child(root, "DebugMessage", Vector3.Zero);
         debug.AddComponent(new DebugText());

@@ -18,7 +18,7 @@ static class SceneParts
     }
 
     /// <summary>Largest side of the grid a drawn box's faces are split into, for lighting worked out per vertex.</summary>
-    const float LightingCell = 20;
+    public const float LightingCell = 20;
 
     /// <summary>
     /// A drawn box (no collider). Lit faces are split into cells of at most <paramref name="cell"/> so a lamp's

@@ -42,6 +42,17 @@ public static class MathUtil
         return deg >= 360f ? 0f : deg;
     }
 
+    /// <summary>The rotation whose forward (+z) looks along <paramref name="forward"/>, its up as near <paramref name="up"/> as it can be.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        var f = Vector3.Normalize(forward);
+        var r = Vector3.Cross(up, f);
+        r = r.LengthSquared() < 1e-12f ? Vector3.UnitX : Vector3.Normalize(r);
+        var u = Vector3.Cross(f, r);
+        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float MoveTowards(float current, float target, float maxDelta) =>

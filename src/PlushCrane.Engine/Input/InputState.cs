@@ -56,6 +56,10 @@ public sealed class InputState
     public bool anyInput => held.Count > 0 || touchList.Count > 0 || mouseHeld.Any(b => b) || scroll != 0;
     public bool GetKeyDown(Key k) => !muted && down.Contains(k);
     public bool GetKeyUp(Key k) => !muted && up.Contains(k);
+    /// <summary>Some key went down this frame.</summary>
+    public bool anyKeyDown => !muted && down.Count > 0;
+    /// <summary>Some key was let go this frame.</summary>
+    public bool anyKeyUp => !muted && up.Count > 0;
     public bool GetMouseButton(int b) => !muted && b is >= 0 and < 3 && mouseHeld[b];
     public bool GetMouseButtonDown(int b) => !muted && b is >= 0 and < 3 && mouseDown[b];
     public bool GetMouseButtonUp(int b) => !muted && b is >= 0 and < 3 && mouseUp[b];

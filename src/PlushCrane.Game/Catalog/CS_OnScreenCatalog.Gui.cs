@@ -28,7 +28,7 @@ public partial class CS_OnScreenCatalog
         var gui = app.gui;
         gui.SetScale(new Vector2(v.offsetX, v.offsetY), new Vector2(v.Hi_w, v.Hi_h));
         if (v.open_catalog) DrawCatalog(gui);
-        else if (v.open_details) DrawDetails(gui);
+        else if (v.open_details && !pReplaying) DrawDetails(gui);
     }
 
     void DrawCatalog(ImmediateGui gui)
@@ -168,6 +168,7 @@ public partial class CS_OnScreenCatalog
         };
         gui.DrawTexture(message.Item2, message.Item1);
         if (pAsking) DrawQuestion(gui);
+        else DrawReplayButton(gui);
     }
 
     static readonly Color RecordInk = new(0.29f, 0.2f, 0.27f);
@@ -239,6 +240,7 @@ public partial class CS_OnScreenCatalog
 
     void Keys(bool catalogWindow)
     {
+        if (pReplaying || pReplayEndedFrame == Time.frameCount) return;
         if (!catalogWindow && QuestionKeys()) return;
         if (Input.GetKeyDown(Key.Escape)) Hide(true);
         else if (catalogWindow)
@@ -259,5 +261,6 @@ public partial class CS_OnScreenCatalog
                 ShowCatalog(pDetailedPrizeIndex);
             }
         }
+        else ReplayKeys();
     }
 }

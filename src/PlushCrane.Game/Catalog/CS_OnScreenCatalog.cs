@@ -108,7 +108,11 @@ public partial class CS_OnScreenCatalog : Component
         pTransition = false;
     }
 
-    public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown)
+    public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown) =>
+        ShowDetails(thePrizeIndex, theState, theSize, theCrown, true);
+
+    /// <summary>As above; after a win's celebration, which started the jingle already, it is not started again.</summary>
+    public void ShowDetails(int thePrizeIndex, int theState, int theSize, int theCrown, bool thePlayJingle)
     {
         if (gValueHolder != null) gValueHolder.open_details = true;
         BufferAmbient();
@@ -124,7 +128,7 @@ public partial class CS_OnScreenCatalog : Component
         if (pDetailedState >= 1)
         {
             gSoundMachine?.PauseBGM();
-            gSoundMachine?.PlayJingle(jgl_prizeGet);
+            if (thePlayJingle) gSoundMachine?.PlayJingle(jgl_prizeGet);
         }
     }
 
@@ -192,6 +196,7 @@ public partial class CS_OnScreenCatalog : Component
         LoadKindTabs();
         LoadRecordsButton();
         WarmLanguagePictures();
+        ReleaseReplayButton();
     }
 
     protected override void Update()

@@ -168,6 +168,6 @@ public partial class CS_GameManager
         v.playcount_noprize = 0;
         v.SaveValue("playcount_noprize");
         v.ohisashiburi = false;
-        gOnScreenCatalog?.ShowDetails(thePrizeIndex, result, theSize, crown);
+        Celebrate(thePrizeIndex, result, theSize, crown);
     }
 }

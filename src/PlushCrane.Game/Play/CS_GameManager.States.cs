@@ -135,7 +135,7 @@ public partial class CS_GameManager
     {
         var v = gValueHolder;
         return v != null && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_records || v.open_cutIn_money
-            || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus != 0 || v.open_cutIn_camera != 0);
+            || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus != 0 || v.open_cutIn_camera != 0) || Celebrating;
     }
 
     /// <summary>Units a second of the camera's slide: from one cabinet to the other in two seconds.</summary>

@@ -154,6 +154,7 @@ public class CS_GUI_Menu : Component
         else if (v.open_cutIn_network) MessageReceiverFromButton(CODE_CLOSE_NETWORK);
         else if (v.open_cutIn_reward) MessageReceiverFromButton(CODE_CLOSE_REWARD);
         else if (v.open_catalog || v.open_details) return; // the catalog answers Esc itself
+        else if (Find("InstantReplay")?.GetComponent<CS_InstantReplay>() is { holdsKeys: true }) return; // so does a replay
         else if (!v.open_menu_pause && Display is { } hud && hud.CloseTopCutIn()) return;
         else if (!v.open_menu_pause && Title is { pState: "rootMenu" } title) title.MessageReceiverFromButton(CS_GUI_Title.CODE_CLOSE);
         else if (ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);

@@ -222,6 +222,9 @@ public class CatalogFlowTests
         Assert.Equal(purchases, t.Sounds.Count(s => s == "If_purchase"));
     }
 
+    /// <summary>Frames of the celebration a win has before its detail view.</summary>
+    const int Celebration = (int)(CS_Celebration.Duration * 60) + 2;
+
     [Fact]
     public void TheAnimalTabsJumpToEachKindsFirstPage_PageDownTurnsFive_TheCountLineSaysWhatIsWon()
     {
@@ -292,7 +295,7 @@ public class CatalogFlowTests
         var c = play.App.FindWithTag("OnScreenCatalog")!.GetComponent<CS_OnScreenCatalog>()!;
         int row = 30;
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
-        play.RunFrames(1);
+        play.RunFrames(Celebration);
         Assert.True(play.V.open_details);
         Assert.Equal((row, 11), (c.pDetailedPrizeIndex, c.pDetailedState));
         Assert.Equal(0f, play.App.time.timeScale);
@@ -308,7 +311,7 @@ public class CatalogFlowTests
         Assert.Equal(play.V.timeScale, play.App.time.timeScale);
 
         play.M.PrizeGoaled(0, row, play.V.prizeTable[row].size);
-        play.RunFrames(1);
+        play.RunFrames(Celebration);
         Assert.Equal(10, c.pDetailedState);
         Assert.Contains(play.App.gui.lastPass, d => d.texture == c.mes_gotprize);
     }

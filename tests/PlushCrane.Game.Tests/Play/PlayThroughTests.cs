@@ -90,7 +90,7 @@ public class PlayThroughTests(ITestOutputHelper output)
         {
             if (!target.Exists()) continue;
             plays++;
-            AimedPlay(play, PrizeGeometry.Centre(target));
+            play.AimedPlay(PrizeGeometry.Centre(target));
             if (targets.Any(t => !t.Exists())) break;
         }
         var won = targets.Where(t => !t.Exists()).ToList();
@@ -122,26 +122,5 @@ public class PlayThroughTests(ITestOutputHelper output)
         Assert.Equal(plays, disk.GetInt("playcount_1"));
         Assert.Equal(pm.prizeArray_1!.Count, memory.GetString("prizes1_type").Split('_').Length);
         Assert.Equal(targets.Count - won.Count, pm.prizeArray_1.Count);
-    }
-
-    /// <summary>One paid play with the keys: across until over x, back until over z, then the rest of the cycle.</summary>
-    static void AimedPlay(PlayHarness play, Vector3 aim)
-    {
-        var carriage = play.App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
-        play.Tap(Key.Space);
-        play.WaitFor(GameState.Ready);
-        Hold(play, Key.D, () => carriage.position.X < aim.X, GameState.Ready, GameState.MovingAcross);
-        play.WaitFor(GameState.BetweenMoves);
-        Hold(play, Key.W, () => carriage.position.Z < aim.Z, GameState.BetweenMoves, GameState.MovingBack);
-        play.WaitFor(GameState.Lowering);
-        play.WaitFor(GameState.Waiting, 60);
-    }
-
-    /// <summary>Holds the key from the state that waits for it while the move falls short.</summary>
-    static void Hold(PlayHarness play, Key key, Func<bool> falling_short, int waiting, int moving)
-    {
-        play.Feed.KeyDown(key);
-        for (int f = 0; f < 60 * 20 && play.M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) play.RunFrames(1);
-        play.Feed.KeyUp(key);
     }
 }

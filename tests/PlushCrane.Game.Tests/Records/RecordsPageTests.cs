@@ -40,7 +40,7 @@ public class RecordsPageTests
         OnePlay(play);                                                     // a second miss
         OnePlay(play);                                                     // counted a miss, until ...
         Win(13, v.prizeTable[13].size);                                    // ... a late prize makes it a win
-        play.CloseDetails();
+        play.WaitFor(GameState.Waiting);                                   // its celebration and detail view
         play.Tap(Key.R);                                                   // a refill, 10 coins
         play.WaitFor(GameState.Waiting, 60);
         play.Tap(Key.Tab);                                                 // over to Practice

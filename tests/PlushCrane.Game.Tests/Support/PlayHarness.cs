@@ -26,19 +26,21 @@ public sealed class PlayHarness : IDisposable
     public void RunFrames(int n) => Game.RunFrames(n);
 
     /// <summary>
-    /// Runs until the game state is reached, closing the detail view a win opens as a player would;
-    /// fails after the given real seconds.
+    /// Runs until the game state is reached and no win is being celebrated, closing the detail view a win
+    /// opens as a player would; fails after the given real seconds.
     /// </summary>
     public void WaitFor(int state, float seconds = 30)
     {
         for (int i = 0; i < seconds * 60; i++)
         {
-            if (M.gameState == state) return;
+            if (M.gameState == state && !Celebrating && !V.open_details) return;
             if (V.open_details) CloseDetails();
             RunFrames(1);
         }
         Assert.Fail($"state {state} not reached, still in {M.gameState}");
     }
+
+    bool Celebrating => App.Find("Celebration")?.GetComponent<CS_Celebration>() is { playing: true };
 
     /// <summary>Presses keys down for one frame and lets them go again.</summary>
     public void Tap(params Key[] keys)
@@ -47,6 +49,33 @@ public sealed class PlayHarness : IDisposable
         RunFrames(1);
         foreach (var k in keys) Feed.KeyUp(k);
         RunFrames(1);
+    }
+
+    /// <summary>One paid play with the keys: across until over x, back until over z, then the rest of the cycle.</summary>
+    public void AimedPlay(Vector3 aim)
+    {
+        Steer(aim);
+        WaitFor(GameState.Waiting, 60);
+    }
+
+    /// <summary>Pays a play and steers it with the keys, across until over x and back until over z, until the claw drops.</summary>
+    public void Steer(Vector3 aim)
+    {
+        var carriage = App.Find("Crane_root")!.GetComponent<Rigidbody>()!;
+        Tap(Key.Space);
+        WaitFor(GameState.Ready);
+        Hold(Key.D, () => carriage.position.X < aim.X, GameState.Ready, GameState.MovingAcross);
+        WaitFor(GameState.BetweenMoves);
+        Hold(Key.W, () => carriage.position.Z < aim.Z, GameState.BetweenMoves, GameState.MovingBack);
+        WaitFor(GameState.Lowering);
+    }
+
+    /// <summary>Holds the key from the state that waits for it while the move falls short.</summary>
+    void Hold(Key key, Func<bool> falling_short, int waiting, int moving)
+    {
+        Feed.KeyDown(key);
+        for (int f = 0; f < 60 * 20 && M.gameState is var s && (s == waiting || s == moving) && falling_short(); f++) RunFrames(1);
+        Feed.KeyUp(key);
     }
 
     /// <summary>Wins seen by <see cref="WaitFor"/>, in order: the row, state and size the detail view opened with.</summary>
