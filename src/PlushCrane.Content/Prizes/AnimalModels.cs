@@ -65,7 +65,12 @@ public static class AnimalModels
             for (int c = 0; c < bp.Colliders.Length; c++)
                 colliders.Add(AddCollider(holder, $"colliderObj_{bp.Name}_{c}", bp.Colliders[c], origin));
         }
-        for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
+        // The bones on the bone root hang on the root body, which holds the torso's pieces and so its mass and
+        // inertia. The bone root has no piece of its own: its inertia is a point's, and with a neck or a tail
+        // pulling on it several units out it turned as a body some hundred times lighter than the bones it carried,
+        // which the solver cannot hold still; a big horse or giraffe thrashed so for plays on end.
+        for (int i = 0; i < bones.Count; i++)
+            Join(objects[i], bones[i], i == 0 || bones[i].Parent == 0 ? rootBody : bodies[bones[i].Parent]);
         IgnoreEachOther(app.physics, colliders);
         return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
     }
