@@ -7,7 +7,7 @@ using PlushCrane.Game;
 namespace PlushCrane;
 
 /// <summary>The worst a play's prizes did: fastest centre, highest centre, widest spread, and whether any crossed a limit.</summary>
-sealed record PlayWatch(float Fastest, float Highest, float Spread, bool Over, string? Culprit);
+sealed record PlayWatch(float Fastest, float Highest, float Spread, bool Over, string? Culprit, bool OverInFill = false, bool OverInPlay = false);
 
 /// <summary>
 /// Watches every prize of both cabinets every frame: how fast its centre (the middle of its collider pieces) moves in
@@ -27,6 +27,7 @@ sealed class PrizeWatch(App app)
     static readonly Dictionary<int, Dictionary<string, float>> reaches = new();
     float fastest, highest, spread;
     string? culprit;
+    bool overInFill, overInPlay;
 
     /// <summary>Looks at every prize once; call after each frame.</summary>
     public void Observe()
@@ -71,9 +72,14 @@ sealed class PrizeWatch(App app)
     void Note(ref float worst, float value, float limit, string what, CS_Prize p, CS_ValueHolder holder)
     {
         worst = MathF.Max(worst, value);
-        if (value > limit && culprit == null)
+        if (value <= limit) return;
+        // a fill drops its prizes, lets them settle and makes them light before the cabinet waits for a play
+        int? state = app.Find("GameManager")?.GetComponent<CS_GameManager>()?.gameState;
+        if (state is GameState.Refilled or GameState.Settling or GameState.Calming) overInFill = true;
+        else overInPlay = true;
+        if (culprit == null)
             culprit = string.Create(CultureInfo.InvariantCulture,
-                $"{Kind(p, holder)} scale {p.pScale:F2} {value:F1} {what} at {app.time.fixedTime:F1} game s in state {app.Find("GameManager")?.GetComponent<CS_GameManager>()?.gameState}");
+                $"{Kind(p, holder)} scale {p.pScale:F2} {value:F1} {what} at {app.time.fixedTime:F1} game s in state {state}");
     }
 
     static string Kind(CS_Prize p, CS_ValueHolder holder) =>
@@ -107,13 +113,14 @@ sealed class PrizeWatch(App app)
     /// <summary>What the frames since the last call came to; starts afresh.</summary>
     public PlayWatch EndPlay()
     {
-        var w = new PlayWatch(fastest, highest, spread, culprit != null, culprit);
+        var w = new PlayWatch(fastest, highest, spread, culprit != null, culprit, overInFill, overInPlay);
         fastest = highest = spread = 0;
         culprit = null;
+        overInFill = overInPlay = false;
         return w;
     }
 
-    /// <summary>"watch STAGE CABINET: K/N plays over the limits (fastest F u/s, highest H, spread S×)".</summary>
+    /// <summary>"watch STAGE CABINET: K/N plays over the limits (fastest F u/s, highest H, spread S×; ...)", with where they were.</summary>
     public static string Describe(string stage, string cabinet, IReadOnlyCollection<PlayWatch> plays)
     {
         var inv = CultureInfo.InvariantCulture;
@@ -121,7 +128,8 @@ sealed class PrizeWatch(App app)
         float Max(Func<PlayWatch, float> f) => plays.Count == 0 ? 0 : plays.Max(f);
         var first = plays.FirstOrDefault(p => p.Culprit != null)?.Culprit;
         string line = string.Create(inv,
-            $"watch {stage} {cabinet}: {over}/{plays.Count} plays over the limits (fastest {Max(p => p.Fastest):F1} u/s, highest {Max(p => p.Highest):F1}, spread {Max(p => p.Spread):F2}×)");
+            $"watch {stage} {cabinet}: {over}/{plays.Count} plays over the limits (fastest {Max(p => p.Fastest):F1} u/s, highest {Max(p => p.Highest):F1}, spread {Max(p => p.Spread):F2}×; " +
+            $"while a fill settles {plays.Count(p => p.OverInFill)}, in play {plays.Count(p => p.OverInPlay)})");
         return first == null ? line : line + "; first: " + first;
     }
 }
