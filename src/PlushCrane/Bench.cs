@@ -22,6 +22,7 @@ public static class Bench
         if (args is ["frame"]) return BenchFrame.Run(output, Line);
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
+        if (args is ["pile"]) return BenchPile.Run(output, Line);
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");
@@ -46,7 +47,7 @@ public static class Bench
         Line(o, $"{name} max", times[^1], "ms");
     }
 
-    static App NewWorld()
+    internal static App NewWorld()
     {
         var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(5) });
         GameContent.Install(app);
@@ -153,9 +154,12 @@ public static class Bench
     }
 
     /// <summary>Plays the crane through its cycle the way the game does, aiming somewhere new every round.</summary>
-    sealed class CraneCycle(CS_Crane crane, CS_GameManager manager)
+    internal sealed class CraneCycle(CS_Crane crane, CS_GameManager manager)
     {
         int phase, timer, round;
+
+        /// <summary>Whole plays done.</summary>
+        public int rounds => round;
 
         public void Step()
         {
