@@ -22,12 +22,11 @@ static class BenchPile
         foreach (int n in Sizes)
         {
             var app = Bench.NewWorld();
-            var (holder, pm) = Bench.Managers(app);
             var manager = app.CreateObject("GameManager").AddComponent(new CS_GameManager());
             manager.enabled = false;
             var crane = app.Instantiate(CraneRig.Template, CabinetLayout.CraneHome(0, CraneRig.CarriageY), Quaternion.Identity)
                 .GetComponent<CS_Crane>()!;
-            Drop(app, holder, pm, n);
+            var pm = Bench.Fill(app, n, inBatches: true);
             var prizes = pm.PrizeArray(0)!.SelectMany(o => o.GetComponentsInChildren<Rigidbody>()).ToArray();
             Report(output, line, app, prizes, $"physics pile of {n}", n);
 
@@ -84,33 +83,5 @@ static class BenchPile
             times[i] = app.physics.lastStepMilliseconds;
         }
         Bench.Figures(output, $"{name} step", times);
-    }
-
-    /// <summary>
-    /// Eight prizes at a time over the cabinet's floor, heavy, each eight given 1.5 s to fall before the next; then
-    /// made light and calmed as the cabinet's start does. Kinds in turn at middle sizes.
-    /// </summary>
-    static void Drop(App app, CS_ValueHolder holder, CS_PrizeManager pm, int count)
-    {
-        var table = holder.prizeTable;
-        var barrier = app.CreateObject("OutletBarrier");
-        barrier.transform.position = PlayScene.OutletColumnCentre;
-        barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
-        for (int i = 0; i < count; i++)
-        {
-            int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
-            int k = i % 8;
-            var at = new Vector3(10 + (k % 4) * 8, 80 + (k / 4) * 20, -12 + (k / 4) * 18 + (k % 2) * 4);
-            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
-            if (k == 7 || i == count - 1)
-                for (int f = 0; f < 75; f++) app.Frame(Time.FixedStep);
-        }
-        for (int i = 0; i < 500; i++) app.Frame(Time.FixedStep);
-        pm.ReleasePrizes(0);
-        pm.RestrainPrizes(0);
-        for (int i = 0; i < 100; i++) app.Frame(Time.FixedStep);
-        pm.RestrainPrizes(0);
-        pm.CheckColliders(false);
-        app.Destroy(barrier);
     }
 }
