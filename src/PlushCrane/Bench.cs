@@ -24,6 +24,7 @@ public static class Bench
         if (args is ["grab"]) return BenchGrab.Run(output);
         if (args is ["attract", ..]) return BenchAttract.Run(args.Skip(1).ToList(), output);
         if (args is ["replay"]) return BenchReplay.Run(output);
+        if (args is ["pile"]) return BenchPile.Run(output, Line);
         var (times, bodies) = MeasureCabinet();
         Figures(output, "physics step", times);
         output.WriteLine($"physics bodies: {bodies} bodies");
@@ -48,7 +49,7 @@ public static class Bench
         Line(o, $"{name} max", times[^1], "ms");
     }
 
-    static App NewWorld()
+    internal static App NewWorld()
     {
         var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(5) });
         GameContent.Install(app);
@@ -118,10 +119,11 @@ public static class Bench
     }
 
     /// <summary>
-    /// Prizes of kinds in turn at middle sizes, dropped heavy over the cabinet in layers of eight with the chute's
-    /// column closed, then made light and calmed as the cabinet's start does.
+    /// Prizes of kinds in turn at middle sizes, dropped heavy over the cabinet with the chute's column closed, then
+    /// made light and calmed as the cabinet's start does. All at once in layers of eight stacked upward, or, for
+    /// piles taller than the cabinet, eight at a time from one height, each eight given 1.5 s to fall.
     /// </summary>
-    static void Fill(App app, int count)
+    internal static CS_PrizeManager Fill(App app, int count, bool inBatches = false)
     {
         var (holder, pm) = Managers(app);
         var table = holder.prizeTable;
@@ -132,16 +134,21 @@ public static class Bench
         {
             int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
             int layer = i / 8, k = i % 8;
-            var at = new Vector3(8 + (k % 4) * 8, 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
+            var at = inBatches
+                ? new Vector3(10 + (k % 4) * 8, 80 + (k / 4) * 20, -12 + (k / 4) * 18 + (k % 2) * 4)
+                : new Vector3(8 + (k % 4) * 8, 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
             pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
+            if (inBatches && (k == 7 || i == count - 1))
+                for (int f = 0; f < 75; f++) app.Frame(Time.FixedStep);
         }
-        for (int i = 0; i < 650; i++) app.Frame(Time.FixedStep);
+        for (int i = 0; i < (inBatches ? 500 : 650); i++) app.Frame(Time.FixedStep);
         pm.ReleasePrizes(0);
         pm.RestrainPrizes(0);
         for (int i = 0; i < 100; i++) app.Frame(Time.FixedStep);
         pm.RestrainPrizes(0);
         pm.CheckColliders(false);
         app.Destroy(barrier);
+        return pm;
     }
 
     /// <summary>The value holder and the prize manager, found by their tags as in the game.</summary>
@@ -155,9 +162,12 @@ public static class Bench
     }
 
     /// <summary>Plays the crane through its cycle the way the game does, aiming somewhere new every round.</summary>
-    sealed class CraneCycle(CS_Crane crane, CS_GameManager manager)
+    internal sealed class CraneCycle(CS_Crane crane, CS_GameManager manager)
     {
         int phase, timer, round;
+
+        /// <summary>Whole plays done.</summary>
+        public int rounds => round;
 
         public void Step()
         {

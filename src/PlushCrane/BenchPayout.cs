@@ -10,6 +10,8 @@ namespace PlushCrane;
 static class BenchPayout
 {
     const int PlaysPerSession = 4;
+    /// <summary>Game seconds per real second in the sessions (the game's speed setting).</summary>
+    static float TimeScale = 1;
 
     static readonly PayoutStage[] Stages =
     {
@@ -24,6 +26,7 @@ static class BenchPayout
         int plays = 24;
         ulong seed = 1;
         string? only = null;
+        bool watch = false;
         for (int i = 0; i < args.Count; i += 2)
         {
             string? value = i + 1 < args.Count ? args[i + 1] : null;
@@ -32,8 +35,9 @@ static class BenchPayout
                 case "--plays" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0: plays = n; break;
                 case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s): seed = s; break;
                 case "--stage" when value != null: only = value; break;
+                case "--watch": watch = true; i--; break;
                 default:
-                    Console.Error.WriteLine("usage: bench payout [--plays N] [--seed N] [--stage new|owned25|owned25-missed|owned57]");
+                    Console.Error.WriteLine("usage: bench payout [--plays N] [--seed N] [--stage new|owned25|owned25-missed|owned57] [--watch]");
                     return 2;
             }
         }
@@ -55,16 +59,21 @@ static class BenchPayout
         var jobs = rows.SelectMany((r, ri) => Enumerable.Range(0, sessions).Select(k => (Row: ri, Session: k)))
             .Where(job => Shown(rows[job.Row].Stage)).ToArray();
         var results = new List<PlayOutcome>[jobs.Length];
+        var watched = new List<PlayWatch>[jobs.Length];
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double gameSeconds = 0;
         Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, j =>
         {
             var (ri, k) = jobs[j];
             var row = rows[ri];
             int count = Math.Min(PlaysPerSession, plays - k * PlaysPerSession);
             var list = new List<PlayOutcome>();
-            using var session = new PayoutSession(row.Stage, row.Cabinet, seed * 1_000_003 + (ulong)(ri * 10_007 + k));
+            using var session = new PayoutSession(row.Stage, row.Cabinet, seed * 1_000_003 + (ulong)(ri * 10_007 + k), watch);
             for (int p = 0; p < count; p++)
                 if (session.Play(row.Bot) is { } o) list.Add(o);
             results[j] = list;
+            watched[j] = session.Watched;
+            lock (watched) { gameSeconds += session.GameSeconds; TimeScale = session.TimeScale; }
         });
 
         for (int ri = 0; ri < rows.Count; ri++)
@@ -74,6 +83,12 @@ static class BenchPayout
             var all = jobs.Select((job, j) => (job, j)).Where(t => t.job.Row == ri).SelectMany(t => results[t.j]).ToList();
             output.WriteLine(Describe(stage.Name, cabinet == 0 ? "Practice" : "Challenge", bot, all));
         }
+        if (watch)
+            foreach (var group in jobs.Select((job, j) => (job, j)).GroupBy(t => (rows[t.job.Row].Stage, rows[t.job.Row].Cabinet)))
+                output.WriteLine(PrizeWatch.Describe(group.Key.Stage.Name, group.Key.Cabinet == 0 ? "Practice" : "Challenge",
+                    group.SelectMany(t => watched[t.j]).ToList()));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"payout run: {clock.Elapsed.TotalSeconds:F1} real s, {gameSeconds:F1} game s simulated in {jobs.Length} sessions"));
         return 0;
     }
 
@@ -84,6 +99,7 @@ static class BenchPayout
         int lifted = plays.Count(p => p.Lifted);
         var inv = CultureInfo.InvariantCulture;
         string Share(int k) => lifted == 0 ? "-" : (100.0 * k / lifted).ToString("F0", inv) + "%";
+        string Time(float realSeconds) => string.Create(inv, $"{realSeconds:F2} real s ({realSeconds * TimeScale:F2} game s)");
         var lost = plays.Where(p => p.LostInCarry && p.GripClass > 0).ToList();
         var sag = lost.Where(p => p.SagToDrop != null).Select(p => p.SagToDrop!.Value).Order().ToList();
         int early = lost.Count(p => p.DropAfterReturn is < 1f);
@@ -95,8 +111,8 @@ static class BenchPayout
         return string.Create(inv,
             $"payout {stage} {cabinet} {bot}: {w}/{n} = {100.0 * w / Math.Max(n, 1):F1}% ({100 * lo:F1}–{100 * hi:F1}); " +
             $"lifted {lifted}: lost in lift {Share(plays.Count(p => p.LostInLift))}, lost in carry {Share(plays.Count(p => p.LostInCarry && p.Lifted))}, won {Share(plays.Count(p => p.Won && p.Lifted))}; " +
-            $"weakened carries lost {lost.Count}: sag-to-drop median {(sag.Count == 0 ? "-" : sag[sag.Count / 2].ToString("F2", inv) + " s")}, " +
-            $"dropped in first second {early}; carried home by class {classes}");
+            $"weakened carries lost {lost.Count}: sag-to-drop median {(sag.Count == 0 ? "-" : Time(sag[sag.Count / 2]))}, " +
+            $"dropped in the first {Time(1)} {early}; carried home by class {classes}");
     }
 
     /// <summary>The 95% Wilson interval of a share.</summary>

@@ -29,7 +29,11 @@ sealed class PayoutSession : IDisposable
     readonly int cabinet;
     readonly int[] owned;
 
-    public PayoutSession(PayoutStage stage, int cabinet, ulong seed)
+    /// <summary>Every prize of both cabinets watched every frame when asked; one record per play.</summary>
+    public PrizeWatch? Watch { get; }
+    public List<PlayWatch> Watched { get; } = new();
+
+    public PayoutSession(PayoutStage stage, int cabinet, ulong seed, bool watch = false)
     {
         this.stage = stage;
         this.cabinet = cabinet;
@@ -44,6 +48,7 @@ sealed class PayoutSession : IDisposable
             clock = new ManualClock(now, () => a?.time.realtimeSinceStartup ?? 0),
         });
         GameContent.Install(app);
+        if (watch) Watch = new PrizeWatch(app);
         host = new HeadlessHost(app);
         app.Boot(GameContent.FirstScene);
         Frames(3);
@@ -65,6 +70,10 @@ sealed class PayoutSession : IDisposable
 
     /// <summary>The game waits for a play with the cabinet at rest.</summary>
     bool waiting;
+
+    /// <summary>Game seconds simulated so far, and game seconds per real second.</summary>
+    public float GameSeconds => app.time.fixedTime;
+    public float TimeScale => Holder.timeScale;
 
     CS_ValueHolder Holder => app.FindWithTag("ValueHolder")!.GetComponent<CS_ValueHolder>()!;
     CS_GameManager Manager => app.Find("GameManager")!.GetComponent<CS_GameManager>()!;
@@ -95,6 +104,7 @@ sealed class PayoutSession : IDisposable
             if (Holder is { open_details: true } or { open_catalog: true })
                 app.FindObjectOfType<CS_OnScreenCatalog>()?.Hide(true);
             host.Step(app.time.frameCount);
+            Watch?.Observe();
         }
     }
 
@@ -187,6 +197,7 @@ sealed class PayoutSession : IDisposable
         waiting = WaitForNextPlay();
         bool won = log.Count("prize goaled") > wins;
         if (!waiting) return null;
+        if (Watch != null) Watched.Add(Watch.EndPlay());
         bool lostInCarry = carried != null && !won;
         float? sagToDrop = lostInCarry && dropAt is { } d ? d - (sagAt ?? d) : null;
         return new PlayOutcome(won, lift > 5, liftedLost, lostInCarry, gripClass, sagToDrop, lostInCarry ? dropAt : null);

@@ -18,6 +18,12 @@ public static class AnimalModels
     const float Friction = 0.8f;
     /// <summary>Drag of a bone turning against the bone it hangs on: a limb flops and comes to rest.</summary>
     const float JointDrag = 30f;
+    /// <summary>
+    /// Speed (units and radians a second) below which a prize's bodies may fall asleep. A pile sleeps as one: with
+    /// the default 0.32 one tail tip rocking at 0.6 radians a second kept a pile of 64 prizes awake after a play,
+    /// at 3.3 ms a step.
+    /// </summary>
+    const float SleepSpeed = 1f;
     /// <summary>How far out from its joint toward its pieces' middle a limb's mass sits.</summary>
     const float LimbCenterShare = 0.7f;
 
@@ -33,7 +39,7 @@ public static class AnimalModels
     {
         var parts = Parts(kind);
         var app = root.app;
-        var rootBody = root.AddComponent(new Rigidbody { mass = RootMass, drag = Drag, angularDrag = AngularDrag });
+        var rootBody = root.AddComponent(new Rigidbody { mass = RootMass, drag = Drag, angularDrag = AngularDrag, sleepThreshold = SleepSpeed * SleepSpeed });
         var material = new Material("Lit")
         {
             name = "mtr_plush_" + PrizeKinds.Stems[kind],
@@ -51,7 +57,7 @@ public static class AnimalModels
             var bone = app.CreateChild(i == 0 ? root : objects[0], bp.Name);
             bone.transform.localPosition = i == 0 ? bp.Pivot : bp.Pivot - bones[0].Pivot;
             objects[i] = bone;
-            bodies[i] = bone.AddComponent(new Rigidbody { mass = bp.Mass, drag = Drag, angularDrag = AngularDrag });
+            bodies[i] = bone.AddComponent(new Rigidbody { mass = bp.Mass, drag = Drag, angularDrag = AngularDrag, sleepThreshold = SleepSpeed * SleepSpeed });
 
             if (i > 0 && LimbCenter(bp) is { } center) bone.AddComponent(new CS_CenterOfMass { center = center });
 
@@ -65,7 +71,12 @@ public static class AnimalModels
             for (int c = 0; c < bp.Colliders.Length; c++)
                 colliders.Add(AddCollider(holder, $"colliderObj_{bp.Name}_{c}", bp.Colliders[c], origin));
         }
-        for (int i = 0; i < bones.Count; i++) Join(objects[i], bones[i], i == 0 ? rootBody : bodies[bones[i].Parent]);
+        // The bones on the bone root hang on the root body, which holds the torso's pieces and so its mass and
+        // inertia. The bone root has no piece of its own: its inertia is a point's, and with a neck or a tail
+        // pulling on it several units out it turned as a body some hundred times lighter than the bones it carried,
+        // which the solver cannot hold still; a big horse or giraffe thrashed so for plays on end.
+        for (int i = 0; i < bones.Count; i++)
+            Join(objects[i], bones[i], i == 0 || bones[i].Parent == 0 ? rootBody : bodies[bones[i].Parent]);
         IgnoreEachOther(app.physics, colliders);
         return new AnimalModel(root, objects[0], objects, meshes.ToArray(), colliders.ToArray());
     }

@@ -43,8 +43,10 @@ public class AnimalModelTests(ITestOutputHelper output)
         {
             Joint? joint = bone.GetComponent<CharacterJoint>() ?? (Joint?)bone.GetComponent<HingeJoint>();
             Assert.NotNull(joint);
-            Assert.Contains(joint!.connectedBody, bodies);
+            Assert.Contains(joint!.connectedBody, bodies.Append(rootBody));
             Assert.NotSame(bone.GetComponent<Rigidbody>(), joint.connectedBody);
+            // The bone root holds no piece, so it turns like a point: nothing may hang on it.
+            Assert.NotSame(bodies[0], joint.connectedBody);
         }
     }
 

@@ -31,6 +31,9 @@ internal static class Kamo
                     .Ellipsoid(V(side * 1.8f, -4.4f, 2.8f), V(1.2f, 0.3f, 1.5f), PrizeRegion.Trim, Detail.Low),
                 ColliderShape.Sphere(V(side * 1.8f, -4.2f, 2.6f), 0.6f));
         }
+        // A belly piece between the feet reaching below them, so the duck rests on its heavy body and not on two
+        // light feet pressed between it and the floor (standing on them, it crept and never slept).
+        s.AddCollider(body, ColliderShape.Sphere(V(0, -3.6f, 1.8f), 1.5f));
         return s;
     }
 }
