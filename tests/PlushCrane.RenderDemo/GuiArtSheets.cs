@@ -161,7 +161,8 @@ static class GuiArtSheets
         }
         Put(c, "GUI/common/button_reward", 80, 920);
         Text(c, LanguageTexts.RewardCountdown(0, e ? 0 : 1).Text, 158, 924, 136, 90, 30);
-        Text(c, e ? "You can get free 2 coins by watching a couple of video ads." : "按左边的按钮，看广告", 320, 920, 380, 110, 22, GuiPalette.Ink, SKTextAlign.Left);
+        var reward = LanguageTexts.Menu.First(t => t.Path == "EJT_reward");
+        Text(c, e ? reward.Text0 : reward.Text1, 320, 920, 380, 110, 22, GuiPalette.Ink, SKTextAlign.Left);
     }
 
     static void MoneyCutIn(SKCanvas c, string lang)

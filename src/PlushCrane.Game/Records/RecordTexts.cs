@@ -9,7 +9,7 @@ public static class RecordTexts
 
     public static string Title(int l) => T(l, "Records", "记录");
 
-    public static string[] Heads(int l) => new[] { T(l, "Practice", "练习模式"), T(l, "Challenge", "挑战模式"), T(l, "Total", "合计") };
+    public static string[] Heads(int l) => new[] { T(l, "Practice", "训练模式"), T(l, "Challenge", "挑战模式"), T(l, "Total", "合计") };
 
     public static string[] Rows(int l) => new[]
     {
@@ -20,7 +20,7 @@ public static class RecordTexts
 
     public static string CoinsGained(int l) => T(l, "Coins gained", "获得的硬币");
 
-    public static string[] Sources(int l) => new[] { T(l, "from bonuses", "奖励"), T(l, "from video rewards", "看广告"), T(l, "from exchanges", "兑换") };
+    public static string[] Sources(int l) => new[] { T(l, "from bonuses", "奖励"), T(l, "from sponsor breaks", "赞助画面"), T(l, "from exchanges", "兑换") };
 
     public static string[] Collection(int l) => new[] { T(l, "Collection", "收藏"), T(l, "Vinyls", "软胶"), T(l, "Crowns", "皇冠") };
 
