@@ -20,6 +20,7 @@ public static class Bench
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
         if (args is ["frame"]) return BenchFrame.Run(output, Line);
+        if (args is ["memory", ..]) return BenchMemory.Run(args.Skip(1).ToList(), output, Line);
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
         var (times, bodies) = MeasureCabinet();

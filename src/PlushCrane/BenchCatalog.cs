@@ -52,7 +52,7 @@ static class BenchCatalog
     }
 
     /// <summary>Drives the catalog from the host's frame hook and times the frames from one hook to the next.</summary>
-    sealed class Paging(App app)
+    internal sealed class Paging(App app)
     {
         long last;
         int step, openedAt = -1, wait;

@@ -36,34 +36,9 @@ static class BenchFrame
     /// <param name="threads">The rasteriser threads to ask for, or null for the window's own choice.</param>
     static int RunChild(TextWriter output, string label, string? threads)
     {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
-        bool needsDisplay = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (needsDisplay)
-        {
-            start.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24" }) start.ArgumentList.Add(a);
-        }
-        var self = Environment.ProcessPath ?? "dotnet";
-        bool viaDotnet = Path.GetFileNameWithoutExtension(self) == "dotnet";
-        if (needsDisplay) start.ArgumentList.Add(self); else start.FileName = self;
-        if (viaDotnet) start.ArgumentList.Add(typeof(BenchFrame).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.ArgumentList.Add("frame");
-        start.Environment[ChildVariable] = label;
-        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
-        try
-        {
-            using var child = Process.Start(start)!;
-            output.Write(child.StandardOutput.ReadToEnd());
-            child.WaitForExit();
-            return child.ExitCode == 0 ? 0 : 1;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            Console.Error.WriteLine($"bench frame: cannot start {start.FileName}: {e.Message}");
-            return 1;
-        }
+        var environment = new Dictionary<string, string> { [ChildVariable] = label };
+        if (threads != null) environment["LP_NUM_THREADS"] = threads;
+        return BenchChild.Run(output, "frame", environment);
     }
 
     /// <summary>One window: the cubes, the way into the play scene, then the scripted play.</summary>
@@ -97,7 +72,7 @@ static class BenchFrame
                 screen = new ScreenInfo(Width, Height),
             });
             GameContent.Install(app);
-            app.scenes.Register(CubeScene, BuildCubes);
+            app.scenes.Register(CubeScene, a => BenchCubes.Build(a, 64));
             host = new WindowHost(app, (Width, Height), "Plush Crane bench");
             script = new ScriptedPlay(app, host.feed);
             host.beforeFrame += OnFrame;
@@ -176,36 +151,6 @@ static class BenchFrame
         static double Median(List<double> xs) => Sorted(xs)[xs.Count / 2];
         static double P95(List<double> xs) => Sorted(xs)[(int)(xs.Count * 0.95)];
         static double[] Sorted(List<double> xs) { var a = xs.ToArray(); Array.Sort(a); return a; }
-
-        /// <summary>88 cubes in 11 rows of 8, lit by a key light and a lamp, textured, filling the view; every one is drawn.</summary>
-        static void BuildCubes(App app)
-        {
-            app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
-            var cam = app.CreateObject("Main Camera");
-            cam.transform.position = new Vector3(0, 0, -100);
-            cam.AddComponent(new Camera { fieldOfView = 40f, backgroundColor = new Color(0.07f, 0.05f, 0.11f) });
-            var sun = app.CreateObject("Directional Light");
-            sun.transform.rotation = MathUtil.Euler(50, -30, 0);
-            sun.AddComponent(new Light());
-            var lamp = app.CreateObject("Lamp");
-            lamp.transform.position = new Vector3(0, 20, -40);
-            lamp.AddComponent(new Light { type = LightType.Point, intensity = 0.8f, range = 170 });
-            var texture = new Texture2D(64, 64, name: "bench_checker");
-            for (int y = 0; y < 64; y++)
-                for (int x = 0; x < 64; x++)
-                    texture.SetPixel(x, y, ((x / 8 + y / 8) & 1) == 0 ? new Color(0.95f, 0.7f, 0.8f) : new Color(0.6f, 0.75f, 0.95f));
-            texture.Apply();
-            var material = new Material("Lit") { mainTexture = texture };
-            var mesh = PlayMeshes.Box(Vector3.One, "bench_cube");
-            for (int i = 0; i < 88; i++)
-            {
-                var o = app.CreateObject("cube");
-                o.transform.position = new Vector3((i % 8 - 3.5f) * 6f, (i / 8 - 5f) * 6.2f, 0);
-                o.transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
-                o.transform.localScale = new Vector3(4f);
-                o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
-            }
-        }
     }
 
     /// <summary>
