@@ -61,6 +61,8 @@ static class BenchCatalog
         public double Worst, Opening;
         public int Pages;
         public string WorstAt = "";
+        /// <summary>What the run is doing: "boot", "opening", "page N", "detail view".</summary>
+        public string Phase => phase;
 
         CS_OnScreenCatalog? Catalog => app.FindWithTag("OnScreenCatalog")?.GetComponent<CS_OnScreenCatalog>();
 

@@ -6,16 +6,17 @@ using PlushCrane.Engine.Raylib;
 namespace PlushCrane;
 
 /// <summary>
-/// "bench memory [--runs N]": the peak and steady memory of each scene in a window of 800 x 1200, the total
+/// "bench memory [--runs N] [--shots DIR]": the peak and steady memory of each scene in a window of 800 x 1200, the total
 /// (resident set) and the managed heap, beside a bare Raylib window drawing 88 lit cubes with one 1024²
 /// texture (the reference the ratios are taken to) and the same cubes drawn by the game's own window host,
 /// all measured in the same run. Every scene runs in a fresh child process, in Xvfb when there is no
 /// display: the title for 600 frames, the title and then Practice for 1,200, and the catalog of a full
-/// collection paged through to its end and into a detail view.
+/// collection paged through to its end and into a detail view. With a folder for screenshots, the first run
+/// saves each scene's last frame there (and an album page and a detail view of the catalog).
 /// </summary>
 static class BenchMemory
 {
-    const string ChildVariable = "PLUSH_CRANE_BENCH_MEMORY";
+    const string ChildVariable = "PLUSH_CRANE_BENCH_MEMORY", ShotsVariable = "PLUSH_CRANE_BENCH_MEMORY_SHOTS";
     const int Width = 800, Height = 1200, SteadyFrames = 60;
     const string Reference = "reference", HostReference = "host cubes";
     static readonly string[] Scenes = { Reference, HostReference, "title", "play", "catalog" };
@@ -24,14 +25,13 @@ static class BenchMemory
     {
         if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } scene) return Measure(scene, output, line);
         int runs = 1;
-        if (args is ["--runs", var n] && (!int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out runs) || runs < 1))
+        string? shots = null;
+        for (int i = 0; i < args.Count; i += 2)
         {
-            Console.Error.WriteLine("bench memory: --runs needs a whole number of at least 1");
-            return 2;
-        }
-        else if (args.Count > 0 && args is not ["--runs", _])
-        {
-            Console.Error.WriteLine("bench memory: the only option is --runs N");
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            if (args[i] == "--runs" && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs >= 1) continue;
+            if (args[i] == "--shots" && value != null) { shots = Path.GetFullPath(value); Directory.CreateDirectory(shots); continue; }
+            Console.Error.WriteLine("bench memory: the options are --runs N (at least 1) and --shots DIR");
             return 2;
         }
         int failures = 0;
@@ -42,7 +42,10 @@ static class BenchMemory
             foreach (var s in Scenes)
             {
                 var captured = new StringWriter();
-                failures += BenchChild.Run(captured, "memory", new Dictionary<string, string> { [ChildVariable] = s });
+                var environment = new Dictionary<string, string> { [ChildVariable] = s };
+                // the screenshots of the first run only, so the figures of the others are free of their cost
+                if (shots != null && run == 1) environment[ShotsVariable] = shots;
+                failures += BenchChild.Run(captured, "memory", environment);
                 output.Write(captured.ToString());
                 if (PeakTotal(captured.ToString(), s) is { } peak) peaks[s] = peak;
             }
@@ -70,6 +73,7 @@ static class BenchMemory
     static int Measure(string scene, TextWriter output, Action<TextWriter, string, double, string> line)
     {
         if (!Scenes.Contains(scene)) { Console.Error.WriteLine($"bench memory: no scene '{scene}'"); return 2; }
+        var shots = Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } dir ? dir : null;
         int? frames = scene switch { "play" => 1200, "catalog" => null, _ => 600 };
         var sampler = new Sampler(frames);
         if (scene == Reference)
@@ -99,10 +103,11 @@ static class BenchMemory
             {
                 GameContent.Install(app);
                 if (scene == "play") Launcher.StartInMode(app, 0);
-                if (scene == "catalog") host.beforeFrame += new BenchCatalog.Paging(app).Frame;
+                if (scene == "catalog") Page(host, new BenchCatalog.Paging(app), shots);
                 app.Boot(GameContent.FirstScene);
             }
             host.beforeFrame += sampler.Frame;
+            if (shots != null && frames != null) host.screenshotAtEnd = Path.Combine(shots, scene + ".png");
             host.Run(frames);
             if (scene == "play" && app.scenes.activeScene.name != GameScenes.Play)
             {
@@ -116,6 +121,26 @@ static class BenchMemory
         {
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         }
+    }
+
+    /// <summary>
+    /// Pages through the catalog; with a folder for screenshots, saves the first album page one and nine frames after
+    /// it opened (the pages turn from the tenth) and the
+    /// detail view once it has come up.
+    /// </summary>
+    static void Page(WindowHost host, BenchCatalog.Paging paging, string? shots)
+    {
+        string seen = "";
+        int since = 0;
+        host.beforeFrame += frame =>
+        {
+            paging.Frame(frame);
+            if (shots == null) return;
+            if (paging.Phase != seen) (seen, since) = (paging.Phase, 0);
+            else since++;
+            if (seen == "opening" && since is 1 or 9) host.TrySaveScreenshot(Path.Combine(shots, $"catalog-opening-{since}.png"));
+            if (seen == "detail view" && since == 8) host.TrySaveScreenshot(Path.Combine(shots, "catalog-detail.png"));
+        };
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public sealed record CommandLine
                PlushCrane bench payout [--plays N] [--seed N] [--stage NAME]   win rates of an aimed and a random player
                PlushCrane bench grab       the claw's grab trials on a middle prize
                PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
-               PlushCrane bench memory [--runs N]   each scene's peak and steady memory beside a bare window's
+               PlushCrane bench memory [--runs N] [--shots DIR]   each scene's peak and steady memory beside a bare window's
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
