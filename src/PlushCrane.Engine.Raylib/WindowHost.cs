@@ -93,9 +93,11 @@ public sealed class WindowHost : IHost
                 FeedInput();
                 feed.Commit();
                 app.Frame(GetFrameTime());
+                var mapping = app.ui.effectiveMapping;
+                textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
-                if (frame % 120 == 0) textures.Collect();
+                if (frame % 120 == 0) Collect();
             }
             app.Shutdown();
         }
@@ -114,6 +116,17 @@ public sealed class WindowHost : IHost
             audio.Dispose();
             CloseWindow();
         }
+    }
+
+    int uploadsAtTrim;
+
+    /// <summary>GPU copies of textures the game let go; the C heap trimmed after uploads, whose sources were freed.</summary>
+    void Collect()
+    {
+        textures!.Collect();
+        if (textures.uploads == uploadsAtTrim) return;
+        uploadsAtTrim = textures.uploads;
+        NativeHeap.Trim();
     }
 
     /// <summary>The window's icon, RGBA pixels top row first; set before <see cref="Run"/>.</summary>

@@ -1,4 +1,8 @@
 using PlushCrane;
+using PlushCrane.Engine.Raylib;
+
+// before any worker allocates: each would otherwise keep an arena of its own
+NativeHeap.LimitArenas();
 
 var (options, error) = CommandLine.Parse(args);
 if (options == null)
