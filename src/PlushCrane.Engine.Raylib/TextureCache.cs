@@ -28,8 +28,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public float screenScale { get; set; } = 1f;
 
-    /// <summary>Uploads so far: each lets go of the pixels it came from.</summary>
-    public int uploads { get; private set; }
+    /// <summary>Bytes of pixels let go after their upload, in all.</summary>
+    public long releasedBytes { get; private set; }
 
     /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
     public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.version == tex.version && e.level <= LevelFor(tex);
@@ -86,13 +86,60 @@ internal sealed unsafe class TextureCache : IDisposable
         SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         e.version = tex.version;
         e.level = level;
-        uploads++;
         // the GPU copy is the one in use now; a painted texture paints its pixels again if they are wanted
-        tex.ReleasePixels();
+        if (tex.ReleasePixels()) releasedBytes += (long)tex.width * tex.height * 4;
     }
 
     static RlTexture Load(byte* pixels, int w, int h, int levels) =>
         LoadTextureFromImage(new Image { Data = pixels, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+
+    readonly List<WeakReference<EngineTexture>> ahead = new();
+
+    /// <summary>A texture painted ahead: uploaded once painted if its GPU copy is smaller than its pixels.</summary>
+    public void UploadAhead(EngineTexture tex) => ahead.Add(new WeakReference<EngineTexture>(tex));
+
+    /// <summary>After a frame is drawn: art painted ahead uploaded, and the pixels let go of given back.</summary>
+    public void EndFrame()
+    {
+        UploadAheadFor(TimeSpan.FromMilliseconds(2));
+        LetGoOfReleased();
+    }
+
+    /// <summary>
+    /// Uploads painted-ahead art that its upload shrinks, until the time given is spent (one at least), so art
+    /// made for later screens waits as its smaller GPU copy rather than in full on the heap.
+    /// </summary>
+    void UploadAheadFor(TimeSpan budget)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < ahead.Count; i++)
+        {
+            if (!ahead[i].TryGetTarget(out var tex) || IsCurrent(tex)) { ahead.RemoveAt(i--); continue; }
+            if (!tex.isPainted) continue;
+            ahead.RemoveAt(i--);
+            if (LevelFor(tex) == 0) continue;
+            Get(tex);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
+    }
+
+    const long CollectAfterBytes = 16 << 20;
+    long releasedAtCollection;
+
+    /// <summary>
+    /// Once many pixels were let go after their uploads, a full collection (4-12 ms with the small live heap, on
+    /// the frames that load a scene) and the C heap trimmed (the chains and Skia's surfaces were freed there): a
+    /// still screen allocates too little to start one, and the art painted for it would stay resident as garbage.
+    /// </summary>
+    void LetGoOfReleased()
+    {
+        if (releasedBytes - releasedAtCollection < CollectAfterBytes) return;
+        releasedAtCollection = releasedBytes;
+        // compacting, the large-object heap too, so the space is given back rather than kept for reuse
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
 
     /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
     public void Collect()

@@ -27,7 +27,15 @@ public sealed class WindowHost : IHost
         feed = new InputFeed(app);
         requestedSize = size;
         this.title = title;
+        app.resources.paintedAhead += t =>
+        {
+            if (textures != null) textures.UploadAhead(t);
+            else aheadOfWindow.Add(t);
+        };
     }
+
+    // painted ahead before the window opened; handed to the texture cache once it exists
+    readonly List<Texture2D> aheadOfWindow = new();
 
     public App app { get; }
     public InputFeed feed { get; }
@@ -66,6 +74,8 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
+        foreach (var t in aheadOfWindow) textures.UploadAhead(t);
+        aheadOfWindow.Clear();
         var audio = RaylibAudioBackend.Open(app.log);
         app.audio.UseBackend(audio);
         font = GuiFont.Load(app.log);
@@ -97,7 +107,8 @@ public sealed class WindowHost : IHost
                 textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
-                if (frame % 120 == 0) Collect();
+                textures.EndFrame();
+                if (frame % 120 == 0) textures.Collect();
             }
             app.Shutdown();
         }
@@ -116,17 +127,6 @@ public sealed class WindowHost : IHost
             audio.Dispose();
             CloseWindow();
         }
-    }
-
-    int uploadsAtTrim;
-
-    /// <summary>GPU copies of textures the game let go; the C heap trimmed after uploads, whose sources were freed.</summary>
-    void Collect()
-    {
-        textures!.Collect();
-        if (textures.uploads == uploadsAtTrim) return;
-        uploadsAtTrim = textures.uploads;
-        NativeHeap.Trim();
     }
 
     /// <summary>The window's icon, RGBA pixels top row first; set before <see cref="Run"/>.</summary>

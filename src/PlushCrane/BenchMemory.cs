@@ -169,6 +169,8 @@ static class BenchMemory
             line(output, $"memory {scene} steady total", recent.Average(r => r.Total) / MB, "MB");
             line(output, $"memory {scene} peak managed", peakManaged / MB, "MB");
             line(output, $"memory {scene} steady managed", recent.Average(r => r.Managed) / MB, "MB");
+            // what the collector holds from the system, free space included, before the full collection below
+            line(output, $"memory {scene} managed committed", GC.GetGCMemoryInfo().TotalCommittedBytes / MB, "MB");
             line(output, $"memory {scene} live managed", GC.GetTotalMemory(true) / MB, "MB");
             output.WriteLine($"memory {scene} frames: {count}{(frames == null ? "" : $" of {frames}")}");
         }

@@ -67,9 +67,13 @@ public class PaintedTextureTests
         var app = new App(new AppServices { log = new MemoryLog() });
         if (headless) _ = new HeadlessHost(app);
         app.resources.AddProvider(new LatePainter(fromLibrary));
+        var toldOfAhead = new List<Texture2D>();
+        app.resources.paintedAhead += toldOfAhead.Add;
 
         var handedOut = app.resources.Load<Texture2D>("Texture/late")!;
         var made = app.resources.Prepare(Texture2D.Painted(2, 2, "made", () => { prepared.Set(); return new Texture2D(2, 2); }));
+        // a drawing host hears of both, to take them over once painted
+        Assert.Equal(headless ? Array.Empty<Texture2D>() : new[] { handedOut, made }, toldOfAhead);
 
         Assert.Equal(!headless, fromLibrary.Wait(headless ? 50 : 5000));
         Assert.Equal(!headless, prepared.Wait(headless ? 50 : 5000));
