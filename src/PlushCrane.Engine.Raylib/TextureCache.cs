@@ -141,6 +141,9 @@ internal sealed unsafe class TextureCache : IDisposable
         NativeHeap.Trim();
     }
 
+    /// <summary>GPU copies held now (of textures not yet found let go).</summary>
+    public int count => all.Count(a => !a.Gpu.freed && a.Gpu.version >= 0);
+
     /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
     public void Collect()
     {

@@ -47,6 +47,9 @@ public sealed class WindowHost : IHost
     /// <summary>The thread count asked of Mesa's software rasteriser once the window is open (other drivers ignore it); null off Linux.</summary>
     public int? rasteriserThreads { get; private set; }
 
+    /// <summary>The textures uploaded and not yet freed, while the window is open.</summary>
+    public int texturesOnGpu => textures?.count ?? 0;
+
     /// <summary>The host's scene renderer while the window is open.</summary>
     public Rendering.SceneRenderer? renderer { get; private set; }
 

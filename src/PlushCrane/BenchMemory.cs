@@ -107,6 +107,7 @@ static class BenchMemory
                 app.Boot(GameContent.FirstScene);
             }
             host.beforeFrame += sampler.Frame;
+            host.beforeFrame += _ => sampler.Textures(host.texturesOnGpu);
             if (shots != null && frames != null) host.screenshotAtEnd = Path.Combine(shots, scene + ".png");
             host.Run(frames);
             if (scene == "play" && app.scenes.activeScene.name != GameScenes.Play)
@@ -151,7 +152,10 @@ static class BenchMemory
     {
         readonly Queue<(long Total, long Managed)> recent = new();
         long peakManaged;
-        int count;
+        int count, textures, peakTextures;
+
+        /// <summary>The GPU copies held this frame (the reference window holds one).</summary>
+        public void Textures(int n) => (textures, peakTextures) = (n, Math.Max(peakTextures, n));
 
         public void Frame(int frame)
         {
@@ -172,6 +176,7 @@ static class BenchMemory
             // what the collector holds from the system, free space included, before the full collection below
             line(output, $"memory {scene} managed committed", GC.GetGCMemoryInfo().TotalCommittedBytes / MB, "MB");
             line(output, $"memory {scene} live managed", GC.GetTotalMemory(true) / MB, "MB");
+            if (peakTextures > 0) output.WriteLine($"memory {scene} textures on the GPU: {textures} at the end, {peakTextures} at most");
             output.WriteLine($"memory {scene} frames: {count}{(frames == null ? "" : $" of {frames}")}");
         }
 
