@@ -98,11 +98,14 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A texture painted ahead: uploaded once painted if its GPU copy is smaller than its pixels.</summary>
     public void UploadAhead(EngineTexture tex) => ahead.Add(new WeakReference<EngineTexture>(tex));
 
-    /// <summary>After a frame is drawn: art painted ahead uploaded, and the pixels let go of given back.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// After a frame is drawn: art painted ahead uploaded, and the pixels let go of given back, though not on the
+    /// heels of a long frame (a scene loading), which the collection would only make longer.
+    /// </summary>
+    public void EndFrame(float lastFrameSeconds)
     {
         UploadAheadFor(TimeSpan.FromMilliseconds(2));
-        LetGoOfReleased();
+        if (lastFrameSeconds < 0.025f) LetGoOfReleased();
     }
 
     /// <summary>
@@ -114,10 +117,11 @@ internal sealed unsafe class TextureCache : IDisposable
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < ahead.Count; i++)
         {
-            if (!ahead[i].TryGetTarget(out var tex) || IsCurrent(tex)) { ahead.RemoveAt(i--); continue; }
+            if (!ahead[i].TryGetTarget(out var tex)) { ahead.RemoveAt(i--); continue; }
+            // asked first: the size of one still painting would wait for the painting
             if (!tex.isPainted) continue;
             ahead.RemoveAt(i--);
-            if (LevelFor(tex) == 0) continue;
+            if (IsCurrent(tex) || LevelFor(tex) == 0) continue;
             Get(tex);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
         }

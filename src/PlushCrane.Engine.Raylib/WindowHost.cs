@@ -110,7 +110,7 @@ public sealed class WindowHost : IHost
                 textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
-                textures.EndFrame();
+                textures.EndFrame(GetFrameTime());
                 if (frame % 120 == 0) textures.Collect();
             }
             app.Shutdown();

@@ -19,7 +19,7 @@ public static class Bench
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        if (args is ["frame"]) return BenchFrame.Run(output, Line);
+        if (args is ["frame", ..]) return BenchFrame.Run(args.Skip(1).ToList(), output, Line);
         if (args is ["memory", ..]) return BenchMemory.Run(args.Skip(1).ToList(), output, Line);
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
@@ -127,13 +127,7 @@ public static class Bench
         var barrier = app.CreateObject("OutletBarrier");
         barrier.transform.position = PlayScene.OutletColumnCentre;
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
-        for (int i = 0; i < count; i++)
-        {
-            int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
-            int layer = i / 8, k = i % 8;
-            var at = new Vector3(8 + (k % 4) * 8, 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
-            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
-        }
+        for (int i = 0; i < count; i++) DropFillPrize(pm, table, i, 0);
         for (int i = 0; i < 650; i++) app.Frame(Time.FixedStep);
         pm.ReleasePrizes(0);
         pm.RestrainPrizes(0);
@@ -141,6 +135,15 @@ public static class Bench
         pm.RestrainPrizes(0);
         pm.CheckColliders(false);
         app.Destroy(barrier);
+    }
+
+    /// <summary>The i-th prize of a fill, in layers of eight, <paramref name="lift"/> higher than a fill of an empty cabinet.</summary>
+    internal static void DropFillPrize(CS_PrizeManager pm, Prize[] table, int i, float lift)
+    {
+        int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
+        int layer = i / 8, k = i % 8;
+        var at = new Vector3(8 + (k % 4) * 8, lift + 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
+        pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
     }
 
     /// <summary>The value holder and the prize manager, found by their tags as in the game.</summary>

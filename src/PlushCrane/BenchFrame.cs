@@ -21,23 +21,39 @@ static class BenchFrame
     const int Width = 800, Height = 1200;
     const int WarmUpFrames = 30, CubeFrames = 300, TitleFrames = 30, EntryFramesAfterPlay = 180, PlayFrames = 900;
 
-    public static int Run(TextWriter output, Action<TextWriter, string, double, string> line)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, Action<TextWriter, string, double, string> line)
     {
         if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } childLabel)
-            return new Measurement(output, line, childLabel).Run();
+        {
+            int? wanted = int.TryParse(Environment.GetEnvironmentVariable(PrizesVariable), out var n) ? n : null;
+            return new Measurement(output, line, childLabel, wanted).Run();
+        }
+        string? prizes = null;
+        if (args is ["--prizes", var p] && int.TryParse(p, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var count)
+            && count is >= 1 and <= MaxPrizes)
+            prizes = p;
+        else if (args.Count > 0)
+        {
+            Console.Error.WriteLine($"bench frame: the only option is --prizes N (1 to {MaxPrizes}), the prizes in the played cabinet");
+            return 2;
+        }
         int failures = 0;
         // the game's own choice of rasteriser threads, then one per core, then one
         var all = Environment.ProcessorCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var (label, threads) in new[] { ("default threads", null), ("all threads", all), ("1 thread", "1") })
-            failures += RunChild(output, label, threads);
+            failures += RunChild(output, prizes == null ? label : $"{label}, {prizes} prizes", threads, prizes);
         return failures == 0 ? 0 : 1;
     }
 
+    const string PrizesVariable = "PLUSH_CRANE_BENCH_FRAME_PRIZES";
+    const int MaxPrizes = 256;
+
     /// <param name="threads">The rasteriser threads to ask for, or null for the window's own choice.</param>
-    static int RunChild(TextWriter output, string label, string? threads)
+    static int RunChild(TextWriter output, string label, string? threads, string? prizes)
     {
         var environment = new Dictionary<string, string> { [ChildVariable] = label };
         if (threads != null) environment["LP_NUM_THREADS"] = threads;
+        if (prizes != null) environment[PrizesVariable] = prizes;
         return BenchChild.Run(output, "frame", environment);
     }
 
@@ -58,7 +74,10 @@ static class BenchFrame
         int titleFrame = -1, playFrame = -1, cubesAgainFrame = -1;
         long last;
 
-        public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label)
+        readonly BenchPrizes? prizes;
+        int prizesAtPlay;
+
+        public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label, int? prizeCount)
         {
             this.output = output;
             this.line = line;
@@ -76,6 +95,7 @@ static class BenchFrame
             host = new WindowHost(app, (Width, Height), "Plush Crane bench");
             script = new ScriptedPlay(app, host.feed);
             host.beforeFrame += OnFrame;
+            if (prizeCount is { } n) prizes = new BenchPrizes(app, n);
         }
 
         public int Run()
@@ -95,6 +115,8 @@ static class BenchFrame
                 line(output, $"frame play draws ({label})", Median(playDraws), "draws");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
+                if (prizes != null)
+                    output.WriteLine($"frame prizes in the played cabinet ({label}): {prizesAtPlay} as the play began, {prizes.wanted} asked");
                 if (host.rasteriserThreads is { } threads) line(output, $"frame rasteriser threads ({label})", threads, "threads");
                 return 0;
             }
@@ -133,7 +155,12 @@ static class BenchFrame
             else if (measuring == entry && app.scenes.activeScene.name == GameScenes.Play)
             {
                 if (playFrame < 0) playFrame = frame;
-                if (frame - playFrame >= EntryFramesAfterPlay) measuring = play;
+                prizes?.Step();
+                if (frame - playFrame >= EntryFramesAfterPlay && prizes is not { settled: false })
+                {
+                    measuring = play;
+                    prizesAtPlay = prizes?.inCabinet ?? 0;
+                }
             }
             else if (measuring == play && play.Count >= PlayFrames)
             {
