@@ -173,8 +173,9 @@ static class BenchMemory
             line(output, $"memory {scene} steady total", recent.Average(r => r.Total) / MB, "MB");
             line(output, $"memory {scene} peak managed", peakManaged / MB, "MB");
             line(output, $"memory {scene} steady managed", recent.Average(r => r.Managed) / MB, "MB");
-            // what the collector holds from the system, free space included, before the full collection below
-            line(output, $"memory {scene} managed committed", GC.GetGCMemoryInfo().TotalCommittedBytes / MB, "MB");
+            // what the collector holds from the system, free space included, as of its last collection (none in a
+            // process that never needed one)
+            if (GC.GetGCMemoryInfo() is { Index: > 0 } gc) line(output, $"memory {scene} managed committed", gc.TotalCommittedBytes / MB, "MB");
             line(output, $"memory {scene} live managed", GC.GetTotalMemory(true) / MB, "MB");
             if (peakTextures > 0) output.WriteLine($"memory {scene} textures on the GPU: {textures} at the end, {peakTextures} at most");
             output.WriteLine($"memory {scene} frames: {count}{(frames == null ? "" : $" of {frames}")}");
