@@ -16,11 +16,36 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public RlTexture texture;
         public int version = -1;
+        // the mip level uploaded as the GPU copy's base: art denser than the window is sent halved
+        public int level;
         public bool freed;
     }
 
+    /// <summary>
+    /// Window pixels per logical unit. Art with more pixels per unit than that (screen art is painted at twice
+    /// its size) is uploaded at the halved level that still has at least one pixel for each on the window, and
+    /// again at a finer one when the window grows.
+    /// </summary>
+    public float screenScale { get; set; } = 1f;
+
+    /// <summary>Bytes of pixels let go after their upload, in all.</summary>
+    public long releasedBytes { get; private set; }
+
     /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
-    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.version == tex.version;
+    public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.version == tex.version && e.level <= LevelFor(tex);
+
+    /// <summary>
+    /// The coarsest halving of the texture that is still no coarser than the window; only art painted denser
+    /// than its logical size is halved (a scene texture's size on the window is the camera's business).
+    /// </summary>
+    public int LevelFor(EngineTexture tex)
+    {
+        if (tex.pixelsPerUnit <= 1f) return 0;
+        float density = tex.pixelsPerUnit / MathF.Max(screenScale, 1e-3f);
+        int k = 0, w = tex.width, h = tex.height;
+        for (; density >= 2f && w > 1 && h > 1; k++, density /= 2, w /= 2, h /= 2) { }
+        return k;
+    }
 
     public RlTexture Get(EngineTexture tex)
     {
@@ -30,22 +55,98 @@ internal sealed unsafe class TextureCache : IDisposable
             entries.Add(tex, e);
             all.Add((new WeakReference<EngineTexture>(tex), e));
         }
-        if (e.version != tex.version)
+        int level = LevelFor(tex);
+        if (e.version != tex.version || e.level > level)
         {
             if (e.version >= 0) UnloadTexture(e.texture);
-            var pixels = tex.mipmaps ? Rendering.MipChain.Build(tex.pixels, tex.width, tex.height) : tex.pixels;
-            int levels = tex.mipmaps ? Rendering.MipChain.Levels(tex.width, tex.height) : 1;
-            fixed (byte* p = pixels)
-            {
-                var img = new Image { Data = p, Width = tex.width, Height = tex.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-                e.texture = LoadTextureFromImage(img);
-            }
-            SetTextureFilter(e.texture, tex.mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
-            e.version = tex.version;
+            Upload(tex, e, level);
         }
         return e.texture;
     }
+
+    void Upload(EngineTexture tex, Entry e, int level)
+    {
+        bool mips = tex.mipmaps;
+        int all = Rendering.MipChain.Levels(tex.width, tex.height);
+        var (_, w, h) = Rendering.MipChain.Level(tex.width, tex.height, level);
+        var source = tex.pixels;
+        int levels = mips ? all - level : 1;
+        if (level == 0 && !mips)
+        {
+            fixed (byte* p = source) e.texture = Load(p, w, h, 1);
+        }
+        else
+        {
+            // the chain is made outside the managed heap: it is thrown away as soon as the driver has copied it
+            var (block, start) = Rendering.MipChain.BuildNative(source, tex.width, tex.height, level, level + levels - 1);
+            try { e.texture = Load((byte*)start, w, h, levels); }
+            finally { Rendering.MipChain.Free(block); }
+        }
+        SetTextureFilter(e.texture, mips ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+        e.version = tex.version;
+        e.level = level;
+        // the GPU copy is the one in use now; a painted texture paints its pixels again if they are wanted
+        if (tex.ReleasePixels()) releasedBytes += (long)tex.width * tex.height * 4;
+    }
+
+    static RlTexture Load(byte* pixels, int w, int h, int levels) =>
+        LoadTextureFromImage(new Image { Data = pixels, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+
+    readonly List<WeakReference<EngineTexture>> ahead = new();
+
+    /// <summary>A texture painted ahead: uploaded once painted if its GPU copy is smaller than its pixels.</summary>
+    public void UploadAhead(EngineTexture tex) => ahead.Add(new WeakReference<EngineTexture>(tex));
+
+    /// <summary>
+    /// After a frame is drawn: art painted ahead uploaded, and the pixels let go of given back, though not on the
+    /// heels of a long frame (a scene loading), which the collection would only make longer.
+    /// </summary>
+    public void EndFrame(float lastFrameSeconds)
+    {
+        UploadAheadFor(TimeSpan.FromMilliseconds(2));
+        if (lastFrameSeconds < 0.025f) LetGoOfReleased();
+    }
+
+    /// <summary>
+    /// Uploads painted-ahead art that its upload shrinks, until the time given is spent (one at least), so art
+    /// made for later screens waits as its smaller GPU copy rather than in full on the heap.
+    /// </summary>
+    void UploadAheadFor(TimeSpan budget)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int i = 0; i < ahead.Count; i++)
+        {
+            if (!ahead[i].TryGetTarget(out var tex)) { ahead.RemoveAt(i--); continue; }
+            // asked first: the size of one still painting would wait for the painting
+            if (!tex.isPainted) continue;
+            ahead.RemoveAt(i--);
+            if (IsCurrent(tex) || LevelFor(tex) == 0) continue;
+            Get(tex);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
+    }
+
+    const long CollectAfterBytes = 16 << 20;
+    long releasedAtCollection;
+
+    /// <summary>
+    /// Once many pixels were let go after their uploads, a full collection (4-12 ms with the small live heap, on
+    /// the frames that load a scene) and the C heap trimmed (the chains and Skia's surfaces were freed there): a
+    /// still screen allocates too little to start one, and the art painted for it would stay resident as garbage.
+    /// </summary>
+    void LetGoOfReleased()
+    {
+        if (releasedBytes - releasedAtCollection < CollectAfterBytes) return;
+        releasedAtCollection = releasedBytes;
+        // compacting, the large-object heap too, so the space is given back rather than kept for reuse
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
+
+    /// <summary>GPU copies held now (of textures not yet found let go).</summary>
+    public int count => all.Count(a => !a.Gpu.freed && a.Gpu.version >= 0);
 
     /// <summary>Frees the GPU copies of textures the game no longer holds.</summary>
     public void Collect()

@@ -31,7 +31,15 @@ public sealed class WindowHost : IHost
         feed = new InputFeed(app) { clock = () => started.Elapsed.TotalSeconds }; // a slow frame ages what waits
         requestedSize = size;
         this.title = title;
+        app.resources.paintedAhead += t =>
+        {
+            if (textures != null) textures.UploadAhead(t);
+            else aheadOfWindow.Add(t);
+        };
     }
+
+    // painted ahead before the window opened; handed to the texture cache once it exists
+    readonly List<Texture2D> aheadOfWindow = new();
 
     public App app { get; }
     public InputFeed feed { get; }
@@ -42,6 +50,9 @@ public sealed class WindowHost : IHost
 
     /// <summary>The thread count asked of Mesa's software rasteriser once the window is open (other drivers ignore it); null off Linux.</summary>
     public int? rasteriserThreads { get; private set; }
+
+    /// <summary>The textures uploaded and not yet freed, while the window is open.</summary>
+    public int texturesOnGpu => textures?.count ?? 0;
 
     /// <summary>The host's scene renderer while the window is open.</summary>
     public Rendering.SceneRenderer? renderer { get; private set; }
@@ -72,6 +83,8 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
+        foreach (var t in aheadOfWindow) textures.UploadAhead(t);
+        aheadOfWindow.Clear();
         var audio = RaylibAudioBackend.Open(app.log);
         app.audio.UseBackend(audio);
         font = GuiFont.Load(app.log);
@@ -101,8 +114,11 @@ public sealed class WindowHost : IHost
                 FeedInput();
                 feed.Commit();
                 app.Frame(GetFrameTime());
+                var mapping = app.ui.effectiveMapping;
+                textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
+                textures.EndFrame(GetFrameTime());
                 if (frame % 120 == 0) textures.Collect();
             }
             app.Shutdown();

@@ -19,7 +19,8 @@ public static class Bench
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        if (args is ["frame"]) return BenchFrame.Run(output, Line);
+        if (args is ["frame", ..]) return BenchFrame.Run(args.Skip(1).ToList(), output, Line);
+        if (args is ["memory", ..]) return BenchMemory.Run(args.Skip(1).ToList(), output, Line);
         if (args is ["payout", ..]) return BenchPayout.Run(args.Skip(1).ToList(), output);
         if (args is ["grab"]) return BenchGrab.Run(output);
         if (args is ["attract", ..]) return BenchAttract.Run(args.Skip(1).ToList(), output);
@@ -132,13 +133,14 @@ public static class Bench
         barrier.AddComponent(new BoxCollider { size = PlayScene.OutletColumnSize });
         for (int i = 0; i < count; i++)
         {
-            int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
-            int layer = i / 8, k = i % 8;
-            var at = inBatches
-                ? new Vector3(10 + (k % 4) * 8, 80 + (k / 4) * 20, -12 + (k / 4) * 18 + (k % 2) * 4)
-                : new Vector3(8 + (k % 4) * 8, 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4);
-            pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * k, at, MathUtil.Euler(0, i * 37f, 0), true);
-            if (inBatches && (k == 7 || i == count - 1))
+            int k = i % 8;
+            if (!inBatches)
+            {
+                DropFillPrize(pm, table, i, 0);
+                continue;
+            }
+            DropPrize(pm, table, i, new Vector3(10 + (k % 4) * 8, 80 + (k / 4) * 20, -12 + (k / 4) * 18 + (k % 2) * 4));
+            if (k == 7 || i == count - 1)
                 for (int f = 0; f < 75; f++) app.Frame(Time.FixedStep);
         }
         for (int i = 0; i < (inBatches ? 500 : 650); i++) app.Frame(Time.FixedStep);
@@ -149,6 +151,19 @@ public static class Bench
         pm.CheckColliders(false);
         app.Destroy(barrier);
         return pm;
+    }
+
+    /// <summary>The i-th prize of a fill, in layers of eight, <paramref name="lift"/> higher than a fill of an empty cabinet.</summary>
+    internal static void DropFillPrize(CS_PrizeManager pm, Prize[] table, int i, float lift)
+    {
+        int layer = i / 8, k = i % 8;
+        DropPrize(pm, table, i, new Vector3(8 + (k % 4) * 8, lift + 30 + (k / 4) * 20 + layer * 40, -12 + (k / 4) * 18 + (k % 2) * 4));
+    }
+
+    static void DropPrize(CS_PrizeManager pm, Prize[] table, int i, Vector3 at)
+    {
+        int row = Array.FindIndex(table, r => r.kind == (i * 5) % 14 && r.style == 0);
+        pm.MakePrize(0, CS_PrizeManager.TYPE_MODEL, row, 1f + 0.05f * (i % 8), at, MathUtil.Euler(0, i * 37f, 0), true);
     }
 
     /// <summary>The value holder and the prize manager, found by their tags as in the game.</summary>

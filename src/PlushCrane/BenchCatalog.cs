@@ -52,7 +52,7 @@ static class BenchCatalog
     }
 
     /// <summary>Drives the catalog from the host's frame hook and times the frames from one hook to the next.</summary>
-    sealed class Paging(App app)
+    internal sealed class Paging(App app)
     {
         long last;
         int step, openedAt = -1, wait;
@@ -61,6 +61,8 @@ static class BenchCatalog
         public double Worst, Opening;
         public int Pages;
         public string WorstAt = "";
+        /// <summary>What the run is doing: "boot", "opening", "page N", "detail view".</summary>
+        public string Phase => phase;
 
         CS_OnScreenCatalog? Catalog => app.FindWithTag("OnScreenCatalog")?.GetComponent<CS_OnScreenCatalog>();
 

@@ -21,49 +21,40 @@ static class BenchFrame
     const int Width = 800, Height = 1200;
     const int WarmUpFrames = 30, CubeFrames = 300, TitleFrames = 30, EntryFramesAfterPlay = 180, PlayFrames = 900, AttractFrames = 900;
 
-    public static int Run(TextWriter output, Action<TextWriter, string, double, string> line)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, Action<TextWriter, string, double, string> line)
     {
         if (Environment.GetEnvironmentVariable(ChildVariable) is { Length: > 0 } childLabel)
-            return new Measurement(output, line, childLabel).Run();
+        {
+            int? wanted = int.TryParse(Environment.GetEnvironmentVariable(PrizesVariable), out var n) ? n : null;
+            return new Measurement(output, line, childLabel, wanted).Run();
+        }
+        string? prizes = null;
+        if (args is ["--prizes", var p] && int.TryParse(p, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var count)
+            && count is >= 1 and <= MaxPrizes)
+            prizes = p;
+        else if (args.Count > 0)
+        {
+            Console.Error.WriteLine($"bench frame: the only option is --prizes N (1 to {MaxPrizes}), the prizes in the played cabinet");
+            return 2;
+        }
         int failures = 0;
         // the game's own choice of rasteriser threads, then one per core, then one
         var all = Environment.ProcessorCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var (label, threads) in new[] { ("default threads", null), ("all threads", all), ("1 thread", "1") })
-            failures += RunChild(output, label, threads);
+            failures += RunChild(output, prizes == null ? label : $"{label}, {prizes} prizes", threads, prizes);
         return failures == 0 ? 0 : 1;
     }
 
+    const string PrizesVariable = "PLUSH_CRANE_BENCH_FRAME_PRIZES";
+    const int MaxPrizes = 256;
+
     /// <param name="threads">The rasteriser threads to ask for, or null for the window's own choice.</param>
-    static int RunChild(TextWriter output, string label, string? threads)
+    static int RunChild(TextWriter output, string label, string? threads, string? prizes)
     {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
-        bool needsDisplay = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (needsDisplay)
-        {
-            start.FileName = "xvfb-run";
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1400x24" }) start.ArgumentList.Add(a);
-        }
-        var self = Environment.ProcessPath ?? "dotnet";
-        bool viaDotnet = Path.GetFileNameWithoutExtension(self) == "dotnet";
-        if (needsDisplay) start.ArgumentList.Add(self); else start.FileName = self;
-        if (viaDotnet) start.ArgumentList.Add(typeof(BenchFrame).Assembly.Location);
-        start.ArgumentList.Add("bench");
-        start.ArgumentList.Add("frame");
-        start.Environment[ChildVariable] = label;
-        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
-        try
-        {
-            using var child = Process.Start(start)!;
-            output.Write(child.StandardOutput.ReadToEnd());
-            child.WaitForExit();
-            return child.ExitCode == 0 ? 0 : 1;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            Console.Error.WriteLine($"bench frame: cannot start {start.FileName}: {e.Message}");
-            return 1;
-        }
+        var environment = new Dictionary<string, string> { [ChildVariable] = label };
+        if (threads != null) environment["LP_NUM_THREADS"] = threads;
+        if (prizes != null) environment[PrizesVariable] = prizes;
+        return BenchChild.Run(output, "frame", environment);
     }
 
     /// <summary>One window: the cubes, the way into the play scene, then the scripted play.</summary>
@@ -83,7 +74,10 @@ static class BenchFrame
         int titleFrame = -1, playFrame = -1, cubesAgainFrame = -1;
         long last;
 
-        public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label)
+        readonly BenchPrizes? prizes;
+        int prizesAtPlay;
+
+        public Measurement(TextWriter output, Action<TextWriter, string, double, string> line, string label, int? prizeCount)
         {
             this.output = output;
             this.line = line;
@@ -97,10 +91,11 @@ static class BenchFrame
                 screen = new ScreenInfo(Width, Height),
             });
             GameContent.Install(app);
-            app.scenes.Register(CubeScene, BuildCubes);
+            app.scenes.Register(CubeScene, a => BenchCubes.Build(a, 64));
             host = new WindowHost(app, (Width, Height), "Plush Crane bench");
             script = new ScriptedPlay(app, host.feed);
             host.beforeFrame += OnFrame;
+            if (prizeCount is { } n) prizes = new BenchPrizes(app, n);
         }
 
         public int Run()
@@ -124,6 +119,8 @@ static class BenchFrame
                 line(output, $"frame title draws ({label})", Median(attractDraws), "draws");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
+                if (prizes != null)
+                    output.WriteLine($"frame prizes in the played cabinet ({label}): {prizesAtPlay} as the play began, {prizes.wanted} asked");
                 if (host.rasteriserThreads is { } threads) line(output, $"frame rasteriser threads ({label})", threads, "threads");
                 return 0;
             }
@@ -170,7 +167,12 @@ static class BenchFrame
             else if (measuring == entry && app.scenes.activeScene.name == GameScenes.Play)
             {
                 if (playFrame < 0) playFrame = frame;
-                if (frame - playFrame >= EntryFramesAfterPlay) measuring = play;
+                prizes?.Step();
+                if (frame - playFrame >= EntryFramesAfterPlay && prizes is not { settled: false })
+                {
+                    measuring = play;
+                    prizesAtPlay = prizes?.inCabinet ?? 0;
+                }
             }
             else if (measuring == play && play.Count >= PlayFrames)
             {
@@ -188,36 +190,6 @@ static class BenchFrame
         static double Median(List<double> xs) => Sorted(xs)[xs.Count / 2];
         static double P95(List<double> xs) => Sorted(xs)[(int)(xs.Count * 0.95)];
         static double[] Sorted(List<double> xs) { var a = xs.ToArray(); Array.Sort(a); return a; }
-
-        /// <summary>88 cubes in 11 rows of 8, lit by a key light and a lamp, textured, filling the view; every one is drawn.</summary>
-        static void BuildCubes(App app)
-        {
-            app.renderSettings.ambientLight = new Color(0.3f, 0.27f, 0.34f);
-            var cam = app.CreateObject("Main Camera");
-            cam.transform.position = new Vector3(0, 0, -100);
-            cam.AddComponent(new Camera { fieldOfView = 40f, backgroundColor = new Color(0.07f, 0.05f, 0.11f) });
-            var sun = app.CreateObject("Directional Light");
-            sun.transform.rotation = MathUtil.Euler(50, -30, 0);
-            sun.AddComponent(new Light());
-            var lamp = app.CreateObject("Lamp");
-            lamp.transform.position = new Vector3(0, 20, -40);
-            lamp.AddComponent(new Light { type = LightType.Point, intensity = 0.8f, range = 170 });
-            var texture = new Texture2D(64, 64, name: "bench_checker");
-            for (int y = 0; y < 64; y++)
-                for (int x = 0; x < 64; x++)
-                    texture.SetPixel(x, y, ((x / 8 + y / 8) & 1) == 0 ? new Color(0.95f, 0.7f, 0.8f) : new Color(0.6f, 0.75f, 0.95f));
-            texture.Apply();
-            var material = new Material("Lit") { mainTexture = texture };
-            var mesh = PlayMeshes.Box(Vector3.One, "bench_cube");
-            for (int i = 0; i < 88; i++)
-            {
-                var o = app.CreateObject("cube");
-                o.transform.position = new Vector3((i % 8 - 3.5f) * 6f, (i / 8 - 5f) * 6.2f, 0);
-                o.transform.rotation = MathUtil.Euler(i * 17f, i * 29f, 0);
-                o.transform.localScale = new Vector3(4f);
-                o.AddComponent(new MeshRenderer { mesh = mesh, sharedMaterial = material });
-            }
-        }
     }
 
     /// <summary>

@@ -37,7 +37,8 @@ public sealed record CommandLine
                PlushCrane bench            print performance figures, one per line
                PlushCrane bench payout [--plays N] [--seed N] [--stage NAME]   win rates of an aimed and a random player
                PlushCrane bench grab       the claw's grab trials on a middle prize
-               PlushCrane bench frame      print the cost of a drawn frame (opens a window, or Xvfb)
+               PlushCrane bench frame [--prizes N]   print the cost of a drawn frame (opens a window, or Xvfb)
+               PlushCrane bench memory [--runs N] [--shots DIR]   each scene's peak and steady memory beside a bare window's
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)

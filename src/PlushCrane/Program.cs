@@ -1,5 +1,9 @@
 using PlushCrane;
+using PlushCrane.Engine.Raylib;
 using PlushCrane.Game;
+
+// before any worker allocates: each would otherwise keep an arena of its own
+NativeHeap.LimitArenas();
 
 // a windowed Windows build has no console of its own: print into the one it was started from, if any
 if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();

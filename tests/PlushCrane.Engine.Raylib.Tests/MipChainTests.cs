@@ -42,4 +42,25 @@ public class MipChainTests
         var chain = MipChain.Build(base0, 1, 3);
         Assert.Equal(new byte[] { 15, 15, 15, 15 }, chain[12..]);
     }
+
+    [Theory]
+    [InlineData(8, 4, 0, 3)]
+    [InlineData(8, 4, 1, 3)]
+    [InlineData(8, 4, 2, 2)]   // one level alone, as art without mipmaps is sent
+    [InlineData(5, 3, 1, 2)]
+    public void Levels_made_outside_the_heap_are_the_same_as_the_managed_chain(int w, int h, int first, int last)
+    {
+        var base0 = new byte[w * h * 4];
+        for (int i = 0; i < base0.Length; i++) base0[i] = (byte)(i * 37);
+        var chain = MipChain.Build(base0, w, h);
+        var (block, start) = MipChain.BuildNative(base0, w, h, first, last);
+        try
+        {
+            int from = MipChain.Level(w, h, first).Offset, to = MipChain.Level(w, h, last + 1).Offset;
+            var made = new byte[to - from];
+            System.Runtime.InteropServices.Marshal.Copy(start, made, 0, made.Length);
+            Assert.Equal(chain[from..to], made);
+        }
+        finally { MipChain.Free(block); }
+    }
 }

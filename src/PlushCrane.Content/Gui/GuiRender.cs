@@ -25,6 +25,8 @@ public static class GuiRender
         });
         texture.pixelsPerUnit = PixelsPerUnit;
         texture.wrapMode = TextureWrap.Clamp;
+        // the window host uploads it halved until it is no denser than the window, so it is never seen minified
+        texture.mipmaps = false;
         return texture;
     }
 }

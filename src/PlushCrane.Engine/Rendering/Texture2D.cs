@@ -15,6 +15,17 @@ public sealed class Texture2D
         this.name = name;
     }
 
+    // a painted texture has no pixels of its own until its painting is in
+    Texture2D(int width, int height, string name, Func<Texture2D> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        unpainted = paint;
+        paintedBy = paint;
+    }
+
     /// <summary>
     /// A texture painted later: on a worker once <see cref="PaintAhead"/> is called, otherwise in place when its
     /// pixels or settings are first read. Either way it is the same texture as one painted at once. Hosts ask
@@ -24,16 +35,18 @@ public sealed class Texture2D
     /// painting must agree with it.
     public static Texture2D Painted(int width, int height, string name, Func<Texture2D> paint, float? pixelsPerUnit = null)
     {
-        var t = new Texture2D(width, height, null, name);
+        var t = new Texture2D(width, height, name, paint);
         if (pixelsPerUnit is { } known) { t.perUnit = known; t.perUnitKnown = true; }
-        t.unpainted = paint;
         return t;
     }
 
     readonly object settling = new();
     Func<Texture2D>? unpainted;
     Task<Texture2D>? painting;
-    byte[] pixelData;
+    // the painting that can make the pixels again; gone once they are changed by hand or it failed
+    Func<Texture2D>? painter;
+    readonly Func<Texture2D>? paintedBy;
+    byte[]? pixelData;
     TextureWrap wrap = TextureWrap.Repeat;
     bool mips = true;
     float perUnit = 1f;
@@ -42,7 +55,48 @@ public sealed class Texture2D
     public int width { get; }
     public int height { get; }
     public string name { get; set; }
-    public byte[] pixels { get { Settle(); return pixelData; } }
+    public byte[] pixels
+    {
+        get
+        {
+            Settle();
+            return Volatile.Read(ref pixelData) ?? Repaint();
+        }
+    }
+
+    /// <summary>Whether the pixels are held in memory now (a released texture's are not until read again).</summary>
+    public bool pixelsInMemory => Volatile.Read(ref pixelData) != null;
+
+    /// <summary>
+    /// Lets go of the pixels of a painted texture that is unchanged since its painting, for a host that holds
+    /// its own copy; they are painted again if read. False, keeping them, for any other texture.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (!isPainted) return false;
+        lock (settling)
+        {
+            if (painter == null || paintingError != null || pixelData == null) return false;
+            pixelData = null;
+            return true;
+        }
+    }
+
+    byte[] Repaint()
+    {
+        lock (settling)
+        {
+            if (pixelData != null) return pixelData;
+            // only the pixels: settings changed since the first painting stay as they are
+            try
+            {
+                if (painter?.Invoke() is { } again && again.width == width && again.height == height) pixelData = again.pixels;
+            }
+            catch (Exception e) { paintingError = e.Message; }
+            if (pixelData == null) painter = null;
+            return pixelData ??= new byte[width * height * 4];
+        }
+    }
     public TextureWrap wrapMode { get { Settle(); return wrap; } set { Settle(); wrap = value; } }
     public bool mipmaps { get { Settle(); return mips; } set { Settle(); mips = value; } }
     /// <summary>Why a <see cref="Painted"/> texture stayed blank, or null.</summary>
@@ -100,6 +154,7 @@ public sealed class Texture2D
         if (done.width != width || done.height != height) { paintingError = $"painted at {done.width}x{done.height}, not {width}x{height}"; return; }
         if (perUnitKnown && done.pixelsPerUnit != perUnit) { paintingError = $"painted at {done.pixelsPerUnit} pixels per unit, not {perUnit}"; return; }
         pixelData = done.pixels;
+        painter = paintedBy;
         wrap = done.wrapMode;
         mips = done.mipmaps;
         perUnit = done.pixelsPerUnit;
@@ -125,7 +180,12 @@ public sealed class Texture2D
         return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
-    public void Apply() => version++;
+    public void Apply()
+    {
+        // changed by hand: the painting no longer makes these pixels, so they stay
+        lock (settling) painter = null;
+        version++;
+    }
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 

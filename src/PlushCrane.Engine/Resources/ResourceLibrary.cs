@@ -32,9 +32,14 @@ public sealed class ResourceLibrary
     /// <summary>A texture made outside the library, painted ahead by the same rule as those the library hands out.</summary>
     public Texture2D Prepare(Texture2D texture)
     {
-        if (paintAhead) texture.PaintAhead();
+        if (!paintAhead) return texture;
+        texture.PaintAhead();
+        paintedAhead?.Invoke(texture);
         return texture;
     }
+
+    /// <summary>Raised for each texture set painting ahead, so a host may take it over once painted and before it is drawn.</summary>
+    public event Action<Texture2D>? paintedAhead;
 
     /// <summary>Providers are asked in the order added; add the file provider first.</summary>
     public void AddProvider(IResourceProvider provider) => providers.Add(provider);

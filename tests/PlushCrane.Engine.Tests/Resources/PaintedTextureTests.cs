@@ -67,9 +67,13 @@ public class PaintedTextureTests
         var app = new App(new AppServices { log = new MemoryLog() });
         if (headless) _ = new HeadlessHost(app);
         app.resources.AddProvider(new LatePainter(fromLibrary));
+        var toldOfAhead = new List<Texture2D>();
+        app.resources.paintedAhead += toldOfAhead.Add;
 
         var handedOut = app.resources.Load<Texture2D>("Texture/late")!;
         var made = app.resources.Prepare(Texture2D.Painted(2, 2, "made", () => { prepared.Set(); return new Texture2D(2, 2); }));
+        // a drawing host hears of both, to take them over once painted
+        Assert.Equal(headless ? Array.Empty<Texture2D>() : new[] { handedOut, made }, toldOfAhead);
 
         Assert.Equal(!headless, fromLibrary.Wait(headless ? 50 : 5000));
         Assert.Equal(!headless, prepared.Wait(headless ? 50 : 5000));
@@ -100,5 +104,49 @@ public class PaintedTextureTests
         Assert.Null(agreeing.paintingError);
         _ = disagreeing.pixels;
         Assert.Contains("pixels per unit", disagreeing.paintingError);
+    }
+
+    [Fact]
+    public void A_released_painting_holds_no_pixels_and_paints_the_same_ones_again_when_read()
+    {
+        int paintings = 0;
+        var t = Texture2D.Painted(2, 1, "art", () =>
+        {
+            paintings++;
+            return new Texture2D(2, 1, new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }) { wrapMode = TextureWrap.Clamp };
+        });
+        Assert.False(t.pixelsInMemory); // nothing of its own beside the painting's
+        Assert.Equal(TextureWrap.Clamp, t.wrapMode);
+        t.mipmaps = false;
+        Assert.True(t.ReleasePixels());
+        Assert.False(t.pixelsInMemory);
+        Assert.Equal(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, t.pixels);
+        Assert.Equal(2, paintings);
+        Assert.False(t.mipmaps); // a setting changed after the painting survives painting again
+        Assert.Equal(0, t.version);
+    }
+
+    [Theory]
+    [InlineData("plain")]      // made from pixels: nothing could make them again
+    [InlineData("changed")]    // changed by hand after its painting
+    [InlineData("failed")]     // its painting failed
+    [InlineData("unpainted")]  // not painted yet
+    public void Pixels_that_could_not_be_made_again_are_kept(string kind)
+    {
+        var t = kind switch
+        {
+            "plain" => new Texture2D(1, 1, new byte[] { 9, 9, 9, 9 }),
+            "failed" => Texture2D.Painted(1, 1, "broken", () => throw new InvalidOperationException("no paint")),
+            _ => Texture2D.Painted(1, 1, "art", () => Texture2D.Solid(new Color(1, 0, 0), "art", 1)),
+        };
+        if (kind == "changed")
+        {
+            t.SetPixel(0, 0, new Color(0, 1, 0));
+            t.Apply();
+        }
+        if (kind != "unpainted") _ = t.pixels;
+        Assert.False(t.ReleasePixels());
+        if (kind == "changed") Assert.Equal(new Color(0, 1, 0), t.GetPixel(0, 0));
+        if (kind == "plain") Assert.Equal(new byte[] { 9, 9, 9, 9 }, t.pixels);
     }
 }
