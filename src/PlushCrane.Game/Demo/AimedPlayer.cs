@@ -16,7 +16,7 @@ public sealed class AimedPlayer
 
     AimedPlayer(CS_Crane theCrane, int theCabinet, Vector3 theAim)
     {
-        pDir = theCabinet == 1 ? 1 : -1;
+        pDir = -CabinetLayout.Side(theCabinet);
         // within the carriage's travel, so a hold always ends
         theAim.X = -pDir * Math.Clamp(-pDir * theAim.X, theCrane.min_x + 0.5f, theCrane.max_x);
         theAim.Z = Math.Clamp(theAim.Z, theCrane.min_z, theCrane.max_z - 0.5f);
@@ -29,8 +29,7 @@ public sealed class AimedPlayer
     /// <summary>Aims at the prize whose middle lies nearest the chute's corner, seen from above.</summary>
     public static AimedPlayer NearestToChute(CS_Crane theCrane, int theCabinet, IReadOnlyCollection<CS_Prize> thePrizes)
     {
-        float dir = theCabinet == 1 ? 1 : -1;
-        var chute = new Vector2(-dir * CabinetLayout.ChuteX, theCrane.min_z);
+        var chute = new Vector2(CabinetLayout.Side(theCabinet) * CabinetLayout.ChuteX, theCrane.min_z);
         var target = thePrizes.OrderBy(p => Vector2.Distance(new Vector2(Centre(p).X, Centre(p).Z), chute)).First();
         return new AimedPlayer(theCrane, theCabinet, Centre(target));
     }
@@ -38,9 +37,8 @@ public sealed class AimedPlayer
     /// <summary>Aims at a point given as shares (0 to 1) of the crane's travel across and back: a player who does not aim.</summary>
     public static AimedPlayer Anywhere(CS_Crane theCrane, int theCabinet, float theAcross, float theBack)
     {
-        float dir = theCabinet == 1 ? 1 : -1;
         float x = theCrane.min_x + theAcross * (theCrane.max_x - theCrane.min_x);
-        return new AimedPlayer(theCrane, theCabinet, new Vector3(-dir * x, 0, theCrane.min_z + theBack * (theCrane.max_z - theCrane.min_z)));
+        return new AimedPlayer(theCrane, theCabinet, new Vector3(CabinetLayout.Side(theCabinet) * x, 0, theCrane.min_z + theBack * (theCrane.max_z - theCrane.min_z)));
     }
 
     /// <summary>The carriage has not yet come within reach of the aim across.</summary>
