@@ -1,4 +1,5 @@
 using System.Globalization;
+using PlushCrane.Content.Prizes;
 using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiPalette;
@@ -15,18 +16,6 @@ namespace PlushCrane.Content.Gui;
 static class CatalogArt
 {
     const string Folder = "GUI/catalog/";
-
-    static IReadOnlyList<string> KindNamesEnglish => LanguageTexts.KindNames(0);
-
-    static IReadOnlyList<string> KindNamesSecond => LanguageTexts.KindNames(1);
-
-    static readonly SKColor[] KindColours =
-    [
-        SKColor.Parse("#B8794A"), SKColor.Parse("#5FAE3E"), SKColor.Parse("#C98B5A"), SKColor.Parse("#EE8FAA"),
-        SKColor.Parse("#8398BC"), SKColor.Parse("#B68DD6"), SKColor.Parse("#E29A2C"), SKColor.Parse("#D9AE2E"),
-        SKColor.Parse("#A86B4A"), SKColor.Parse("#3FA6D8"), SKColor.Parse("#E7AE1C"), SKColor.Parse("#8C7CC0"),
-        SKColor.Parse("#4E9E5A"), SKColor.Parse("#CC8F56"),
-    ];
 
     // a page cell's photo window and caption strip, in the cell's own coordinates (cells are 256 x 352)
     static readonly SKRect CellWindow = new(18, 22, 238, 258);
@@ -58,18 +47,18 @@ static class CatalogArt
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest Yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest Yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
 
-        for (int k = 0; k < KindNamesEnglish.Count; k++)
+        for (int k = 0; k < KindTable.Count; k++)
         {
-            int kind = k;
-            string name = kind.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind])))
+            var (kind, badge) = (KindTable.All[k], KindArt.Of(k).Badge);
+            string name = k.ToString("00", CultureInfo.InvariantCulture);
+            foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge)))
                 yield return i;
         }
-        for (int k = 0; k < KindNamesEnglish.Count; k++)
+        for (int k = 0; k < KindTable.Count; k++)
         {
-            int kind = k;
-            string name = kind.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [KindNamesEnglish[kind]], [KindNamesSecond[kind]], (c, im) => KindBadge(c, im, KindColours[kind], im.English ? 18 : 24, 6)))
+            var (kind, badge) = (KindTable.All[k], KindArt.Of(k).Badge);
+            string name = k.ToString("00", CultureInfo.InvariantCulture);
+            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, 108, 56, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge, im.English ? 18 : 24, 6)))
                 yield return i;
         }
         yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));

@@ -1,9 +1,8 @@
-using PlushCrane.Content.Prizes.Animals;
 using PlushCrane.Game;
 
 namespace PlushCrane.Content.Prizes;
 
-/// <summary>The animal kinds as the looks see them: the kind table's names and stems, and each kind's skeleton.</summary>
+/// <summary>The animal kinds as the looks see them: the kind table's names and stems, each kind's skeleton, its texture names.</summary>
 public static class PrizeKinds
 {
     public static int Count => KindTable.Count;
@@ -15,16 +14,7 @@ public static class PrizeKinds
 
     public static int PlushVariants(int kind) => KindTable.All[kind].PlushCount;
 
-    /// <summary>The skeleton sketch of each kind, in kind order.</summary>
-    static readonly Func<AnimalSketch>[] Sketches =
-    [
-        Bear.Sketch, Hebi.Sketch, Uma.Sketch, Buta.Sketch, Zou.Sketch, Usagi.Sketch, Lion.Sketch,
-        Kirin.Sketch, Saru.Sketch, Iruka.Sketch, Kamo.Sketch, Hippo.Sketch, Alligator.Sketch, Kangaroo.Sketch,
-    ];
-
-    internal static AnimalSketch Sketch(int kind) => kind >= 0 && kind < Sketches.Length
-        ? Sketches[kind]()
-        : throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such animal kind");
+    internal static AnimalSketch Sketch(int kind) => KindArt.Of(kind).Sketch();
 
     /// <summary>Every prize texture name: each kind's plush variants, then its vinyl ones.</summary>
     public static IEnumerable<string> AllTextureNames()

@@ -28,7 +28,7 @@ public sealed record PrizeStyle(Vector3 Main, Vector3 Accent, Vector3 Trim, Vect
 
     public static PrizeStyle For(int kind, bool vinyl, int variant)
     {
-        var look = KindLook.All[kind];
+        var look = KindArt.Of(kind).Look;
         return vinyl ? VinylStyle(kind, look, variant) : PlushStyle(kind, look, variant);
     }
 

@@ -20,7 +20,7 @@ public static class PrizeTextures
     {
         if (!PrizeKinds.TryParse(name, out int kind, out bool vinyl, out int variant)) return null;
         var style = PrizeStyle.For(kind, vinyl, variant);
-        var look = KindLook.All[kind];
+        var look = KindArt.Of(kind).Look;
         var noise = new FabricNoise(FabricNoise.Seed(name));
         using var canvas = new PrizeCanvas();
         var headRect = PrizeAtlas.Of(PrizeRegion.Head);

@@ -166,11 +166,9 @@ public static class LanguageTexts
         ? ("休息一下", "抓娃娃机 Plush Crane 由你这样的玩家支持。\n谢谢你！", theReward ? "免费硬币倒计时" : "稍后返回游戏", theReward ? "关闭（不领硬币）" : "关闭")
         : ("A Short Break", "Plush Crane is made possible\nby players like you. Thank you!", theReward ? "Your free coins in" : "Back to the game in", theReward ? "Close (no coins)" : "Close");
 
-    static readonly string[] KindNames0 =
-        ["Bear", "Snake", "Horse", "Pig", "Elephant", "Rabbit", "Lion", "Giraffe", "Monkey", "Dolphin", "Duck", "Hippo", "Alligator", "Kangaroo"];
+    static readonly string[] KindNames0 = KindTable.All.Select(k => k.Name(0)).ToArray();
 
-    static readonly string[] KindNames1 =
-        ["熊", "蛇", "马", "猪", "大象", "兔子", "狮子", "长颈鹿", "猴子", "海豚", "鸭子", "河马", "鳄鱼", "袋鼠"];
+    static readonly string[] KindNames1 = KindTable.All.Select(k => k.Name(1)).ToArray();
 
     /// <summary>The animal kinds' names in kind order.</summary>
     public static IReadOnlyList<string> KindNames(int theLanguage) => theLanguage == 1 ? KindNames1 : KindNames0;
