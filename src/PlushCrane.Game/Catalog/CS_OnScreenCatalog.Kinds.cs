@@ -8,10 +8,14 @@ public partial class CS_OnScreenCatalog
     /// <summary>The kinds' tabs in the current language, kind order.</summary>
     public Texture2D?[] pKindTabs = Array.Empty<Texture2D?>();
 
-    const int TabsPerRow = 7;
+    /// <summary>The tabs share two rows, as many to a row as the kinds need (seven for fourteen kinds).</summary>
+    static readonly int TabsPerRow = (KindTable.Count + 1) / 2;
 
-    /// <summary>Where the tab of a kind is drawn: two rows of seven under the page and its count line.</summary>
-    public static Rect KindTab(int theKind) => new(theKind % TabsPerRow * 112 + 8, 1036 + theKind / TabsPerRow * 62, 108, 56);
+    /// <summary>A row of tabs spans x 8 to 792; each tab is its share less a gap of 4.</summary>
+    static readonly float TabPitch = 784f / TabsPerRow;
+
+    /// <summary>Where the tab of a kind is drawn: in two rows under the page and its count line.</summary>
+    public static Rect KindTab(int theKind) => new(theKind % TabsPerRow * TabPitch + 8, 1036 + theKind / TabsPerRow * 62, TabPitch - 4, 56);
 
     void LoadKindTabs()
     {

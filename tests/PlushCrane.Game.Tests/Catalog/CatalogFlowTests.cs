@@ -226,6 +226,18 @@ public class CatalogFlowTests
     const int Celebration = (int)(CS_Celebration.Duration * 60) + 2;
 
     [Fact]
+    public void Every_kind_has_a_tab_in_the_two_rows_under_the_page_and_no_two_tabs_overlap()
+    {
+        var tabs = Enumerable.Range(0, KindTable.Count).Select(CS_OnScreenCatalog.KindTab).ToArray();
+        // the strip between the count line and the copyright line
+        Assert.All(tabs, r => Assert.True(r.x >= 0 && r.x + r.width <= 800 && r.y >= 1036 && r.y + r.height <= 1154, r.ToString()));
+        for (int i = 0; i < tabs.Length; i++)
+            for (int j = i + 1; j < tabs.Length; j++)
+                Assert.False(tabs[i].x < tabs[j].x + tabs[j].width && tabs[j].x < tabs[i].x + tabs[i].width
+                    && tabs[i].y < tabs[j].y + tabs[j].height && tabs[j].y < tabs[i].y + tabs[i].height, $"tabs {i} and {j} overlap");
+    }
+
+    [Fact]
     public void TheAnimalTabsJumpToEachKindsFirstPage_PageDownTurnsFive_TheCountLineSaysWhatIsWon()
     {
         using var t = new Catalog();
