@@ -54,12 +54,14 @@ static class CatalogArt
             foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge)))
                 yield return i;
         }
+        // tabs are 108 wide with 88 for the name at seven a row; with more kinds they are narrower and lettered smaller
         var tab = CS_OnScreenCatalog.KindTab(0);
+        float lettering = MathF.Min(1f, (tab.width - 20) / 88f);
         for (int k = 0; k < KindTable.Count; k++)
         {
             var (kind, badge) = (KindTable.All[k], KindArt.Of(k).Badge);
             string name = k.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, (int)tab.width, (int)tab.height, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge, im.English ? 18 : 24, 6)))
+            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, (int)tab.width, (int)tab.height, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge, (im.English ? 18 : 24) * lettering, 6)))
                 yield return i;
         }
         yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
