@@ -47,24 +47,24 @@ static class CatalogArt
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemax", 496, 376, ["Biggest Yet!", "a new record size"], ["最大纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Blue, BlueDeep, -1))) yield return i;
         foreach (var i in GuiImage.Lettered(Folder, "mes_sizemin", 496, 376, ["Smallest Yet!", "a new record size"], ["最小纪录！", "刷新了尺寸纪录"], (c, im) => Message(c, im, Green, GreenDeep, 1))) yield return i;
 
-        for (int k = 0; k < KindTable.Count; k++)
-        {
-            var (kind, badge) = (KindTable.All[k], KindArt.Of(k).Badge);
-            string name = k.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "kind/", name, 184, 64, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge)))
-                yield return i;
-        }
+        foreach (var i in KindImages("kind/", 184, 64, (c, im, badge) => KindBadge(c, im, badge))) yield return i;
         // tabs are 108 wide with 88 for the name at seven a row; with more kinds they are narrower and lettered smaller
         var tab = CS_OnScreenCatalog.KindTab(0);
         float lettering = MathF.Min(1f, (tab.width - 20) / 88f);
+        foreach (var i in KindImages("tab/", (int)tab.width, (int)tab.height, (c, im, badge) => KindBadge(c, im, badge, (im.English ? 18 : 24) * lettering, 6)))
+            yield return i;
+        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
+    }
+
+    /// <summary>One image of each kind, "00", "01" ..., lettered with its names and drawn in its badge colour.</summary>
+    static IEnumerable<GuiImage> KindImages(string folder, int width, int height, Action<SKCanvas, GuiImage, SKColor> draw)
+    {
         for (int k = 0; k < KindTable.Count; k++)
         {
             var (kind, badge) = (KindTable.All[k], KindArt.Of(k).Badge);
-            string name = k.ToString("00", CultureInfo.InvariantCulture);
-            foreach (var i in GuiImage.Lettered(Folder + "tab/", name, (int)tab.width, (int)tab.height, [kind.EnglishName], [kind.SecondName], (c, im) => KindBadge(c, im, badge, (im.English ? 18 : 24) * lettering, 6)))
+            foreach (var i in GuiImage.Lettered(Folder + folder, k.ToString("00", CultureInfo.InvariantCulture), width, height, [kind.EnglishName], [kind.SecondName], (c, im) => draw(c, im, badge)))
                 yield return i;
         }
-        yield return new GuiImage(Folder + "kind/hatena", 184, 64, ["?"], (c, im) => KindBadge(c, im, Steel, 42));
     }
 
     /// <summary>The bar over a page: previous and next tabs, the page-number slot, the kind-badge slot, the close button.</summary>
