@@ -1,16 +1,11 @@
 using PlushCrane.Engine;
+using PlushCrane.Engine.Tests.Support;
 
 namespace PlushCrane.Engine.Tests.Resources;
 
-public sealed class ResourceTests : IDisposable
+public sealed class ResourceTests() : WithTempFolder("assets")
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-assets-" + Guid.NewGuid().ToString("N"));
     readonly MemoryLog log = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     sealed class Made : IResourceProvider
     {

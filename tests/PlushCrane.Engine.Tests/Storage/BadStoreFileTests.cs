@@ -1,20 +1,15 @@
 using System.Text;
 using PlushCrane.Engine;
+using PlushCrane.Engine.Tests.Support;
 
 namespace PlushCrane.Engine.Tests.Storage;
 
 /// <summary>Files no save of ours writes: whatever they hold, opening the store never throws and never loses the file.</summary>
-public sealed class BadStoreFileTests : IDisposable
+public sealed class BadStoreFileTests() : WithTempFolder("badstore")
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-badstore-" + Guid.NewGuid().ToString("N"));
     readonly MemoryLog log = new();
 
     string FilePath => Path.Combine(dir, PreferenceStore.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     PreferenceStore OpenWith(byte[] content)
     {

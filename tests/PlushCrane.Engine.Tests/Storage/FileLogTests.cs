@@ -1,16 +1,10 @@
 using PlushCrane.Engine;
+using PlushCrane.Engine.Tests.Support;
 
 namespace PlushCrane.Engine.Tests.Storage;
 
-public sealed class FileLogTests : IDisposable
+public sealed class FileLogTests() : WithTempFolder("log")
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-log-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
-
     [Fact]
     public void AFailedWriteLosesThatLineOnlyAndTheNextLinesReachTheFile()
     {

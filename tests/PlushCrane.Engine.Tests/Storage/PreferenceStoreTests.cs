@@ -1,19 +1,14 @@
 using System.Text.Json;
 using PlushCrane.Engine;
+using PlushCrane.Engine.Tests.Support;
 
 namespace PlushCrane.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "pc-prefs-" + Guid.NewGuid().ToString("N"));
     readonly MemoryLog log = new();
 
     string FilePath => Path.Combine(dir, PreferenceStore.FileName);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     [Fact]
     public void ValuesSurviveAReopenWithTheirTypes()

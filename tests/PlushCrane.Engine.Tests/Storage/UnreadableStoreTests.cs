@@ -1,18 +1,13 @@
 using System.Text;
 using PlushCrane.Engine;
+using PlushCrane.Engine.Tests.Support;
 
 namespace PlushCrane.Engine.Tests.Storage;
 
 /// <summary>What cannot be read is never overwritten: not by a save, not by a move aside that fails.</summary>
-public sealed class UnreadableStoreTests : IDisposable
+public sealed class UnreadableStoreTests() : WithTempFolder("unread")
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "pc-unread-" + Guid.NewGuid().ToString("N"));
     readonly MemoryLog log = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(root)) Directory.Delete(root, true);
-    }
 
     /// <summary>How a file at prefs.json is made that exists but cannot be opened, and the cause the refusal names.</summary>
     public static TheoryData<string, string> Unopenable => new()
@@ -26,30 +21,30 @@ public sealed class UnreadableStoreTests : IDisposable
     [MemberData(nameof(Unopenable))]
     public void AFileThatCannotBeOpenedStopsTheOpeningAndNothingIsWritten(string kind, string cause)
     {
-        Directory.CreateDirectory(root);
-        var file = Path.Combine(root, PreferenceStore.FileName);
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, PreferenceStore.FileName);
         switch (kind)
         {
             case "folder": Directory.CreateDirectory(file); break;
             case "device": File.CreateSymbolicLink(file, "/dev/null"); break;
             case "loop": File.CreateSymbolicLink(file, file); break;
         }
-        var before = Directory.GetFileSystemEntries(root);
-        var e = Assert.Throws<StoreUnreadableException>(() => PreferenceStore.Open(root, log));
+        var before = Directory.GetFileSystemEntries(dir);
+        var e = Assert.Throws<StoreUnreadableException>(() => PreferenceStore.Open(dir, log));
         Assert.Contains(PreferenceStore.FileName, e.Message);
         Assert.Contains(cause, e.cause);
-        Assert.Equal(before, Directory.GetFileSystemEntries(root));
+        Assert.Equal(before, Directory.GetFileSystemEntries(dir));
         Assert.Empty(log.lines);
     }
 
     /// <summary>A folder so deep that prefs.json fits the system's path limit and no aside name beside it does.</summary>
     string DeepFolder()
     {
-        var dir = root;
-        while (dir.Length < 4074 - 11 - 200) dir = Path.Combine(dir, new string('d', 200));
-        dir = Path.Combine(dir, new string('e', 4074 - 11 - dir.Length - 1));
-        Directory.CreateDirectory(dir);
-        return dir;
+        var folder = dir;
+        while (folder.Length < 4074 - 11 - 200) folder = Path.Combine(folder, new string('d', 200));
+        folder = Path.Combine(folder, new string('e', 4074 - 11 - folder.Length - 1));
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     /// <summary>Files that would be kept aside before a save changes them, and the coins the store reads from each.</summary>
@@ -64,11 +59,11 @@ public sealed class UnreadableStoreTests : IDisposable
     [MemberData(nameof(NeedingACopy))]
     public void WhenNoCopyCanBeKeptTheGamePlaysOnWithoutSavingAndSaysSoOnceAndAtQuit(string content, int coins)
     {
-        var dir = DeepFolder();
-        var file = Path.Combine(dir, PreferenceStore.FileName);
+        var folder = DeepFolder();
+        var file = Path.Combine(folder, PreferenceStore.FileName);
         Assert.Equal(4074, file.Length);
         File.WriteAllText(file, content);
-        using (var s = PreferenceStore.Open(dir, log))
+        using (var s = PreferenceStore.Open(folder, log))
         {
             Assert.Equal(coins, s.GetInt("coins", 10));
             for (int i = 0; i < 3; i++)
@@ -79,7 +74,7 @@ public sealed class UnreadableStoreTests : IDisposable
             }
         }
         Assert.Equal(content, File.ReadAllText(file));
-        Assert.Single(Directory.GetFileSystemEntries(dir));
+        Assert.Single(Directory.GetFileSystemEntries(folder));
         Assert.Single(log.lines, l => l.Message.Contains("without saving"));
         Assert.Single(log.lines, l => l.Message.Contains("nothing of this run was saved"));
         Assert.DoesNotContain(log.lines, l => l.Message.Contains("could not save"));
@@ -88,15 +83,15 @@ public sealed class UnreadableStoreTests : IDisposable
     [Fact]
     public void ASymlinkedStoreIsReadAndReplacedThroughToItsTarget()
     {
-        var dir = Path.Combine(root, "data");
-        var elsewhere = Path.Combine(root, "elsewhere");
-        Directory.CreateDirectory(dir);
+        var folder = Path.Combine(dir, "data");
+        var elsewhere = Path.Combine(dir, "elsewhere");
+        Directory.CreateDirectory(folder);
         Directory.CreateDirectory(elsewhere);
         var target = Path.Combine(elsewhere, "game.json");
         File.WriteAllText(target, "{\"coins\": 30}");
-        var link = Path.Combine(dir, PreferenceStore.FileName);
+        var link = Path.Combine(folder, PreferenceStore.FileName);
         File.CreateSymbolicLink(link, target);
-        using (var s = PreferenceStore.Open(dir, log))
+        using (var s = PreferenceStore.Open(folder, log))
         {
             Assert.Equal(30, s.GetInt("coins"));
             s.SetInt("coins", 29);
@@ -104,26 +99,26 @@ public sealed class UnreadableStoreTests : IDisposable
         }
         Assert.Equal(target, new FileInfo(link).LinkTarget);
         Assert.Contains("\"coins\": 29", File.ReadAllText(target));
-        Assert.Equal(new[] { link }, Directory.GetFileSystemEntries(dir));
+        Assert.Equal(new[] { link }, Directory.GetFileSystemEntries(folder));
         Assert.Equal(new[] { target }, Directory.GetFileSystemEntries(elsewhere));
     }
 
     [Fact]
     public void AHugeValueIsMovedAsideOnceAndLeavesMemoryAndTheFile()
     {
-        Directory.CreateDirectory(root);
-        var file = Path.Combine(root, PreferenceStore.FileName);
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, PreferenceStore.FileName);
         var junk = new string('x', PreferenceStore.MaxValueChars + 1);
         File.WriteAllText(file, "{\"coins\": 5, \"junk\": \"" + junk + "\"}");
         for (int start = 0; start < 2; start++)
         {
-            using var s = PreferenceStore.Open(root, log);
+            using var s = PreferenceStore.Open(dir, log);
             Assert.Equal(5, s.GetInt("coins"));
             Assert.False(s.HasKey("junk"));
         }
         Assert.Single(log.lines, l => l.Message.Contains("above 1 MB") && l.Level == LogLevel.Notice);
         Assert.DoesNotContain("junk", File.ReadAllText(file));
-        var aside = Assert.Single(Directory.GetFiles(root, PreferenceStore.FileName + ".oversize-*"));
+        var aside = Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".oversize-*"));
         Assert.Contains(junk, File.ReadAllText(aside));
     }
 }

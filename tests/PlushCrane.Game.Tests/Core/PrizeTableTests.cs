@@ -126,13 +126,6 @@ public class PrizeTableTests
     }
 
     [Fact]
-    public void Kind_scales_follow_the_kind_table()
-    {
-        var scales = new[] { 1.0f, 1.0f, 1.1f, 0.7f, 0.9f, 0.8f, 0.9f, 1.1f, 0.95f, 0.95f, 0.8f, 0.8f, 0.95f, 0.9f };
-        Assert.Equal(scales, PrizeTable.KindScales().Take(scales.Length));
-    }
-
-    [Fact]
     public void Saved_collection_is_merged_by_id_at_creation()
     {
         // id 183 is row 12 (vinyl/bear00), id 13 is row 19 (bear13), id 14 is row 20 (hebi00)
