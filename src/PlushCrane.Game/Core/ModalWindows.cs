@@ -46,34 +46,45 @@ public enum Blocks
 }
 
 /// <summary>
-/// What each window blocks while it is up: the one list the screens ask, so a new window is one row here.
-/// The rows differ on purpose. The pause menu does not block the menu's codes (they are its own buttons);
-/// the cut-ins and pop-ups of play do not block the title, which never shows them; How to Play and Credits
-/// open over the title or over the paused play, so the pause already holds the play under them. The records
-/// page holds the play but leaves the HUD's instructions and F1 to the window under it.
+/// Every window with the flag that says it is up and what it blocks meanwhile: the one list the screens ask,
+/// so a new window is one row here. The rows differ on purpose. The pause menu does not block the menu's codes
+/// (they are its own buttons); the cut-ins and pop-ups of play do not block the title, which never shows them;
+/// How to Play and Credits open over the title or over the paused play, so the pause already holds the play
+/// under them. The records page holds the play and the screens' buttons but neither hides the HUD's
+/// instructions nor stops F1.
 /// </summary>
 public static class ModalWindows
 {
     const Blocks OverTheCabinet = Blocks.Play | Blocks.Instructions;
     const Blocks OverTheScreens = Blocks.Play | Blocks.MenuButtons | Blocks.HelpKey | Blocks.Instructions;
 
-    static readonly Blocks[] Row =
+    static readonly (Window Window, Func<CS_ValueHolder, bool> IsUp, Blocks Blocks)[] Rows =
     {
-        /* PauseMenu */    OverTheCabinet | Blocks.TitleButtons | Blocks.PrizeMessage | Blocks.CutInKeys,
-        /* Catalog */      OverTheScreens | Blocks.TitleButtons | Blocks.TitleFace | Blocks.PrizeMessage,
-        /* Details */      OverTheScreens | Blocks.TitleButtons | Blocks.TitleFace | Blocks.PrizeMessage,
-        /* MoneyCutIn */   OverTheScreens | Blocks.CutInKeys,
-        /* BonusCutIn */   OverTheScreens,
-        /* RewardPopUp */  OverTheScreens | Blocks.MoneyCutIn | Blocks.Catalog,
-        /* CameraCutIn */  OverTheCabinet,
-        /* NetworkPopUp */ OverTheScreens | Blocks.MoneyCutIn | Blocks.CutIns | Blocks.CutInKeys | Blocks.Catalog,
-        /* HowToPlay */    Blocks.MenuButtons | Blocks.HelpKey | Blocks.TitleButtons,
-        /* Credits */      Blocks.MenuButtons | Blocks.HelpKey | Blocks.TitleButtons,
-        /* Records */      Blocks.Play | Blocks.MenuButtons | Blocks.TitleButtons | Blocks.TitleFace,
+        (Window.PauseMenu, static v => v.open_menu_pause, OverTheCabinet | Blocks.TitleButtons | Blocks.PrizeMessage | Blocks.CutInKeys),
+        (Window.Catalog, static v => v.open_catalog, OverTheScreens | Blocks.TitleButtons | Blocks.TitleFace | Blocks.PrizeMessage),
+        (Window.Details, static v => v.open_details, OverTheScreens | Blocks.TitleButtons | Blocks.TitleFace | Blocks.PrizeMessage),
+        (Window.MoneyCutIn, static v => v.open_cutIn_money, OverTheScreens | Blocks.CutInKeys),
+        (Window.BonusCutIn, static v => v.open_cutIn_bonus > BonusKind.None, OverTheScreens),
+        (Window.RewardPopUp, static v => v.open_cutIn_reward, OverTheScreens | Blocks.MoneyCutIn | Blocks.Catalog),
+        (Window.CameraCutIn, static v => v.open_cutIn_camera > CameraHintKind.None, OverTheCabinet),
+        (Window.NetworkPopUp, static v => v.open_cutIn_network, OverTheScreens | Blocks.MoneyCutIn | Blocks.CutIns | Blocks.CutInKeys | Blocks.Catalog),
+        (Window.HowToPlay, static v => v.open_howTo, Blocks.MenuButtons | Blocks.HelpKey | Blocks.TitleButtons),
+        (Window.Credits, static v => v.open_credits, Blocks.MenuButtons | Blocks.HelpKey | Blocks.TitleButtons),
+        (Window.Records, static v => v.open_records, Blocks.Play | Blocks.MenuButtons | Blocks.TitleButtons | Blocks.TitleFace),
     };
 
-    public static readonly Window[] All = Enum.GetValues<Window>();
+    public static bool IsOpen(CS_ValueHolder theHolder, Window theWindow)
+    {
+        foreach (var r in Rows)
+            if (r.Window == theWindow) return r.IsUp(theHolder);
+        return false;
+    }
 
-    /// <summary>What <paramref name="theWindow"/> blocks while it is up.</summary>
-    public static Blocks Of(Window theWindow) => Row[(int)theWindow];
+    /// <summary>Some window that is up blocks one of <paramref name="theWhat"/>.</summary>
+    public static bool Blocking(CS_ValueHolder theHolder, Blocks theWhat)
+    {
+        foreach (var r in Rows)
+            if ((r.Blocks & theWhat) != 0 && r.IsUp(theHolder)) return true;
+        return false;
+    }
 }
