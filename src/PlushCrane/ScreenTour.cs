@@ -92,7 +92,7 @@ public sealed class ScreenTour
             yield return Shot(lang, "hud-setting-prizes");
             while (Game!.gameState != GameState.Waiting) yield return 1;
             yield return 40;
-            v.open_cutIn_bonus = 0; // a new day's bonus is the game's; the tour shows each kind below
+            v.open_cutIn_bonus = BonusKind.None; // a new day's bonus is the game's; the tour shows each kind below
             yield return 5;
             yield return Shot(lang, "hud-waiting");
             foreach (var step in CutIns(lang, v)) yield return step;
@@ -107,10 +107,10 @@ public sealed class ScreenTour
 
     IEnumerable<int> PopUps(string lang, CS_GUI_Menu menu, CS_ValueHolder v)
     {
-        menu.OpenPopUp(4);
+        menu.OpenPopUp(PopUpType.Reward);
         yield return 5;
         yield return Shot(lang, "popup-reward");
-        menu.ClosePopUp(4);
+        menu.ClosePopUp(PopUpType.Reward);
         yield return 2;
         // the desktop's stand-in for a video, closed before its end so it grants nothing
         if (App.Find(DesktopHostActivity.ObjectName)?.GetComponent<DesktopHostActivity>() is { } host)
@@ -185,7 +185,7 @@ public sealed class ScreenTour
             v.open_cutIn_bonus = bonus;
             yield return 5;
             yield return Shot(lang, "hud-bonus-" + bonus);
-            v.open_cutIn_bonus = 0;
+            v.open_cutIn_bonus = BonusKind.None;
             yield return 2;
         }
         for (int hint = 1; hint <= 2; hint++)
@@ -193,7 +193,7 @@ public sealed class ScreenTour
             v.open_cutIn_camera = hint;
             yield return 5;
             yield return Shot(lang, "hud-camera-" + hint);
-            v.open_cutIn_camera = 0;
+            v.open_cutIn_camera = CameraHintKind.None;
             yield return 2;
         }
         App.time.timeScale = v.timeScale;

@@ -19,7 +19,7 @@ public partial class CS_OnScreenCatalog
     GUIStyle Btn0 => GUISkin_menu?.GetStyle("btn_0") ?? app.gui.skin.button;
 
     /// <summary>A menu pop-up (reward, network) opened over the catalog: it is the top layer until it closes.</summary>
-    bool UnderPopUp => gValueHolder is { open_cutIn_reward: true } or { open_cutIn_network: true };
+    bool UnderPopUp => gValueHolder is { } v && v.Blocking(Blocks.Catalog);
 
     protected override void OnGUI()
     {
@@ -106,7 +106,7 @@ public partial class CS_OnScreenCatalog
     void OpenDetails(int theIndex)
     {
         Hide(false);
-        ShowDetails(theIndex, 0, 0, 0);
+        ShowDetails(theIndex, WinResult.None, 0, 0);
     }
 
     void DrawDetails(ImmediateGui gui)
@@ -118,7 +118,7 @@ public partial class CS_OnScreenCatalog
         gui.DrawTexture(new Rect(0, 0, 576, 648), base_detail_front);
         gui.DrawTexture(new Rect(27, 512, 112, 96), detail_tex_l);
         gui.DrawTexture(new Rect(401, 177, 128, 416), detail_tex_r);
-        if (pDetailedState != 0)
+        if (pDetailedState != WinResult.None)
         {
             gui.DrawTexture(new Rect(116, 380, 250, 64), detail_dsp_size);
             DrawNumber(gui, WonSize, pDetailedSize);
@@ -160,10 +160,10 @@ public partial class CS_OnScreenCatalog
         var message = pDetailedState switch
         {
             // under the card, so the ribbon leaves the prize in its window clear
-            10 => (mes_gotprize, new Rect(160, 762, 480, 280)),
-            11 => (mes_newprize, new Rect(160, 756, 480, 440)),
-            12 => (mes_sizemax, new Rect(152, 762, 496, 376)),
-            13 => (mes_sizemin, new Rect(152, 762, 496, 376)),
+            WinResult.Again => (mes_gotprize, new Rect(160, 762, 480, 280)),
+            WinResult.FirstWin => (mes_newprize, new Rect(160, 756, 480, 440)),
+            WinResult.NewLargest => (mes_sizemax, new Rect(152, 762, 496, 376)),
+            WinResult.NewSmallest => (mes_sizemin, new Rect(152, 762, 496, 376)),
             _ => ((Texture2D?)null, default(Rect)),
         };
         gui.DrawTexture(message.Item2, message.Item1);
@@ -251,7 +251,7 @@ public partial class CS_OnScreenCatalog
             else if (Input.GetKeyDown(Key.PageUp)) JumpPages(-JumpSize);
             else if (Input.GetKeyDown(Key.Enter) && pDspPrizeArray.Count > 0) OpenDetails(pDspPrizeArray[0].index);
         }
-        else if (pDetailedState == 0)
+        else if (pDetailedState == WinResult.None)
         {
             if (Input.GetKeyDown(Key.Right)) StepDetails(1);
             else if (Input.GetKeyDown(Key.Left)) StepDetails(-1);

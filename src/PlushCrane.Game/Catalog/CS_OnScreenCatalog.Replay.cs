@@ -17,7 +17,7 @@ public partial class CS_OnScreenCatalog
     CS_InstantReplay? Replayer => Find("InstantReplay")?.GetComponent<CS_InstantReplay>();
 
     /// <summary>The replay of the win the detail view shows, when its play was recorded.</summary>
-    public ReplayMoment? WinReplay => pDetailedState != 0 ? Recorder?.WinOf(pDetailedPrizeIndex) : null;
+    public ReplayMoment? WinReplay => pDetailedState != WinResult.None ? Recorder?.WinOf(pDetailedPrizeIndex) : null;
 
     void DrawReplayButton(ImmediateGui gui)
     {

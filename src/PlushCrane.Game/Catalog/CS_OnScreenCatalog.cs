@@ -125,7 +125,7 @@ public partial class CS_OnScreenCatalog : Component
         pDetailedCrown = theCrown;
         SetDetailedPrize(thePrizeIndex);
         Time.timeScale = 0;
-        if (pDetailedState >= 1)
+        if (pDetailedState > WinResult.None)
         {
             gSoundMachine?.PauseBGM();
             if (thePlayJingle) gSoundMachine?.PlayJingle(jgl_prizeGet);

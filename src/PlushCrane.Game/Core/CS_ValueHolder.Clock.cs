@@ -66,14 +66,14 @@ public partial class CS_ValueHolder
         RecordCoinsGained(CoinSource.Reward, REWARD_COINS_0);
         lastTime_adRewarded = GetNowTime(true);
         SaveValue("lastTime_adRewarded");
-        gGUI_Menu?.OpenPopUp(4);
+        gGUI_Menu?.OpenPopUp(PopUpType.Reward);
     }
 
     /// <summary>Opens the network warning when the device has no network; true when it has one.</summary>
     public bool CheckNetwork()
     {
         if (app.platform.internetReachability != NetworkReachability.NotReachable) return true;
-        gGUI_Menu?.OpenPopUp(5);
+        gGUI_Menu?.OpenPopUp(PopUpType.Network);
         return false;
     }
 

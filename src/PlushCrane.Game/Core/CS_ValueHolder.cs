@@ -160,9 +160,9 @@ public partial class CS_ValueHolder : Component
         BuildPrizeTable();
 
         // 14. modal flags and the next scene
-        open_cutIn_bonus = 0;
+        open_cutIn_bonus = BonusKind.None;
         open_cutIn_reward = false;
-        open_cutIn_camera = 0;
+        open_cutIn_camera = CameraHintKind.None;
         open_cutIn_network = false;
         latestPrizeID = 0;
         open_cutIn_money = false;

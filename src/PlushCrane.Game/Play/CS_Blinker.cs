@@ -17,21 +17,21 @@ public class CS_Blinker : Component
     Color pStart;
     Color pEnd;
 
-    protected override void Start() => pState = 0;
+    protected override void Start() => pState = LampState.Off;
 
     public void SetState(int theState)
     {
         pState = theState;
         switch (theState)
         {
-            case 0:
+            case LampState.Off:
                 pDuration = 0;
                 SetColor(color_off);
                 break;
-            case 1: Blink(color_dark, color_bright_m, 2.0f); break;
-            case 2: Blink(color_dark, color_bright_h, 2.0f); break;
-            case 3: Blink(color_bright_m, color_bright_h, 0.3f); break;
-            case 4: Blink(color_dark, color_bright_h, 0.7f); break;
+            case LampState.SlowSoft: Blink(color_dark, color_bright_m, 2.0f); break;
+            case LampState.SlowBright: Blink(color_dark, color_bright_h, 2.0f); break;
+            case LampState.Fast: Blink(color_bright_m, color_bright_h, 0.3f); break;
+            case LampState.Medium: Blink(color_dark, color_bright_h, 0.7f); break;
         }
     }
 
@@ -44,7 +44,7 @@ public class CS_Blinker : Component
 
     protected override void Update()
     {
-        if (pState == 0 || pDuration <= 0) return;
+        if (pState == LampState.Off || pDuration <= 0) return;
         SetColor(Color.Lerp(pStart, pEnd, PingPong(Time.time, pDuration) / pDuration));
     }
 

@@ -65,7 +65,7 @@ public class CS_Celebration : Component
         confetti.Burst(chute, Random);
         pConfettiObject?.SetActive(true);
         gSoundMachine?.PauseBGM();
-        if (current.State >= 1) gSoundMachine?.PlayJingle(gOnScreenCatalog?.jgl_prizeGet);
+        if (current.State > WinResult.None) gSoundMachine?.PlayJingle(gOnScreenCatalog?.jgl_prizeGet);
     }
 
     protected override void Update()

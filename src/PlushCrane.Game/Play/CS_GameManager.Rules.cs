@@ -65,8 +65,8 @@ public partial class CS_GameManager
         if (v == null) return;
         int n = v.playcount_0 + v.playcount_1;
         if (n <= 0) return;
-        if (!v.ever_camera_move && (n == 1 || n % 5 == 0)) v.open_cutIn_camera = 1;
-        else if (v.ever_camera_move && !v.ever_camera_zoom && n % 10 == 0) v.open_cutIn_camera = 2;
+        if (!v.ever_camera_move && (n == 1 || n % 5 == 0)) v.open_cutIn_camera = CameraHintKind.Turn;
+        else if (v.ever_camera_move && !v.ever_camera_zoom && n % 10 == 0) v.open_cutIn_camera = CameraHintKind.Zoom;
     }
 
     /// <summary>
@@ -84,13 +84,13 @@ public partial class CS_GameManager
             v.SaveValue("lastDay_bonusCoin");
             v.AddCoins(v.bonus_daily);
             v.RecordCoinsGained(CoinSource.Bonus, v.bonus_daily);
-            v.open_cutIn_bonus = 1;
+            v.open_cutIn_bonus = BonusKind.DailyCoins;
         }
         if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
-            v.open_cutIn_bonus = v.open_cutIn_bonus == 1 ? 3 : 2;
-        if (v.open_cutIn_bonus != 0) return;
+            v.open_cutIn_bonus = v.open_cutIn_bonus == BonusKind.DailyCoins ? BonusKind.CoinsAndRefill : BonusKind.DailyRefill;
+        if (v.open_cutIn_bonus != BonusKind.None) return;
         int played = v.gameType == 0 ? v.playcount_0 : v.playcount_1;
-        if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = 4;
+        if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = BonusKind.CabinetEmptied;
     }
 
     /// <summary>Whether a bonus is due today; the very first check only records the day.</summary>
@@ -110,22 +110,22 @@ public partial class CS_GameManager
         Time.timeScale = v.timeScale;
         switch (v.open_cutIn_bonus)
         {
-            case 1:
+            case BonusKind.DailyCoins:
                 gSoundMachine?.PlaySE(If_purchase);
                 break;
-            case 2:
+            case BonusKind.DailyRefill:
                 DailyRefill(v);
                 break;
-            case 3:
+            case BonusKind.CoinsAndRefill:
                 gSoundMachine?.PlaySE(If_purchase);
                 DailyRefill(v);
                 break;
-            case 4:
+            case BonusKind.CabinetEmptied:
                 GiveCoins(v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1);
                 Reset();
                 break;
         }
-        v.open_cutIn_bonus = 0;
+        v.open_cutIn_bonus = BonusKind.None;
     }
 
     void DailyRefill(CS_ValueHolder v)
@@ -153,7 +153,7 @@ public partial class CS_GameManager
             return;
         }
         var (row, result, crown) = WinRecord.Apply(v.prizeTable[thePrizeIndex], theSize, v);
-        if (result == 11)
+        if (result == WinResult.FirstWin)
         {
             v.ownKindNum++;
             if (row.style == 1) v.vinylNum++;

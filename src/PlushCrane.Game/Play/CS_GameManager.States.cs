@@ -17,7 +17,7 @@ public partial class CS_GameManager
                 gSoundMachine?.StopJingle();
                 gSoundMachine?.PlayJingle(jgl_reset);
                 conPaneState = 0;
-                Lamps(start: 0, reset: 3, h: 0, v: 0, ff: 0);
+                Lamps(start: LampState.Off, reset: LampState.Fast, h: LampState.Off, v: LampState.Off, ff: LampState.Off);
                 break;
             case GameState.Settling:
                 Time.timeScale = 2f * GameSpeed;
@@ -36,41 +36,41 @@ public partial class CS_GameManager
                 SwitchColliders(OutletBarrier2, false);
                 SwitchColliders(kyoutai_futa, false);
                 conPaneState = 0;
-                Lamp(bt_reset, 1);
-                Lamp(bt_start, 1);
+                Lamp(bt_reset, LampState.SlowSoft);
+                Lamp(bt_start, LampState.SlowSoft);
                 CameraHint();
                 pBonusCheckTimer = 0.5f;
                 gPrizeManager?.SavePrizes(GameType);
                 break;
             case GameState.Paid:
                 Time.timeScale = GameSpeed;
-                Lamp(bt_start, 3);
+                Lamp(bt_start, LampState.Fast);
                 gPrizeManager?.CheckColliders(true);
                 break;
             case GameState.Ready:
                 gSoundMachine?.PlayBGM(bgm_ready);
                 conPaneState = 1;
                 Crane?.SetOperation(CraneOperation.Ready);
-                Lamps(start: 0, reset: 0, h: 2, v: 0, ff: 0);
+                Lamps(start: LampState.Off, reset: LampState.Off, h: LampState.SlowBright, v: LampState.Off, ff: LampState.Off);
                 break;
             case GameState.MovingAcross:
                 gSoundMachine?.PlayBGM(bgm_go);
                 Crane?.SetOperation(CraneOperation.GoX);
-                Lamp(bt_H, 4);
+                Lamp(bt_H, LampState.Medium);
                 break;
             case GameState.BetweenMoves:
                 Crane?.SetOperation(CraneOperation.StopX);
-                Lamp(bt_H, 0);
-                Lamp(bt_V, 2);
+                Lamp(bt_H, LampState.Off);
+                Lamp(bt_V, LampState.SlowBright);
                 break;
             case GameState.MovingBack:
                 Crane?.SetOperation(CraneOperation.GoZ);
-                Lamp(bt_V, 4);
+                Lamp(bt_V, LampState.Medium);
                 break;
             case GameState.Lowering:
                 gSoundMachine?.PlayBGM(bgm_catch);
                 Crane?.SetOperation(CraneOperation.Down);
-                Lamp(bt_V, 0);
+                Lamp(bt_V, LampState.Off);
                 pCollisionCheckTimer = 0;
                 break;
             case GameState.Closing:
@@ -78,7 +78,7 @@ public partial class CS_GameManager
                 break;
             case GameState.Rising:
                 Crane?.SetOperation(CraneOperation.Up);
-                Lamp(bt_FF, 1);
+                Lamp(bt_FF, LampState.SlowSoft);
                 break;
             case GameState.Returning:
                 Crane?.SetOperation(CraneOperation.Return);
@@ -130,13 +130,8 @@ public partial class CS_GameManager
         }
     }
 
-    /// <summary>Any of the modal windows the play waits for is open.</summary>
-    bool IsModalOpen()
-    {
-        var v = gValueHolder;
-        return v != null && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_records || v.open_cutIn_money
-            || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus != 0 || v.open_cutIn_camera != 0) || Celebrating;
-    }
+    /// <summary>A window that holds the play is up, or a win is being celebrated.</summary>
+    bool IsModalOpen() => gValueHolder is { } v && v.Blocking(Blocks.Play) || Celebrating;
 
     /// <summary>Units a second of the camera's slide: from one cabinet to the other in two seconds.</summary>
     const float CabinetSlideSpeed = 30;
@@ -198,7 +193,7 @@ public partial class CS_GameManager
         bgm_ready = Resources.Load<AudioClip>("snd/BGM/ready_" + n);
         bgm_go = Resources.Load<AudioClip>("snd/BGM/go_" + n);
         bgm_catch = Resources.Load<AudioClip>("snd/BGM/catch_" + n);
-        if (bt_start != null) Lamps(start: 0, reset: 0, h: 0, v: 0, ff: 0);
+        if (bt_start != null) AllLampsOff();
         bool practice = GameType == 0;
         bt_start = practice ? bt_start_0 : bt_start_1;
         bt_reset = practice ? bt_reset_0 : bt_reset_1;
@@ -255,6 +250,8 @@ public partial class CS_GameManager
         if (theObject == null) return;
         foreach (var c in theObject.GetComponentsInChildren<Collider>()) c.enabled = theOn;
     }
+
+    void AllLampsOff() => Lamps(start: LampState.Off, reset: LampState.Off, h: LampState.Off, v: LampState.Off, ff: LampState.Off);
 
     void Lamps(int start, int reset, int h, int v, int ff)
     {

@@ -4,16 +4,16 @@ namespace PlushCrane.Game;
 public static class WinRecord
 {
     /// <summary>
-    /// The row after a win of size theSize, the result shown to the player (11 first win, 12 new largest,
-    /// 13 new smallest, 10 otherwise) and the crown this win earns. Crowns already won are never lowered.
+    /// The row after a win of size theSize, the <see cref="WinResult"/> shown to the player and the crown this
+    /// win earns. Crowns already won are never lowered.
     /// </summary>
     public static (Prize Row, int Result, int Crown) Apply(Prize theRow, int theSize, CS_ValueHolder theHolder)
     {
         int size = theRow.size;
-        int result = 10;
-        if (theRow.own == 0) result = 11;
-        if (result == 10 && theSize > theRow.size_max) result = 12;
-        else if (result == 10 && theSize < theRow.size_min) result = 13;
+        int result = WinResult.Again;
+        if (theRow.own == 0) result = WinResult.FirstWin;
+        if (result == WinResult.Again && theSize > theRow.size_max) result = WinResult.NewLargest;
+        else if (result == WinResult.Again && theSize < theRow.size_min) result = WinResult.NewSmallest;
         theRow.size_max = Math.Max(theRow.size_max, theSize);
         theRow.size_min = Math.Min(theRow.size_min, theSize);
 

@@ -60,7 +60,7 @@ public class CS_GUI_Display : Component
             Show(obj, false);
     }
 
-    bool SwitchWanted => gGameManager is { conPaneState: 0, controlable: true, gameState: 10 };
+    bool SwitchWanted => gGameManager is { conPaneState: 0, controlable: true, gameState: GameState.Waiting };
 
     protected override void Update()
     {
@@ -75,7 +75,7 @@ public class CS_GUI_Display : Component
         }
         else if (!switchWanted) Show(bt_switch, false);
 
-        if (v.open_cutIn_money && !v.open_cutIn_reward && !v.open_cutIn_network)
+        if (v.open_cutIn_money && !v.Blocking(Blocks.MoneyCutIn))
         {
             if (!IsShown(cutIn_money)) FillMoneyNeed(v, gm);
             Show(cutIn_money, true);
@@ -83,7 +83,7 @@ public class CS_GUI_Display : Component
         }
         else Show(cutIn_money, false);
 
-        if (v.open_cutIn_bonus >= 1 && !v.open_cutIn_network)
+        if (v.IsOpen(Window.BonusCutIn) && !v.Blocking(Blocks.CutIns))
         {
             if (!IsShown(cutIn_bonus))
             {
@@ -93,7 +93,7 @@ public class CS_GUI_Display : Component
         }
         else Show(cutIn_bonus, false);
 
-        if (v.open_cutIn_camera >= 1 && !v.open_cutIn_network)
+        if (v.IsOpen(Window.CameraCutIn) && !v.Blocking(Blocks.CutIns))
         {
             if (!IsShown(cutIn_camera))
             {
@@ -103,10 +103,9 @@ public class CS_GUI_Display : Component
         }
         else Show(cutIn_camera, false);
 
-        Show(mes_putPrizes, gm.gameState <= 6 && !v.open_menu_pause && !v.open_catalog && !v.open_details);
+        Show(mes_putPrizes, gm.gameState < GameState.Settling && !v.Blocking(Blocks.PrizeMessage));
 
-        bool allowed = v.instcount >= 1 && !v.open_menu_pause && !v.open_catalog && !v.open_details && !v.open_cutIn_money
-            && !v.open_cutIn_reward && !v.open_cutIn_network && v.open_cutIn_bonus == 0 && v.open_cutIn_camera == 0;
+        bool allowed = v.instcount >= 1 && !v.Blocking(Blocks.Instructions);
         bool cameraWanted;
         if (!allowed)
         {
@@ -130,25 +129,25 @@ public class CS_GUI_Display : Component
     /// </summary>
     void OkKeys(CS_ValueHolder v)
     {
-        bool okUp = !v.open_menu_pause && !v.open_cutIn_network && !v.open_cutIn_money && (v.open_cutIn_bonus >= 1 || v.open_cutIn_camera >= 1);
+        bool okUp = !v.Blocking(Blocks.CutInKeys) && (v.IsOpen(Window.BonusCutIn) || v.IsOpen(Window.CameraCutIn));
         if (!okUp)
         {
             pKeys.Disarm();
             return;
         }
         if (pKeys.Poll(Input, OkKeyList) == Key.None) return;
-        MessageReceiverFromButton(v.open_cutIn_bonus >= 1 ? CODE_BONUS_CLOSE : CODE_CAMERA_CLOSE);
+        MessageReceiverFromButton(v.IsOpen(Window.BonusCutIn) ? CODE_BONUS_CLOSE : CODE_CAMERA_CLOSE);
     }
 
     void ChoosePage(int theGameState)
     {
         switch (theGameState)
         {
-            case 10: SwitchToPage(1); break;
-            case 20 or 30: SwitchToPage(2); break;
-            case 40 or 50: SwitchToPage(3); break;
-            case 60: Show(Child(inst_operation, "inst_3"), false); break;
-            case 90 or 100: SwitchToPage(4); break;
+            case GameState.Waiting: SwitchToPage(1); break;
+            case GameState.Ready or GameState.MovingAcross: SwitchToPage(2); break;
+            case GameState.BetweenMoves or GameState.MovingBack: SwitchToPage(3); break;
+            case GameState.Lowering: Show(Child(inst_operation, "inst_3"), false); break;
+            case GameState.Returning or GameState.Opening: SwitchToPage(4); break;
         }
     }
 
@@ -183,10 +182,10 @@ public class CS_GUI_Display : Component
         int gotAll = v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1;
         var (title, column0, column1) = LanguageTexts.Bonus(v.open_cutIn_bonus, v.language, v.bonus_daily, gotAll);
         // the banner names the kind: the daily one, or the one for an emptied cabinet
-        Show(Child(cutIn_bonus, "EJI"), v.open_cutIn_bonus != 4);
-        Show(Child(cutIn_bonus, "text_4"), v.open_cutIn_bonus == 4);
+        Show(Child(cutIn_bonus, "EJI"), v.open_cutIn_bonus != BonusKind.CabinetEmptied);
+        Show(Child(cutIn_bonus, "text_4"), v.open_cutIn_bonus == BonusKind.CabinetEmptied);
         // "number_0" shows the coins this bonus gives; a refill alone gives none
-        int coins = v.open_cutIn_bonus switch { 1 or 3 => v.bonus_daily, 4 => gotAll, _ => 0 };
+        int coins = v.open_cutIn_bonus switch { BonusKind.DailyCoins or BonusKind.CoinsAndRefill => v.bonus_daily, BonusKind.CabinetEmptied => gotAll, _ => 0 };
         var number = Child(cutIn_bonus, "number_0");
         Show(number, coins > 0);
         if (coins > 0) DspNumber(2, coins, number, pNumArray_24x40, false);
@@ -216,10 +215,10 @@ public class CS_GUI_Display : Component
     /// <summary>Closes the cut-in on top as its close button would (for Esc); false when none was up.</summary>
     public bool CloseTopCutIn()
     {
-        if (gValueHolder is not { } v || v.open_cutIn_network) return false;
-        if (v.open_cutIn_money && !v.open_cutIn_reward) MessageReceiverFromButton(CODE_MONEY_CLOSE);
-        else if (v.open_cutIn_bonus >= 1) MessageReceiverFromButton(CODE_BONUS_CLOSE);
-        else if (v.open_cutIn_camera >= 1) MessageReceiverFromButton(CODE_CAMERA_CLOSE);
+        if (gValueHolder is not { } v || v.Blocking(Blocks.CutIns)) return false;
+        if (v.open_cutIn_money && !v.Blocking(Blocks.MoneyCutIn)) MessageReceiverFromButton(CODE_MONEY_CLOSE);
+        else if (v.IsOpen(Window.BonusCutIn)) MessageReceiverFromButton(CODE_BONUS_CLOSE);
+        else if (v.IsOpen(Window.CameraCutIn)) MessageReceiverFromButton(CODE_CAMERA_CLOSE);
         else return false;
         return true;
     }
@@ -227,7 +226,7 @@ public class CS_GUI_Display : Component
     public void MessageReceiverFromButton(int theValue)
     {
         if (gValueHolder is not { } v || gGameManager is not { } gm) return;
-        bool moneyUp = v.open_cutIn_money && !v.open_cutIn_network;
+        bool moneyUp = v.open_cutIn_money && !v.Blocking(Blocks.CutIns);
         switch (theValue)
         {
             case CODE_SWITCH when SwitchWanted:
@@ -253,11 +252,11 @@ public class CS_GUI_Display : Component
             case CODE_MONEY_REWARD when moneyUp:
                 if (!v.RequestVideoReward()) gSoundMachine?.PlaySE(gm.If_error);
                 break;
-            case CODE_BONUS_CLOSE when v.open_cutIn_bonus >= 1 && !v.open_cutIn_network:
+            case CODE_BONUS_CLOSE when v.IsOpen(Window.BonusCutIn) && !v.Blocking(Blocks.CutIns):
                 gm.ClosingBonusWindow();
                 break;
-            case CODE_CAMERA_CLOSE when v.open_cutIn_camera >= 1:
-                v.open_cutIn_camera = 0;
+            case CODE_CAMERA_CLOSE when v.IsOpen(Window.CameraCutIn):
+                v.open_cutIn_camera = CameraHintKind.None;
                 gSoundMachine?.PlaySE(gm.If_close);
                 break;
         }

@@ -147,7 +147,7 @@ public class CS_GUI_Menu : Component
     void Escape(CS_ValueHolder v)
     {
         // a pop-up is the top layer, also over the catalog: its Esc must not close the catalog as well
-        if (v.open_cutIn_network || v.open_cutIn_reward) Input.ConsumeKeyDown(Key.Escape);
+        if (v.Blocking(Blocks.Catalog)) Input.ConsumeKeyDown(Key.Escape);
         if (v.open_records) Records?.Close();
         else if (v.open_howTo) gHowToPlay?.Close();
         else if (v.open_credits) gCredits?.Close();
@@ -280,10 +280,10 @@ public class CS_GUI_Menu : Component
         if (gValueHolder is not { } v) return;
         switch (theMessageType)
         {
-            case 4:
+            case PopUpType.Reward:
                 v.open_cutIn_reward = true;
                 break;
-            case 5:
+            case PopUpType.Network:
                 v.open_cutIn_network = true;
                 Show(cutIn_network, true);
                 gSoundMachine?.PlaySE(Jingle_pause);
@@ -299,11 +299,11 @@ public class CS_GUI_Menu : Component
         gSoundMachine?.PlaySE(If_close);
         switch (theMessageType)
         {
-            case 4:
+            case PopUpType.Reward:
                 v.open_cutIn_reward = false;
                 Show(cutIn_reward, false);
                 break;
-            case 5:
+            case PopUpType.Network:
                 v.open_cutIn_network = false;
                 Show(cutIn_network, false);
                 break;
@@ -370,14 +370,13 @@ public class CS_GUI_Menu : Component
         switch (theValue)
         {
             case CODE_CLOSE_REWARD:
-                if (v.open_cutIn_reward) ClosePopUp(4);
+                if (v.open_cutIn_reward) ClosePopUp(PopUpType.Reward);
                 return;
             case CODE_CLOSE_NETWORK:
-                if (v.open_cutIn_network) ClosePopUp(5);
+                if (v.open_cutIn_network) ClosePopUp(PopUpType.Network);
                 return;
         }
-        if (v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0
-            || v.open_howTo || v.open_credits || v.open_records) return;
+        if (v.Blocking(Blocks.MenuButtons)) return;
         switch (theValue)
         {
             case CODE_MENU_AD:

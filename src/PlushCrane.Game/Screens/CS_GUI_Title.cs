@@ -21,8 +21,8 @@ public class CS_GUI_Title : Component
     public int pFocus;
     readonly KeyRelease pKeys = new();
     readonly KeyRingGate pRing = new();
-    /// <summary>The catalog was open last frame: when it closes, the face shown before comes back.</summary>
-    bool pCatalogSeen;
+    /// <summary>A window over the face was up last frame: when it is gone, the face shown before comes back.</summary>
+    bool pCoveredSeen;
     /// <summary>Real seconds the mode menu stays up untouched before it gives the screen back to the attract cabinet.</summary>
     public const float MENU_IDLE_SECONDS = 60;
     /// <summary>Real time of the last input while the mode menu was up.</summary>
@@ -73,9 +73,9 @@ public class CS_GUI_Title : Component
 
     protected override void Update()
     {
-        bool catalog = gValueHolder is { open_catalog: true } or { open_details: true } or { open_records: true };
-        if (pCatalogSeen && !catalog && gValueHolder is { open_menu_pause: false }) SetState(pState);
-        pCatalogSeen = catalog;
+        bool covered = gValueHolder is { } v && v.Blocking(Blocks.TitleFace);
+        if (pCoveredSeen && !covered && gValueHolder is { open_menu_pause: false }) SetState(pState);
+        pCoveredSeen = covered;
         Show(keyFocus, pRing.Update(Input));
         ShowPrompts(Input.pad.inUse);
         if (Blocked || Input.anyInput) pMenuTouched = Time.realtimeSinceStartup;
@@ -117,7 +117,7 @@ public class CS_GUI_Title : Component
 
     CS_GUI_Menu? Menu => FindWithTag("Menu")?.GetComponent<CS_GUI_Menu>();
 
-    bool Blocked => gValueHolder is { } v && (v.open_menu_pause || v.open_catalog || v.open_details || v.open_howTo || v.open_credits || v.open_records);
+    bool Blocked => gValueHolder is { } v && v.Blocking(Blocks.TitleButtons);
 
     void MoveFocus(int theIndex)
     {

@@ -36,7 +36,7 @@ public class CS_HowToPlay : MenuWindow
     /// <summary>F1 works where the pause menu's own button could be pressed: on the title and in play, with no other window up.</summary>
     static bool CanOpenByKey(CS_ValueHolder v) =>
         v.app.scenes.activeScene.name is "SceneTitle" or "ScenePlay"
-        && !(v.open_credits || v.open_catalog || v.open_details || v.open_cutIn_money || v.open_cutIn_reward || v.open_cutIn_network || v.open_cutIn_bonus > 0);
+        && !v.Blocking(Blocks.HelpKey);
 
     void OpenByKey(CS_ValueHolder v)
     {

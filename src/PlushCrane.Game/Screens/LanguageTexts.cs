@@ -101,9 +101,9 @@ public static class LanguageTexts
         string refill = j ? "挑战模式的奖品已重新摆放。" : "The Challenge prizes have been reset.";
         return theBonus switch
         {
-            1 => (changed, daily, null),
-            2 => (changed, refill, null),
-            3 => (changed, daily, refill),
+            BonusKind.DailyCoins => (changed, daily, null),
+            BonusKind.DailyRefill => (changed, refill, null),
+            BonusKind.CoinsAndRefill => (changed, daily, refill),
             _ => (j ? "奖品全部被你抓到了！" : "You won every prize!",
                 j ? "送你 " + theGotAll + " 枚庆祝硬币。" : "Here are " + theGotAll + " free coins to celebrate.",
                 j ? "奖品将重新摆放。" : "The prizes will be reset."),
@@ -116,13 +116,13 @@ public static class LanguageTexts
         bool j = theLanguage == 1;
         return theHint switch
         {
-            1 when j => ("试着转动视角吧", 30,
+            CameraHintKind.Turn when j => ("试着转动视角吧", 30,
                 "在画面上按住鼠标拖动，就能转动视角，从喜欢的角度观察奖品。\n转动鼠标滚轮，可以拉近或拉远镜头。"),
-            1 => ("Let's move\nthe camera.", 30,
+            CameraHintKind.Turn => ("Let's move\nthe camera.", 30,
                 "Drag with the mouse over the view to turn the camera and look at the prizes from any side.\nTurn the mouse wheel to zoom in and out."),
-            2 when j => ("试着缩放镜头吧", 30,
+            CameraHintKind.Zoom when j => ("试着缩放镜头吧", 30,
                 "镜头可以靠近奖品，也可以离远一些。\n向前转动鼠标滚轮拉近，向后转动拉远。"),
-            2 => ("Let's zoom\nthe camera.", 30,
+            CameraHintKind.Zoom => ("Let's zoom\nthe camera.", 30,
                 "You can bring the camera closer to the prizes or move it away.\nTurn the mouse wheel forward to zoom in and back to zoom out."),
             _ => null,
         };

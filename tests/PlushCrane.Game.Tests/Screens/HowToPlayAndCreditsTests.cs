@@ -55,6 +55,46 @@ public class HowToPlayAndCreditsTests
     }
 
     [Theory]
+    [InlineData("credits")]
+    [InlineData("catalog")]
+    [InlineData("details")]
+    [InlineData("money")]
+    [InlineData("bonus")]
+    [InlineData("reward")]
+    [InlineData("network")]
+    public void F1_in_play_under_another_window_neither_opens_the_pages_nor_pauses(string flag)
+    {
+        using var g = new GameHarness();
+        g.GoTo("ScenePlay");
+        var v = g.ValueHolder;
+        MenuScreenTests.Raise(v, flag);
+        g.Key(Key.F1);
+        Assert.False(v.open_howTo);
+        Assert.False(v.open_menu_pause);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Under_How_to_Play_or_Credits_the_title_keys_and_the_menu_buttons_wait(bool howTo)
+    {
+        using var g = new GameHarness();
+        var v = g.ValueHolder;
+        var menu = g.Menu();
+        g.Key(Key.Enter);
+        Assert.Equal("rootMenu", g.Title()!.pState);
+        MenuWindow window = howTo ? menu.gHowToPlay! : menu.gCredits!;
+        window.Open();
+        g.Key(Key.P);
+        menu.MessageReceiverFromButton(CS_GUI_Menu.CODE_MENU);
+        Assert.NotEqual("ScenePlay", v.loadingSceneName);
+        Assert.False(v.open_menu_pause);
+        window.Close();
+        g.Key(Key.P);
+        Assert.Equal(("ScenePlay", 0), (v.loadingSceneName, v.gameType));
+    }
+
+    [Theory]
     [InlineData(Key.H, true)]
     [InlineData(Key.I, false)]
     public void The_title_mode_menu_opens_How_to_Play_and_Credits_by_their_keys(Key key, bool howTo)

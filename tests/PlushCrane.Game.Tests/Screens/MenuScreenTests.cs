@@ -48,10 +48,12 @@ public class MenuScreenTests
 
     public static readonly TheoryData<string> BlockingFlags = new() { "catalog", "details", "money", "bonus", "reward", "network" };
 
-    static void Raise(CS_ValueHolder v, string flag)
+    internal static void Raise(CS_ValueHolder v, string flag)
     {
         switch (flag)
         {
+            case "pause": v.open_menu_pause = true; break;
+            case "credits": v.open_credits = true; break;
             case "catalog": v.open_catalog = true; break;
             case "details": v.open_details = true; break;
             case "money": v.open_cutIn_money = true; break;
