@@ -332,11 +332,14 @@ public partial class CS_ValueHolder : Component
         if (loadingSceneName == SceneNames.Play) OffLineStart();
     }
 
+    /// <summary>Written for the time the player was away; no rule reads it back.</summary>
+    public const string OffLineStartKey = "offLineStartTime";
+
     /// <summary>Stores the minute stamp as "offLineStartTime" when it is later than the one stored.</summary>
     public void OffLineStart()
     {
         int now = TimeStamps.Minute(app.clock.now);
-        if (PlayerPrefs.GetInt("offLineStartTime", 0) < now) PlayerPrefs.SetInt("offLineStartTime", now);
+        if (PlayerPrefs.GetInt(OffLineStartKey, 0) < now) PlayerPrefs.SetInt(OffLineStartKey, now);
     }
 
     public void OffLineEnd() { }
