@@ -2,13 +2,14 @@ using PlushCrane.Content.Gui;
 using PlushCrane.Content.Prizes;
 using PlushCrane.Content.Sound;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 
 namespace PlushCrane.Content;
 
 /// <summary>Installs everything the game is made of into an engine: asset lookup and the scenes.</summary>
 public static class GameContent
 {
-    public const string FirstScene = GameScenes.Load;
+    public const string FirstScene = SceneNames.Load;
 
     public static void Install(App app, string? assetsRoot = null)
     {

@@ -76,7 +76,7 @@ static class BenchCatalog
             if (wait-- > 0 || Catalog is not { } c || app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is not { } v) return;
             switch (step)
             {
-                case 0 when app.scenes.activeScene.name == GameScenes.Title:
+                case 0 when app.scenes.activeScene.name == SceneNames.Title:
                     for (int i = 0; i < v.prizeTable.Length; i++) v.prizeTable[i].own = 1 + i % 3;
                     wait = 120; // a player looks at the title a moment before choosing Collection
                     step = 1;

@@ -149,7 +149,7 @@ static class BenchFrame
                 measuring = boot;
                 app.scenes.LoadScene(GameContent.FirstScene);
             }
-            else if (measuring == boot && app.scenes.activeScene.name == GameScenes.Title)
+            else if (measuring == boot && app.scenes.activeScene.name == SceneNames.Title)
             {
                 if (titleFrame < 0) titleFrame = frame;
                 if (frame - titleFrame >= TitleFrames) measuring = null;
@@ -164,7 +164,7 @@ static class BenchFrame
                 measuring = entry;
                 Launcher.PickMode(app, 0);
             }
-            else if (measuring == entry && app.scenes.activeScene.name == GameScenes.Play)
+            else if (measuring == entry && app.scenes.activeScene.name == SceneNames.Play)
             {
                 if (playFrame < 0) playFrame = frame;
                 prizes?.Step();

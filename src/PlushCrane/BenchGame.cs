@@ -34,7 +34,7 @@ static class BenchGame
                 times[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (app.physics.stepCount != before) steps.Add(app.physics.lastStepMilliseconds);
             }
-            if (app.scenes.activeScene.name != GameScenes.Play) throw new InvalidOperationException("the play scene did not load");
+            if (app.scenes.activeScene.name != Game.SceneNames.Play) throw new InvalidOperationException("the play scene did not load");
             Array.Sort(times);
             line(output, "play scene frame median (headless)", times[times.Length / 2], "ms");
             line(output, "play scene frame p95 (headless)", times[(int)(times.Length * 0.95)], "ms");

@@ -110,7 +110,7 @@ static class BenchMemory
             host.beforeFrame += _ => sampler.Textures(host.texturesOnGpu);
             if (shots != null && frames != null) host.screenshotAtEnd = Path.Combine(shots, scene + ".png");
             host.Run(frames);
-            if (scene == "play" && app.scenes.activeScene.name != GameScenes.Play)
+            if (scene == "play" && app.scenes.activeScene.name != Game.SceneNames.Play)
             {
                 Console.Error.WriteLine("bench memory: the play scene was not reached");
                 return 1;

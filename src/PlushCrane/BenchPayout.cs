@@ -81,11 +81,11 @@ static class BenchPayout
             var (stage, cabinet, bot) = rows[ri];
             if (!Shown(stage)) continue;
             var all = jobs.Select((job, j) => (job, j)).Where(t => t.job.Row == ri).SelectMany(t => results[t.j]).ToList();
-            output.WriteLine(Describe(stage.Name, cabinet == 0 ? "Practice" : "Challenge", bot, all));
+            output.WriteLine(Describe(stage.Name, Game.Cabinet.Of(cabinet).Name, bot, all));
         }
         if (watch)
             foreach (var group in jobs.Select((job, j) => (job, j)).GroupBy(t => (rows[t.job.Row].Stage, rows[t.job.Row].Cabinet)))
-                output.WriteLine(PrizeWatch.Describe(group.Key.Stage.Name, group.Key.Cabinet == 0 ? "Practice" : "Challenge",
+                output.WriteLine(PrizeWatch.Describe(group.Key.Stage.Name, Game.Cabinet.Of(group.Key.Cabinet).Name,
                     group.SelectMany(t => watched[t.j]).ToList()));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"payout run: {clock.Elapsed.TotalSeconds:F1} real s, {gameSeconds:F1} game s simulated in {jobs.Length} sessions"));

@@ -38,7 +38,7 @@ public static class Launcher
     {
         void OnLoaded(Scene scene, LoadSceneMode mode)
         {
-            if (scene.name != "SceneTitle") return;
+            if (scene.name != SceneNames.Title) return;
             app.scenes.sceneLoaded -= OnLoaded;
             PickMode(app, gameType);
         }
@@ -54,8 +54,8 @@ public static class Launcher
             return;
         }
         holder.gameType = gameType;
-        holder.loadingSceneName = "ScenePlay";
-        app.scenes.LoadScene("SceneLoad");
+        holder.loadingSceneName = SceneNames.Play;
+        app.scenes.LoadScene(SceneNames.Load);
     }
 
     static int Refuse(string message)

@@ -62,8 +62,8 @@ sealed class PayoutSession : IDisposable
         v.ever_camera_move = v.ever_camera_zoom = true;
         v.playcount_0 = v.playcount_1 = stage.OwnedRows == 0 ? 0 : 100 + stage.OwnedRows * 3;
         v.gameType = cabinet;
-        v.loadingSceneName = "ScenePlay";
-        app.scenes.LoadScene(GameScenes.Load);
+        v.loadingSceneName = SceneNames.Play;
+        app.scenes.LoadScene(SceneNames.Load);
         Frames(3);
         waiting = WaitForNextPlay();
     }

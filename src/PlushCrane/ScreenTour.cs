@@ -85,8 +85,8 @@ public sealed class ScreenTour
             foreach (var step in Catalog(lang, v)) yield return step;
 
             v.gameType = 1;
-            v.loadingSceneName = "ScenePlay";
-            App.scenes.LoadScene("SceneLoad");
+            v.loadingSceneName = SceneNames.Play;
+            App.scenes.LoadScene(SceneNames.Load);
             while (Game == null || Canvas.pGUI_Display == null) yield return 1;
             yield return 20;
             yield return Shot(lang, "hud-setting-prizes");
@@ -175,7 +175,7 @@ public sealed class ScreenTour
 
     IEnumerable<int> CutIns(string lang, CS_ValueHolder v)
     {
-        Game!.pRefused = (CS_ValueHolder.FFEE_RELOAD_1, true);
+        Game!.pRefused = (Cabinet.Challenge.RefillFee, true);
         v.open_cutIn_money = true;
         yield return 5;
         yield return Shot(lang, "hud-money");

@@ -40,7 +40,7 @@ sealed class SoundTour : Component
     protected override void Update()
     {
         var machine = FindWithTag("SoundMachine")?.GetComponent<CS_SoundMachine>();
-        if (machine == null || SceneManager.activeScene.name == "SceneLoad") return;
+        if (machine == null || SceneManager.activeScene.name == SceneNames.Load) return;
         float t = Time.realtimeSinceStartup;
         var steps = new (float At, string What, Action Do)[]
         {

@@ -22,7 +22,7 @@ static class HelpArt
     static Row R(Picture p, string en, string zh) => new(p, [], en, zh);
     static Row K(string[] keys, string en, string zh) => new(Picture.Keys, keys, en, zh);
 
-    const int PlayFee = CS_ValueHolder.FEE_PLAY_1;
+    static readonly int PlayFee = Cabinet.Challenge.PlayFee;
     const int RewardCoins = CS_ValueHolder.REWARD_COINS_0;
     const int RewardMinutes = CS_ValueHolder.REWARD_INTERVAL / 60;
 
@@ -41,17 +41,17 @@ static class HelpArt
         ]),
         ("A Play, Step by Step", "一次游戏的步骤", Green,
         [
-            R(Picture.Start, $"1. Press START ({KeyNames.Start}). In Challenge a play costs {PlayFee} coin.", $"1. 按开始按钮（{KeyNames.Start} 键）。挑战模式每次需要 {PlayFee} 枚硬币。"),
+            R(Picture.Start, $"1. Press START ({KeyNames.Start}). In Challenge a play costs {FeeWords.Coins(PlayFee)}.", $"1. 按开始按钮（{KeyNames.Start} 键）。挑战模式每次需要 {PlayFee} 枚硬币。"),
             R(Picture.Across, $"2. Hold the red button ({KeyNames.Across}): the crane moves across until you let go.", $"2. 按住红色按钮（{KeyNames.Across} 键），吊车横向移动，松开就停下。"),
             R(Picture.Back, $"3. Hold the blue button ({KeyNames.Back}): the crane moves back. Let go and the claw drops.", $"3. 按住蓝色按钮（{KeyNames.Back} 键），吊车向里移动。松开后爪子就会落下。"),
             R(Picture.Claw, "4. The claw grabs, lifts and comes home. A prize that falls into the chute is yours!", "4. 爪子抓起奖品后返回。掉进出口的奖品就归你了！"),
         ]),
         ("Two Modes", "两种模式", Pink,
         [
-            R(Picture.Challenge, $"Challenge: {PlayFee} coin a play. New prizes keep coming, and the ones you win here later appear in Practice.",
+            R(Picture.Challenge, $"Challenge: {FeeWords.PerPlay(PlayFee, true)}. New prizes keep coming, and the ones you win here later appear in Practice.",
                 $"挑战模式：每次 {PlayFee} 枚硬币。新奖品源源不断，在这里抓到的奖品之后也会出现在训练模式中。"),
-            R(Picture.Practice, "Practice: free play, as much as you like. Win prizes there and exchange them for coins.",
-                "训练模式：免费，想玩多少次都行。抓到的奖品可以换成硬币。"),
+            R(Picture.Practice, $"Practice: {FeeWords.PerPlay(Cabinet.Practice.PlayFee, true)}, as much as you like. Win prizes there and exchange them for coins.",
+                $"训练模式：{FeeWords.PerPlay(Cabinet.Practice.PlayFee, false)}，想玩多少次都行。抓到的奖品可以换成硬币。"),
             R(Picture.Refill, $"REFILL ({KeyNames.Refill}) sets a fresh load of prizes in the cabinet, for coins.", $"重新摆放（{KeyNames.Refill} 键）花一些硬币，给机器换上一批新奖品。"),
             R(Picture.Switch, "The arrow beside the cabinet takes you to the other one.", "点击机器旁的箭头按钮，可以换到另一台机器。"),
         ]),

@@ -1,3 +1,4 @@
+using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiPalette;
 using static PlushCrane.Content.Gui.GuiShapes;
@@ -14,12 +15,14 @@ static class TitleArt
         .. GuiImage.Lettered(Folder, "logoBase", 640, 440, [], [], LogoBase),
         .. GuiImage.Lettered(Folder, "logoText", 640, 440, ["Plush", "Crane"], ["抓娃娃机", "Plush Crane"], LogoText),
         .. GuiImage.Lettered(Folder, "touchscreen", 560, 100, ["Click to Start"], ["点击开始"], TouchScreen),
-        .. GuiImage.Lettered(Folder, "btt_challenge", 320, 140, ["Challenge", "1 coin a play"], ["挑战模式", "每次一枚硬币"], (c, i) => ModeButton(c, i, Blue, BlueDeep, Icon.Coin)),
-        .. GuiImage.Lettered(Folder, "btt_practice", 320, 140, ["Practice", "free play"], ["训练模式", "免费"], (c, i) => ModeButton(c, i, Pink, PinkDeep, Icon.Heart)),
+        .. GuiImage.Lettered(Folder, "btt_challenge", 320, 140, ["Challenge", PerPlay(Cabinet.Challenge, true)], ["挑战模式", PerPlay(Cabinet.Challenge, false)], (c, i) => ModeButton(c, i, Blue, BlueDeep, Icon.Coin)),
+        .. GuiImage.Lettered(Folder, "btt_practice", 320, 140, ["Practice", PerPlay(Cabinet.Practice, true)], ["训练模式", PerPlay(Cabinet.Practice, false)], (c, i) => ModeButton(c, i, Pink, PinkDeep, Icon.Heart)),
         .. GuiImage.Lettered(Folder, "btt_collection", 320, 110, ["Collection"], ["收藏"], (c, i) => ModeButton(c, i, Gold, GoldDeep, Icon.Star)),
         .. GuiImage.Lettered(Folder, "btt_howto", 320, 110, ["How to Play"], ["玩法说明"], (c, i) => ModeButton(c, i, Green, GreenDeep, Icon.Question)),
         .. GuiImage.Lettered(Folder, "btt_credits", 320, 110, ["Credits"], ["制作名单"], (c, i) => ModeButton(c, i, Lavender, Mix(Lavender, Night, 0.45f), Icon.Dots)),
     ];
+
+    static string PerPlay(Cabinet theCabinet, bool theEnglish) => FeeWords.PerPlay(theCabinet.PlayFee, theEnglish);
 
     /// <summary>A marquee sign like the cabinets' tops: pink to blue, a rim of lamps, a claw hanging over it.</summary>
     static void LogoBase(SKCanvas c, GuiImage image)

@@ -1,5 +1,6 @@
 using PlushCrane.Content.Gui;
 using PlushCrane.Engine;
+using PlushCrane.Game;
 using SkiaSharp;
 using static PlushCrane.Content.Gui.GuiShapes;
 
@@ -7,8 +8,9 @@ namespace PlushCrane.Content;
 
 /// <summary>
 /// Faces of the control-panel buttons. The label texture "Texture/btns_A_e" / "Texture/btns_A_j" holds three
-/// faces in quadrants (start, refill for 1 coin, refill for 10 coins); each start or refill button maps its
-/// own quadrant, so one texture serves both cabinets. Across, back and fast-forward carry pictures only.
+/// faces in quadrants (start, and a refill face for each cabinet printed with its price); each start or refill
+/// button maps its own quadrant, so one texture serves both cabinets. Across, back and fast-forward carry
+/// pictures only.
 /// Drawn with SkiaSharp, the words in the shipped font.
 /// </summary>
 static class ButtonArt
@@ -17,8 +19,8 @@ static class ButtonArt
     const int Half = Size / 2;
 
     public static readonly Rect StartFace = new(0, 0, 0.5f, 0.5f);
-    public static readonly Rect RefillFace1 = new(0.5f, 0, 0.5f, 0.5f);
-    public static readonly Rect RefillFace10 = new(0, 0.5f, 0.5f, 0.5f);
+    static readonly Rect PracticeRefillFace = new(0.5f, 0, 0.5f, 0.5f);
+    static readonly Rect ChallengeRefillFace = new(0, 0.5f, 0.5f, 0.5f);
     public static readonly Rect WholeFace = new(0, 0, 1, 1);
 
     static readonly SKColor Ink = new(255, 255, 245);
@@ -37,6 +39,12 @@ static class ButtonArt
     // The textures are painted on a worker (Texture2D.Painted): the play scene asks for them while it is built,
     // and painting them there held its first frame up by some 30 ms.
 
+    /// <summary>The quadrant of the label texture a cabinet's refill button shows.</summary>
+    public static Rect RefillFace(Cabinet theCabinet) => theCabinet == Cabinet.Practice ? PracticeRefillFace : ChallengeRefillFace;
+
+    /// <summary>The price printed under a cabinet's refill face: a coin, then this.</summary>
+    public static string PriceText(Cabinet theCabinet) => "×" + theCabinet.RefillFee.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The label texture of the start and refill buttons; language 0 English, else the second language.</summary>
     public static Texture2D Labels(bool english)
     {
@@ -54,17 +62,18 @@ static class ButtonArt
             Face(c, m, StartColour);
             Word(c, start, new SKRect(m.X - 100, m.Y - 70, m.X + 100, m.Y + 22), english ? 66 : 78);
             PlayMark(c, new SKPoint(m.X, m.Y + 56), 22);
-            Refill(c, new SKPoint(Half * 1.5f, Half / 2f), refill, 1, english);
-            Refill(c, new SKPoint(Half / 2f, Half * 1.5f), refill, 10, english);
+            foreach (var cabinet in Cabinet.Both) Refill(c, Middle(RefillFace(cabinet)), refill, PriceText(cabinet), english);
         }));
     }
 
-    static void Refill(SKCanvas c, SKPoint m, string word, int price, bool english)
+    /// <summary>The middle of a quadrant in the texture's pixels (y down, as the quadrants are given).</summary>
+    static SKPoint Middle(Rect face) => new((face.x + face.width / 2) * Size, (face.y + face.height / 2) * Size);
+
+    static void Refill(SKCanvas c, SKPoint m, string word, string n, bool english)
     {
         Face(c, m, RefillColour);
         Word(c, word, new SKRect(m.X - 100, m.Y - 80, m.X + 100, m.Y + 6), english ? 58 : 76);
         // the price: a coin and "x" with the number
-        string n = "×" + price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var font = Lettering.Font(50, true);
         float w = font.MeasureText(n);
         float left = m.X - (w + 56) / 2;

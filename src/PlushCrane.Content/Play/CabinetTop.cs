@@ -64,7 +64,7 @@ static class CabinetTop
 
         body.AddComponent(new CS_CabinetLights
         {
-            gameType = side > 0 ? 0 : 1, lampMesh = lamps, lampGroupOfVertex = groupOf, lampColour = LampColour,
+            gameType = Cabinet.Both.Single(c => c.Side == side).GameType, lampMesh = lamps, lampGroupOfVertex = groupOf, lampColour = LampColour,
             marquee = sign, marqueeColour = Color.white, lamp = light, lampLightColour = light.color,
         });
     }

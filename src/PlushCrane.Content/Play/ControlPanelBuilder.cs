@@ -30,18 +30,19 @@ static class ControlPanelBuilder
 
         var labels = Mat("Unlit", Color.white);
         Material Picture(Texture2D art) => Mat("Unlit", Color.white, parent.app.resources.Prepare(art));
-        var practice = new Buttons(
-            Button(panel, "bt_start_0", 7.5f, labels, ButtonArt.StartFace),
-            Button(panel, "bt_reset_0", 14.5f, labels, ButtonArt.RefillFace1),
-            Button(panel, "bt_H_0", 22.5f, Picture(ButtonArt.Across(theLeft: true)), ButtonArt.WholeFace),
-            Button(panel, "bt_V_0", 26.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_0", 30.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
-        var challenge = new Buttons(
-            Button(panel, "bt_start_1", -23.5f, labels, ButtonArt.StartFace),
-            Button(panel, "bt_reset_1", -16.5f, labels, ButtonArt.RefillFace10),
-            Button(panel, "bt_H_1", -8.5f, Picture(ButtonArt.Across(theLeft: false)), ButtonArt.WholeFace),
-            Button(panel, "bt_V_1", -4.5f, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
-            Button(panel, "bt_FF_1", -0.5f, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
+        Buttons Row(Cabinet cabinet, float x)
+        {
+            var names = cabinet.PanelButtons;
+            return new Buttons(
+                Button(panel, names.Start, x, labels, ButtonArt.StartFace),
+                Button(panel, names.Reset, x + 7, labels, ButtonArt.RefillFace(cabinet)),
+                Button(panel, names.H, x + 15, Picture(ButtonArt.Across(cabinet.AcrossLeft)), ButtonArt.WholeFace),
+                Button(panel, names.V, x + 19, Picture(ButtonArt.Back()), ButtonArt.WholeFace),
+                Button(panel, names.FF, x + 23, Picture(ButtonArt.FastForward()), ButtonArt.WholeFace));
+        }
+        // each cabinet's row starts at its start button: the practice page on the right, the challenge one on the left
+        var practice = Row(Cabinet.Practice, 7.5f);
+        var challenge = Row(Cabinet.Challenge, -23.5f);
         return (practice, challenge);
     }
 

@@ -19,12 +19,12 @@ public static class PlayWarmUp
         GameContent.Install(app);
         app.scenes.sceneLoaded += (scene, _) =>
         {
-            if (scene.name == GameScenes.Load && app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { } holder)
-                holder.loadingSceneName = GameScenes.Play;
+            if (scene.name == SceneNames.Load && app.FindWithTag("ValueHolder")?.GetComponent<CS_ValueHolder>() is { } holder)
+                holder.loadingSceneName = SceneNames.Play;
         };
         // made first, so the throwaway app paints none of the textures the game's own app paints for itself
         var host = new HeadlessHost(app);
-        app.Boot(GameScenes.Load);
+        app.Boot(SceneNames.Load);
         for (int kind = 0; kind < Prizes.PrizeKinds.Count; kind++) Prizes.AnimalModels.Shapes(kind);
         for (int f = 0; f < Frames; f++) host.Step(f);
         app.Shutdown();

@@ -7,16 +7,12 @@ namespace PlushCrane.Content;
 /// <summary>The set-up of the three scenes.</summary>
 public static class GameScenes
 {
-    public const string Load = "SceneLoad";
-    public const string Title = "SceneTitle";
-    public const string Play = "ScenePlay";
-
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Load, SetUpLoad);
-        scenes.Register(Title, SetUpTitle);
-        scenes.Register(Play, PlayScene.SetUp);
-        scenes.RegisterPreparation(Play, PlayWarmUp.Run);
+        scenes.Register(SceneNames.Load, SetUpLoad);
+        scenes.Register(SceneNames.Title, SetUpTitle);
+        scenes.Register(SceneNames.Play, PlayScene.SetUp);
+        scenes.RegisterPreparation(SceneNames.Play, PlayWarmUp.Run);
     }
 
     static void SetUpLoad(App app)

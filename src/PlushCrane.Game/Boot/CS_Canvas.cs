@@ -68,14 +68,14 @@ public class CS_Canvas : Component
         if (string.IsNullOrEmpty(name)) return;
         switch (name)
         {
-            case "SceneLoad":
+            case SceneNames.Load:
                 ClearUI();
                 return;
-            case "SceneTitle":
+            case SceneNames.Title:
                 pGUI_Menu?.SetButtons(true);
                 if (Pf_GUI_Title != null) pGUI_Title = MakeScreen(Pf_GUI_Title, new Vector3(yokoScale, 1, 1)).GetComponent<CS_GUI_Title>();
                 break;
-            case "ScenePlay":
+            case SceneNames.Play:
                 pGUI_Menu?.SetButtons(true);
                 if (Pf_GUI_Display != null) pGUI_Display = MakeScreen(Pf_GUI_Display, new Vector3(yokoScale, 1, 1)).GetComponent<CS_GUI_Display>();
                 break;
@@ -87,7 +87,7 @@ public class CS_Canvas : Component
 
     public void SwitchRenderModeToSSC(bool theOn)
     {
-        if (SceneManager.activeScene.name == "ScenePlay") return;
+        if (SceneManager.activeScene.name == SceneNames.Play) return;
         var canvas = GetComponent<UiCanvas>();
         if (theOn && !pSSC_on)
         {

@@ -23,13 +23,16 @@ public class CS_LoadManager : Component
         gSoundMachine = FindWithTag("SoundMachine")?.GetComponent<CS_SoundMachine>();
     }
 
+    /// <summary>The store's first-run marker: 0 or absent until the first start has given the first coins.</summary>
+    public const string FirstRunKey = "IsOne";
+
     protected override void Start()
     {
         gSoundMachine?.StopBGM();
-        if (PlayerPrefs.GetInt("IsOne", 0) == 0)
+        if (PlayerPrefs.GetInt(FirstRunKey, 0) == 0)
         {
-            PlayerPrefs.SetInt("IsOne", 1);
-            PlayerPrefs.SetInt("coins", 10);
+            PlayerPrefs.SetInt(FirstRunKey, 1);
+            PlayerPrefs.SetInt(nameof(CS_ValueHolder.coins), 10);
         }
         Resources.UnloadUnusedAssets();
         PlayerPrefs.Save();

@@ -227,7 +227,7 @@ public partial class CS_OnScreenCatalog
         v.AddCoins(r.price);
         v.RecordCoinsGained(CoinSource.Exchange, r.price);
         v.prizeTable[pDetailedPrizeIndex].own = n;
-        v.SaveValue("prizeTable");
+        v.SaveValue(nameof(CS_ValueHolder.prizeTable));
         PlayerPrefs.Save();
         if (n == 0)
         {

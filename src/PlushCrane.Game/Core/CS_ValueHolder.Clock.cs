@@ -32,13 +32,13 @@ public partial class CS_ValueHolder
         {
             ahead.Add(lastDay_bonusCoin.ToString(CultureInfo.InvariantCulture));
             lastDay_bonusCoin = today;
-            SaveValue("lastDay_bonusCoin");
+            SaveValue(nameof(lastDay_bonusCoin));
         }
         if (TimeStamps.DaysAfter(lastDay_bonusPrize, now) > 1)
         {
             ahead.Add(lastDay_bonusPrize.ToString(CultureInfo.InvariantCulture));
             lastDay_bonusPrize = today;
-            SaveValue("lastDay_bonusPrize");
+            SaveValue(nameof(lastDay_bonusPrize));
         }
         if (ahead.Count > 0)
             Log.Notice($"daily bonus: the saved day {string.Join(" and ", ahead.Distinct())} lies after today ({today}), so the clock once ran ahead; it counts as today and the next bonus comes tomorrow");
@@ -65,7 +65,7 @@ public partial class CS_ValueHolder
         AddCoins(REWARD_COINS_0);
         RecordCoinsGained(CoinSource.Reward, REWARD_COINS_0);
         lastTime_adRewarded = GetNowTime(true);
-        SaveValue("lastTime_adRewarded");
+        SaveValue(nameof(lastTime_adRewarded));
         gGUI_Menu?.OpenPopUp(PopUpType.Reward);
     }
 

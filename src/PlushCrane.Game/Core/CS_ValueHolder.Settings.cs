@@ -14,30 +14,30 @@ public partial class CS_ValueHolder
     /// <summary>Every key <see cref="SaveValue"/> accepts besides "prizeTable", with what a stored value may mean.</summary>
     public static readonly SavedSetting[] Settings =
     [
-        SavedSetting.Int("svVersion", _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
-        SavedSetting.Int("runCount", _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
-        SavedSetting.Int("language", h => SecondLanguage(h.app.platform.systemLanguage) ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
-        SavedSetting.Bool("toggleSound", true, h => h.toggleSound, (h, v) => h.toggleSound = v),
-        SavedSetting.Float("soundVolume", 0.4f, h => h.soundVolume, (h, v) => h.soundVolume = v),
-        SavedSetting.Float("cameraSpdCoefficient", 0.5f, h => h.cameraSpdCoefficient, (h, v) => h.cameraSpdCoefficient = v),
-        SavedSetting.Float("timeScaleCoefficient", 0.5f, h => h.timeScaleCoefficient, (h, v) => h.timeScaleCoefficient = v),
-        SavedSetting.Int("coins", h => h.bonus_first, 0, COINS_MAX, h => h.coins, (h, v) => h.coins = v),
-        SavedSetting.Int("playcount_0", _ => 0, 0, int.MaxValue, h => h.playcount_0, (h, v) => h.playcount_0 = v),
-        SavedSetting.Int("playcount_1", _ => 0, 0, int.MaxValue, h => h.playcount_1, (h, v) => h.playcount_1 = v),
-        SavedSetting.Int("playcount_noprize", _ => 0, 0, int.MaxValue, h => h.playcount_noprize, (h, v) => h.playcount_noprize = v),
-        SavedSetting.Int("instcount", _ => 6, 0, int.MaxValue, h => h.instcount, (h, v) => h.instcount = v),
-        SavedSetting.Int("lastDay_bonusPrize", _ => 0, 0, DAY_STAMP_MAX, h => h.lastDay_bonusPrize, (h, v) => h.lastDay_bonusPrize = v),
-        SavedSetting.Int("lastDay_bonusCoin", _ => 0, 0, DAY_STAMP_MAX, h => h.lastDay_bonusCoin, (h, v) => h.lastDay_bonusCoin = v),
-        SavedSetting.Int("lastTime_adRewarded", _ => 0, 0, SECOND_STAMP_MAX, h => h.lastTime_adRewarded, (h, v) => h.lastTime_adRewarded = v),
-        SavedSetting.Bool("ever_camera_move", false, h => h.ever_camera_move, (h, v) => h.ever_camera_move = v),
-        SavedSetting.Bool("ever_camera_zoom", false, h => h.ever_camera_zoom, (h, v) => h.ever_camera_zoom = v),
+        SavedSetting.Int(nameof(svVersion), _ => SV_VERSION, int.MinValue, int.MaxValue, h => h.svVersion, (h, v) => h.svVersion = v),
+        SavedSetting.Int(nameof(runCount), _ => 0, 0, int.MaxValue, h => h.runCount, (h, v) => h.runCount = v),
+        SavedSetting.Int(nameof(language), h => SecondLanguage(h.app.platform.systemLanguage) ? 1 : 0, 0, 1, h => h.language, (h, v) => h.language = v),
+        SavedSetting.Bool(nameof(toggleSound), true, h => h.toggleSound, (h, v) => h.toggleSound = v),
+        SavedSetting.Float(nameof(soundVolume), 0.4f, h => h.soundVolume, (h, v) => h.soundVolume = v),
+        SavedSetting.Float(nameof(cameraSpdCoefficient), 0.5f, h => h.cameraSpdCoefficient, (h, v) => h.cameraSpdCoefficient = v),
+        SavedSetting.Float(nameof(timeScaleCoefficient), 0.5f, h => h.timeScaleCoefficient, (h, v) => h.timeScaleCoefficient = v),
+        SavedSetting.Int(nameof(coins), h => h.bonus_first, 0, COINS_MAX, h => h.coins, (h, v) => h.coins = v),
+        Cabinet.Practice.PlayCount,
+        Cabinet.Challenge.PlayCount,
+        SavedSetting.Int(nameof(playcount_noprize), _ => 0, 0, int.MaxValue, h => h.playcount_noprize, (h, v) => h.playcount_noprize = v),
+        SavedSetting.Int(nameof(instcount), _ => 6, 0, int.MaxValue, h => h.instcount, (h, v) => h.instcount = v),
+        SavedSetting.Int(nameof(lastDay_bonusPrize), _ => 0, 0, DAY_STAMP_MAX, h => h.lastDay_bonusPrize, (h, v) => h.lastDay_bonusPrize = v),
+        SavedSetting.Int(nameof(lastDay_bonusCoin), _ => 0, 0, DAY_STAMP_MAX, h => h.lastDay_bonusCoin, (h, v) => h.lastDay_bonusCoin = v),
+        SavedSetting.Int(nameof(lastTime_adRewarded), _ => 0, 0, SECOND_STAMP_MAX, h => h.lastTime_adRewarded, (h, v) => h.lastTime_adRewarded = v),
+        SavedSetting.Bool(nameof(ever_camera_move), false, h => h.ever_camera_move, (h, v) => h.ever_camera_move = v),
+        SavedSetting.Bool(nameof(ever_camera_zoom), false, h => h.ever_camera_zoom, (h, v) => h.ever_camera_zoom = v),
         // the desktop window as the player left it; a size of 0 means none was saved
-        SavedSetting.Int("window_x", _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_x, (h, v) => h.window_x = v),
-        SavedSetting.Int("window_y", _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_y, (h, v) => h.window_y = v),
-        SavedSetting.Int("window_w", _ => 0, 0, WINDOW_MAX, h => h.window_w, (h, v) => h.window_w = v),
-        SavedSetting.Int("window_h", _ => 0, 0, WINDOW_MAX, h => h.window_h, (h, v) => h.window_h = v),
-        SavedSetting.Bool("window_maximised", false, h => h.window_maximised, (h, v) => h.window_maximised = v),
-        SavedSetting.Bool("window_fullscreen", false, h => h.window_fullscreen, (h, v) => h.window_fullscreen = v),
+        SavedSetting.Int(nameof(window_x), _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_x, (h, v) => h.window_x = v),
+        SavedSetting.Int(nameof(window_y), _ => 0, -WINDOW_MAX, WINDOW_MAX, h => h.window_y, (h, v) => h.window_y = v),
+        SavedSetting.Int(nameof(window_w), _ => 0, 0, WINDOW_MAX, h => h.window_w, (h, v) => h.window_w = v),
+        SavedSetting.Int(nameof(window_h), _ => 0, 0, WINDOW_MAX, h => h.window_h, (h, v) => h.window_h = v),
+        SavedSetting.Bool(nameof(window_maximised), false, h => h.window_maximised, (h, v) => h.window_maximised = v),
+        SavedSetting.Bool(nameof(window_fullscreen), false, h => h.window_fullscreen, (h, v) => h.window_fullscreen = v),
         .. RecordKeys.Settings,
     ];
 
@@ -61,7 +61,7 @@ public partial class CS_ValueHolder
         foreach (var key in WindowKeys) SaveValue(key);
     }
 
-    static readonly string[] WindowKeys = { "window_x", "window_y", "window_w", "window_h", "window_maximised", "window_fullscreen" };
+    static readonly string[] WindowKeys = { nameof(window_x), nameof(window_y), nameof(window_w), nameof(window_h), nameof(window_maximised), nameof(window_fullscreen) };
 
     /// <summary>The second language is Simplified Chinese: a fresh store starts in it on any Chinese system.</summary>
     public static bool SecondLanguage(string theSystemLanguage) => theSystemLanguage.StartsWith("Chinese", StringComparison.Ordinal);
@@ -123,6 +123,9 @@ public partial class CS_ValueHolder
 
     static string Text(double v) => v.ToString("G7", CultureInfo.InvariantCulture);
 
+    /// <summary>How the log line for a key <see cref="SaveValue"/> does not know begins.</summary>
+    public const string UnknownKeyMessage = "SaveValue: no saved setting is called";
+
     /// <summary>Stores the field of one key in the store's memory; an unknown key stores nothing and is logged.</summary>
     public void SaveValue(string theKey)
     {
@@ -133,7 +136,7 @@ public partial class CS_ValueHolder
         }
         if (!SettingsByKey.TryGetValue(theKey, out var s))
         {
-            Log.Error($"SaveValue: no saved setting is called '{theKey}'; nothing stored");
+            Log.Error($"{UnknownKeyMessage} '{theKey}'; nothing stored");
             return;
         }
         double v = s.Get(this);
@@ -145,6 +148,6 @@ public partial class CS_ValueHolder
     {
         if (svVersion >= SV_VERSION) return;
         svVersion = SV_VERSION;
-        SaveValue("svVersion");
+        SaveValue(nameof(svVersion));
     }
 }

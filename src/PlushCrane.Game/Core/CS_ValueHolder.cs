@@ -106,6 +106,8 @@ public partial class CS_ValueHolder : Component
     public int lastTime_adRewarded;
 
     public int gameType;
+    /// <summary>The cabinet <see cref="gameType"/> names; the rules read its fees, keys and bonus from it.</summary>
+    public Cabinet ActiveCabinet => Cabinet.Of(gameType);
     public int ownKindNum;
     public bool ohisashiburi;
     public Prize[] prizeTable = Array.Empty<Prize>();
@@ -150,7 +152,7 @@ public partial class CS_ValueHolder : Component
         Screen.window ??= SavedWindow;
         CheckVersion();
         runCount++;
-        SaveValue("runCount");
+        SaveValue(nameof(runCount));
 
         // 12. long absence
         BonusDaysNotAhead(app.clock.now);
@@ -169,7 +171,7 @@ public partial class CS_ValueHolder : Component
         open_menu_pause = false;
         open_catalog = false;
         open_details = false;
-        loadingSceneName = "SceneTitle";
+        loadingSceneName = SceneNames.Title;
     }
 
     GameObject? InstantiateAtOrigin(Template? template)
@@ -212,7 +214,7 @@ public partial class CS_ValueHolder : Component
     {
         coins += theCoins;
         Log.Info($"coins: +{theCoins} = {coins}");
-        SaveValue("coins");
+        SaveValue(nameof(coins));
         gGUI_Menu?.RefreshCoins();
     }
 
@@ -220,7 +222,7 @@ public partial class CS_ValueHolder : Component
     {
         coins -= theCoins;
         Log.Info($"coins: -{theCoins} = {coins}");
-        SaveValue("coins");
+        SaveValue(nameof(coins));
         gGUI_Menu?.RefreshCoins();
     }
 
@@ -299,7 +301,7 @@ public partial class CS_ValueHolder : Component
     public int PanelTop => (int)(bottomLine - 200 * Hi_h);
 
     /// <summary>In the play scene the cabinet view reaches beyond the portrait column of a wide window.</summary>
-    public bool WideView => tateyoko == 2 && SceneManager.activeScene.name == "ScenePlay";
+    public bool WideView => tateyoko == 2 && SceneManager.activeScene.name == SceneNames.Play;
 
     protected override void Update()
     {
@@ -326,15 +328,18 @@ public partial class CS_ValueHolder : Component
 
     void SaveOnLeaving()
     {
-        if (SceneManager.activeScene.name == "ScenePlay") gPrizeManager?.SavePrizes(gameType);
-        if (loadingSceneName == "ScenePlay") OffLineStart();
+        if (SceneManager.activeScene.name == SceneNames.Play) gPrizeManager?.SavePrizes(gameType);
+        if (loadingSceneName == SceneNames.Play) OffLineStart();
     }
+
+    /// <summary>Written for the time the player was away; no rule reads it back.</summary>
+    public const string OffLineStartKey = "offLineStartTime";
 
     /// <summary>Stores the minute stamp as "offLineStartTime" when it is later than the one stored.</summary>
     public void OffLineStart()
     {
         int now = TimeStamps.Minute(app.clock.now);
-        if (PlayerPrefs.GetInt("offLineStartTime", 0) < now) PlayerPrefs.SetInt("offLineStartTime", now);
+        if (PlayerPrefs.GetInt(OffLineStartKey, 0) < now) PlayerPrefs.SetInt(OffLineStartKey, now);
     }
 
     public void OffLineEnd() { }

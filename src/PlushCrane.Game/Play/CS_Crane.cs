@@ -42,7 +42,8 @@ public class CS_Crane : Component
 
     static Rigidbody? Body(GameObject? o) => o?.GetComponent<Rigidbody>();
 
-    int GameType => director?.Cabinet ?? 0;
+    /// <summary>+1 in the cabinet at x &gt; 0, -1 in the mirrored one.</summary>
+    float Side => CabinetLayout.Side(director?.Cabinet ?? 0);
     bool FastForward => director is { FastForward: true };
 
     protected override void Awake()
@@ -90,7 +91,7 @@ public class CS_Crane : Component
         if (Body(arm_R) is { } r) yield return r;
     }
 
-    Vector3 Home => new(GameType == 1 ? -max_x : max_x, defaultY, min_z);
+    Vector3 Home => new(Side * max_x, defaultY, min_z);
 
     public void Reset()
     {
@@ -205,17 +206,11 @@ public class CS_Crane : Component
 
     void TravelX(float dt)
     {
+        // from the home at the cabinet's outer end in toward the room's middle
         var p = CarriagePosition;
-        if (GameType == 1)
-        {
-            p.X += speed_h * dt;
-            if (p.X >= -min_x) p.X = -min_x;
-        }
-        else
-        {
-            p.X -= speed_h * dt;
-            if (p.X <= min_x) p.X = min_x;
-        }
+        float side = Side;
+        p.X -= side * speed_h * dt;
+        if (side * p.X <= min_x) p.X = side * min_x;
         MoveCarriage(p);
     }
 
@@ -253,7 +248,7 @@ public class CS_Crane : Component
         float speed = Speed(speed_h, FastForward ? speed_h * 4 : speed_h, dt);
         var p = CarriagePosition;
         bool arrived = true;
-        float dir = GameType == 1 ? -1 : 1;
+        float dir = Side;
         float targetX = dir * max_x;
         if ((p.X - targetX) * dir < 0)
         {

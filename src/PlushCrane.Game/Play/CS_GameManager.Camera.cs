@@ -40,7 +40,7 @@ public partial class CS_GameManager
         if (gSubCamera != null)
         {
             var p = gSubCamera.transform.position;
-            gSubCamera.transform.position = p with { X = GameType == 0 ? subcamera_posx_A_0 : subcamera_posx_A_1 };
+            gSubCamera.transform.position = p with { X = PanelPages.Waiting };
         }
         var v = gValueHolder;
         float hiH = v?.Hi_h ?? Screen.height / 1200f;
@@ -190,7 +190,7 @@ public partial class CS_GameManager
     {
         if (gValueHolder is not { ever_camera_move: false }) return;
         gValueHolder.ever_camera_move = true;
-        gValueHolder.SaveValue("ever_camera_move");
+        gValueHolder.SaveValue(nameof(CS_ValueHolder.ever_camera_move));
     }
 
     void Pinch(Touch a, Touch b)
@@ -220,7 +220,7 @@ public partial class CS_GameManager
         if (!gValueHolder.ever_camera_zoom)
         {
             gValueHolder.ever_camera_zoom = true;
-            gValueHolder.SaveValue("ever_camera_zoom");
+            gValueHolder.SaveValue(nameof(CS_ValueHolder.ever_camera_zoom));
         }
     }
 
@@ -297,9 +297,12 @@ public partial class CS_GameManager
         return a;
     }
 
-    float SubCameraTarget() => GameType == 0
-        ? conPaneState == 0 ? subcamera_posx_A_0 : subcamera_posx_B_0
-        : conPaneState == 0 ? subcamera_posx_A_1 : subcamera_posx_B_1;
+    float SubCameraTarget() => conPaneState == 0 ? PanelPages.Waiting : PanelPages.Crane;
+
+    /// <summary>The panel camera's x for the active cabinet's two pages: start and refill, then the crane buttons.</summary>
+    (float Waiting, float Crane) PanelPages => Active == Cabinet.Practice
+        ? (subcamera_posx_A_0, subcamera_posx_B_0)
+        : (subcamera_posx_A_1, subcamera_posx_B_1);
 
     bool PanelSliding() => gSubCamera != null && gSubCamera.transform.position.X != SubCameraTarget();
 

@@ -96,7 +96,7 @@ public partial class CS_GameManager
     /// <summary>Desktop keys press the buttons as a finger would: a key going down begins a press, a held key holds it.</summary>
     void SummariseKeys(int[] theSummary)
     {
-        var keys = PlayKeys.Buttons(GameType);
+        var keys = Active.ButtonKeys;
         bool arrowsTurn = Input.GetKey(PlayKeys.CameraShift);
         for (int i = 0; i < keys.Length; i++)
             foreach (var k in keys[i])

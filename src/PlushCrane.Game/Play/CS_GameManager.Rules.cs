@@ -10,23 +10,16 @@ public partial class CS_GameManager
     {
         var v = gValueHolder;
         if (v == null || !Pay(PlayFee, false)) return false;
-        if (v.gameType == 0)
-        {
-            v.playcount_0++;
-            v.SaveValue("playcount_0");
-        }
-        else
-        {
-            v.playcount_1++;
-            v.SaveValue("playcount_1");
-        }
+        var played = v.ActiveCabinet.PlayCount;
+        played.Set(v, played.Get(v) + 1);
+        v.SaveValue(played.Key);
         if (v.instcount > 0)
         {
             v.instcount--;
-            v.SaveValue("instcount");
+            v.SaveValue(nameof(CS_ValueHolder.instcount));
         }
         v.playcount_noprize++;
-        v.SaveValue("playcount_noprize");
+        v.SaveValue(nameof(CS_ValueHolder.playcount_noprize));
         v.RecordPlayStarted(PlayFee);
         Log.Info($"GameManager: play {v.playcount_0 + v.playcount_1} started in cabinet {v.gameType}");
         gPrizeManager?.SavePrizes(v.gameType);
@@ -78,19 +71,19 @@ public partial class CS_GameManager
         var v = gValueHolder;
         if (v == null) return;
         int today = TimeStamps.Day(app.clock.now);
-        if (DayDue(ref v.lastDay_bonusCoin, "lastDay_bonusCoin", today))
+        if (DayDue(ref v.lastDay_bonusCoin, nameof(CS_ValueHolder.lastDay_bonusCoin), today))
         {
             v.lastDay_bonusCoin = today;
-            v.SaveValue("lastDay_bonusCoin");
+            v.SaveValue(nameof(CS_ValueHolder.lastDay_bonusCoin));
             v.AddCoins(v.bonus_daily);
             v.RecordCoinsGained(CoinSource.Bonus, v.bonus_daily);
             v.open_cutIn_bonus = BonusKind.DailyCoins;
         }
-        if (v.gameType == 1 && DayDue(ref v.lastDay_bonusPrize, "lastDay_bonusPrize", today))
+        var cabinet = v.ActiveCabinet;
+        if (cabinet.DailyRefill && DayDue(ref v.lastDay_bonusPrize, nameof(CS_ValueHolder.lastDay_bonusPrize), today))
             v.open_cutIn_bonus = v.open_cutIn_bonus == BonusKind.DailyCoins ? BonusKind.CoinsAndRefill : BonusKind.DailyRefill;
         if (v.open_cutIn_bonus != BonusKind.None) return;
-        int played = v.gameType == 0 ? v.playcount_0 : v.playcount_1;
-        if (played >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = BonusKind.CabinetEmptied;
+        if (cabinet.Plays(v) >= 1 && ActivePrizeCount() == 0) v.open_cutIn_bonus = BonusKind.CabinetEmptied;
     }
 
     /// <summary>Whether a bonus is due today; the very first check only records the day.</summary>
@@ -121,7 +114,7 @@ public partial class CS_GameManager
                 DailyRefill(v);
                 break;
             case BonusKind.CabinetEmptied:
-                GiveCoins(v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1);
+                GiveCoins(v.ActiveCabinet.GotAllBonus(v));
                 Reset();
                 break;
         }
@@ -131,7 +124,7 @@ public partial class CS_GameManager
     void DailyRefill(CS_ValueHolder v)
     {
         v.lastDay_bonusPrize = TimeStamps.Day(app.clock.now);
-        v.SaveValue("lastDay_bonusPrize");
+        v.SaveValue(nameof(CS_ValueHolder.lastDay_bonusPrize));
         Reset();
     }
 
@@ -162,11 +155,11 @@ public partial class CS_GameManager
         v.prizeTable[thePrizeIndex] = row;
         v.RecordPrizeWon(row.id);
         Log.Info($"GameManager: won prize id {row.id}, {row.own} held");
-        v.SaveValue("prizeTable");
+        v.SaveValue(nameof(CS_ValueHolder.prizeTable));
         gPrizeManager?.SavePrizes(v.gameType);
         PlayerPrefs.Save();
         v.playcount_noprize = 0;
-        v.SaveValue("playcount_noprize");
+        v.SaveValue(nameof(CS_ValueHolder.playcount_noprize));
         v.ohisashiburi = false;
         Celebrate(thePrizeIndex, result, theSize, crown);
     }

@@ -141,20 +141,20 @@ public partial class CS_GameManager
         if (camera_root_h == null || gValueHolder == null) return;
         var t = camera_root_h.transform;
         var p = t.position;
-        p.X += -CabinetLayout.Side(gValueHolder.gameType) * CabinetSlideSpeed * dt;
+        p.X += gValueHolder.ActiveCabinet.Other.Side * CabinetSlideSpeed * dt;
         t.position = p;
-        if (p.X >= CabinetLayout.CameraX) gValueHolder.gameType = 0;
-        else if (p.X <= -CabinetLayout.CameraX) gValueHolder.gameType = 1;
-        else return;
+        // the slide ends in front of a cabinet
+        if (Cabinet.Both.FirstOrDefault(c => p.X * c.Side >= CabinetLayout.CameraX) is not { } reached) return;
+        gValueHolder.gameType = reached.GameType;
         SetUpGame();
     }
 
     public void SetUpGame()
     {
-        int type = GameType;
-        SwitchColliders(kyoutai_R, type == 0);
-        SwitchColliders(kyoutai_L, type != 0);
-        float side = CabinetLayout.Side(type);
+        var cabinet = Active;
+        float side = cabinet.Side;
+        SwitchColliders(kyoutai_R, side > 0);
+        SwitchColliders(kyoutai_L, side < 0);
         MoveX(camera_root_h, CabinetLayout.CameraX * side);
         MoveX(goal, CabinetLayout.ChuteX * side);
         MoveX(OutletBarrier, CabinetLayout.ChuteX * side);
@@ -165,7 +165,7 @@ public partial class CS_GameManager
         }
         SetEJ();
         SetGameType();
-        int played = type == 0 ? gValueHolder?.playcount_0 ?? 0 : gValueHolder?.playcount_1 ?? 0;
+        int played = gValueHolder == null ? 0 : cabinet.Plays(gValueHolder);
         if (ActivePrizeCount() > 0 || played != 0) Reload();
         else Reset();
     }
@@ -173,8 +173,7 @@ public partial class CS_GameManager
     int ActivePrizeCount()
     {
         if (gPrizeManager == null) return 0;
-        var list = GameType == 0 ? gPrizeManager.prizeArray_0 : gPrizeManager.prizeArray_1;
-        return list?.Count ?? 0;
+        return gPrizeManager.PrizeArray(GameType)?.Count ?? 0;
     }
 
     static void MoveX(GameObject? obj, float x)
@@ -189,17 +188,14 @@ public partial class CS_GameManager
         Release(ref bgm_ready);
         Release(ref bgm_go);
         Release(ref bgm_catch);
-        string n = GameType == 0 ? "0" : "1";
-        bgm_ready = Resources.Load<AudioClip>("snd/BGM/ready_" + n);
-        bgm_go = Resources.Load<AudioClip>("snd/BGM/go_" + n);
-        bgm_catch = Resources.Load<AudioClip>("snd/BGM/catch_" + n);
+        var music = Active.Music;
+        bgm_ready = Resources.Load<AudioClip>(music.Ready);
+        bgm_go = Resources.Load<AudioClip>(music.Go);
+        bgm_catch = Resources.Load<AudioClip>(music.Catch);
         if (bt_start != null) AllLampsOff();
-        bool practice = GameType == 0;
-        bt_start = practice ? bt_start_0 : bt_start_1;
-        bt_reset = practice ? bt_reset_0 : bt_reset_1;
-        bt_H = practice ? bt_H_0 : bt_H_1;
-        bt_V = practice ? bt_V_0 : bt_V_1;
-        bt_FF = practice ? bt_FF_0 : bt_FF_1;
+        (bt_start, bt_reset, bt_H, bt_V, bt_FF) = Active == Cabinet.Practice
+            ? (bt_start_0, bt_reset_0, bt_H_0, bt_V_0, bt_FF_0)
+            : (bt_start_1, bt_reset_1, bt_H_1, bt_V_1, bt_FF_1);
         bt_start_state = bt_reset_state = bt_H_state = bt_V_state = bt_FF_state = 0;
     }
 

@@ -88,16 +88,16 @@ public partial class CS_GameManager : Component
         asset = null;
     }
 
-    /// <summary>The active cabinet's play price.</summary>
     /// <summary>The fee the coins last fell short of, and whether it was a refill's: the money cut-in names it.</summary>
     public (int Fee, bool Refill) pRefused;
 
-    int PlayFee => GameType == 0 ? CS_ValueHolder.FEE_PLAY_0 : CS_ValueHolder.FEE_PLAY_1;
+    int PlayFee => Active.PlayFee;
 
-    /// <summary>The active cabinet's refill price.</summary>
-    int RefillFee => GameType == 0 ? CS_ValueHolder.FFEE_RELOAD_0 : CS_ValueHolder.FFEE_RELOAD_1;
+    int RefillFee => Active.RefillFee;
 
-    int GameType => gValueHolder?.gameType ?? 0;
+    Cabinet Active => gValueHolder?.ActiveCabinet ?? Cabinet.Practice;
+
+    int GameType => Active.GameType;
 
     float GameSpeed => gValueHolder?.timeScale ?? 1f;
 }

@@ -20,7 +20,7 @@ public static class CabinetLayout
     public const float ChuteX = 47.5f, ChuteZ = -17;
 
     /// <summary>+1 for the practice cabinet, -1 for the challenge cabinet.</summary>
-    public static float Side(int gameType) => gameType == 1 ? -1f : 1f;
+    public static float Side(int gameType) => Cabinet.Of(gameType).Side;
 
     /// <summary>The crane's home in a cabinet, at the carriage height <paramref name="y"/>.</summary>
     public static Vector3 CraneHome(int gameType, float y) => new(Side(gameType) * CraneHomeX, y, CraneHomeZ);

@@ -26,12 +26,5 @@ public static class PlayKeys
     public static readonly Key CameraShift = Key.Shift;
 
     /// <summary>The keys that move the crane across in a cabinet.</summary>
-    public static Key[] Across(int theGameType) => theGameType == 0 ? AcrossPractice : AcrossChallenge;
-
-    /// <summary>The keys of the five panel buttons in the order start, refill, across, back, fast-forward.</summary>
-    public static Key[][] Buttons(int theGameType) =>
-        theGameType == 0 ? PracticeButtons : ChallengeButtons;
-
-    static readonly Key[][] PracticeButtons = { Start, Refill, AcrossPractice, Back, FastForward };
-    static readonly Key[][] ChallengeButtons = { Start, Refill, AcrossChallenge, Back, FastForward };
+    public static Key[] Across(int theGameType) => Cabinet.Of(theGameType).AcrossKeys;
 }

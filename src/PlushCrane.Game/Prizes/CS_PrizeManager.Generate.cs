@@ -62,7 +62,8 @@ public partial class CS_PrizeManager
     {
         float r = Random.value;
         if (r == 1f) r = 0.999f;
-        bool youngCabinet = vh.gameType != 0 ? vh.playcount_1 <= 39 : vh.playcount_0 <= 49;
+        var cabinet = vh.ActiveCabinet;
+        bool youngCabinet = cabinet.Plays(vh) <= cabinet.YoungUntilPlays;
         if (youngCabinet) r *= 0.8f;
         int nBig = vh.GetSizeNum(0, r), nMid = vh.GetSizeNum(1, r), nSmall = vh.GetSizeNum(2, r);
 
@@ -90,7 +91,7 @@ public partial class CS_PrizeManager
     /// <summary>Step 5: the new-prize quota of Challenge, or the vinyl mode of Practice.</summary>
     internal NewPrizeQuota DrawQuota(CS_ValueHolder vh)
     {
-        if (vh.gameType == 0) return new NewPrizeQuota(1, 0, 0, DrawVinylMode(vh.GetVinylProbability()));
+        if (!vh.ActiveCabinet.NewPrizes) return new NewPrizeQuota(1, 0, 0, DrawVinylMode(vh.GetVinylProbability()));
         int rows = vh.prizeTable.Length;
         float q = rows == 0 ? 1f : (float)vh.ownKindNum / rows;
         double wide = q;
@@ -168,7 +169,7 @@ public partial class CS_PrizeManager
         float v = Random.value;
         var fill = new List<int>(3);
         if (owned.Count > 0) TakeFrom(owned, v < 0.2f ? 1 : v < 0.4f ? 2 : 3, fill);
-        else if (vh.gameType != 0 && chosen.Count > 0) fill.Add(chosen[0]);
+        else if (vh.ActiveCabinet.NewPrizes && chosen.Count > 0) fill.Add(chosen[0]);
         else fill.Add(vh.defaultKind);
         return fill;
     }

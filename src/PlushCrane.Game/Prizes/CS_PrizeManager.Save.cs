@@ -10,7 +10,7 @@ public partial class CS_PrizeManager
     public static readonly string[] SAVE_SUFFIXES =
         { "_type", "_hashIndex", "_scale", "_posX", "_posY", "_posZ", "_rotX", "_rotY", "_rotZ", "_rotW" };
 
-    public static string SavePrefix(int theArrayNum) => theArrayNum != 0 ? "prizes1" : "prizes0";
+    public static string SavePrefix(int theArrayNum) => Cabinet.Of(theArrayNum).PrizeKeys;
 
     /// <summary>Writes where the prizes of a cabinet lie into its ten keys; does not flush the store.</summary>
     public void SavePrizes(int theArrayNum)
@@ -44,7 +44,7 @@ public partial class CS_PrizeManager
     /// <summary>Rebuilds a cabinet from its saved keys, real or as dummies; entries that cannot be read are skipped.</summary>
     public void LoadPrizes(int theGameType, bool theReal)
     {
-        int c = theGameType != 0 ? 1 : 0;
+        int c = Cabinet.Of(theGameType).GameType;
         ClearRealPrizes(c);
         SetPrizeArray(c, new List<GameObject>());
         string prefix = SavePrefix(theGameType);

@@ -41,7 +41,7 @@ public partial class CS_PrizeManager : Component
         margin = 20f;
     }
 
-    int GameType => gValueHolder?.gameType ?? 0;
+    Cabinet Active => gValueHolder?.ActiveCabinet ?? Cabinet.Practice;
 
     Prize[] Table => gValueHolder?.prizeTable ?? Array.Empty<Prize>();
 
@@ -159,30 +159,14 @@ public partial class CS_PrizeManager : Component
 
     public void Reset()
     {
-        if (GameType != 0)
-        {
-            GeneratePrizes(1);
-            LoadPrizes(0, false);
-        }
-        else
-        {
-            GeneratePrizes(0);
-            LoadPrizes(1, false);
-        }
+        GeneratePrizes(Active.GameType);
+        LoadPrizes(Active.Other.GameType, false);
     }
 
     public void Reload()
     {
-        if (GameType != 0)
-        {
-            LoadPrizes(1, true);
-            LoadPrizes(0, false);
-        }
-        else
-        {
-            LoadPrizes(0, true);
-            LoadPrizes(1, false);
-        }
+        LoadPrizes(Active.GameType, true);
+        LoadPrizes(Active.Other.GameType, false);
     }
 
     public void RestrainPrizes(int theArrayNum)
@@ -201,8 +185,8 @@ public partial class CS_PrizeManager : Component
 
     public void CheckColliders(bool theIsHit)
     {
-        int played = GameType != 0 ? 1 : 0;
-        if (played == 1)
+        int played = Active.GameType;
+        if (Active.Side < 0)
         {
             minX = -60f; maxX = 0f; minX_deposit = -60f; maxX_deposit = -34f;
         }

@@ -104,7 +104,7 @@ public sealed class PlayRecords
         return n == 0 ? 0 : Math.Round(1000.0 * Wins(theCabinet) / n) / 10;
     }
 
-    static int Cabinet(int theGameType) => theGameType != 0 ? 1 : 0;
+    static int Cabinet(int theGameType) => Game.Cabinet.Of(theGameType).GameType;
 
     static int[] Runs(int theCabinet) => new[] { theCabinet, Both };
 }

@@ -69,8 +69,9 @@ public class CS_GUI_Display : Component
         bool switchWanted = SwitchWanted;
         if (switchWanted && !IsShown(bt_switch))
         {
-            Show(Child(bt_switch, "L"), v.gameType == 0);
-            Show(Child(bt_switch, "R"), v.gameType != 0);
+            // the arrow points to where the other cabinet stands
+            Show(Child(bt_switch, "L"), v.ActiveCabinet.Other.Side < 0);
+            Show(Child(bt_switch, "R"), v.ActiveCabinet.Other.Side > 0);
             Show(bt_switch, true);
         }
         else if (!switchWanted) Show(bt_switch, false);
@@ -157,16 +158,16 @@ public class CS_GUI_Display : Component
     void SetAcrossArt(int theGameType)
     {
         pAcrossArtFor = theGameType;
-        StripAndSetSprite(inst_operation, "inst_2/EJI", "GUI/inst/", theGameType == 0 ? "inst_2_left" : "inst_2");
+        StripAndSetSprite(inst_operation, "inst_2/EJI", "GUI/inst/", Cabinet.Of(theGameType).AcrossLeft ? "inst_2_left" : "inst_2");
     }
 
     /// <summary>Each instruction's control: START, the across and back moves, fast-forward while the claw returns.</summary>
     void ShowPrompts(int theGameType)
     {
         if (pAcrossArtFor != theGameType) SetAcrossArt(theGameType);
-        var across = PlayKeys.Across(theGameType)[0];
+        var cabinet = Cabinet.Of(theGameType);
         ControlPrompts.Show(Child(inst_operation, "inst_1/prompt"), Input, PlayKeys.Start[1], PadButton.A);
-        ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, across, theGameType == 0 ? PadButton.DpadLeft : PadButton.DpadRight);
+        ControlPrompts.Show(Child(inst_operation, "inst_2/prompt"), Input, cabinet.AcrossKeys[0], cabinet.AcrossLeft ? PadButton.DpadLeft : PadButton.DpadRight);
         ControlPrompts.Show(Child(inst_operation, "inst_3/prompt"), Input, PlayKeys.Back[0], PadButton.DpadUp);
         ControlPrompts.Show(Child(inst_operation, "inst_4/prompt"), Input, PlayKeys.FastForward[0], PadButton.LeftShoulder);
     }
@@ -179,7 +180,7 @@ public class CS_GUI_Display : Component
 
     void FillBonusTexts(CS_ValueHolder v)
     {
-        int gotAll = v.gameType == 0 ? v.bonus_gotall_0 : v.bonus_gotall_1;
+        int gotAll = v.ActiveCabinet.GotAllBonus(v);
         var (title, column0, column1) = LanguageTexts.Bonus(v.open_cutIn_bonus, v.language, v.bonus_daily, gotAll);
         // the banner names the kind: the daily one, or the one for an emptied cabinet
         Show(Child(cutIn_bonus, "EJI"), v.open_cutIn_bonus != BonusKind.CabinetEmptied);
@@ -236,7 +237,7 @@ public class CS_GUI_Display : Component
             case CODE_MONEY_PRACTICE when moneyUp:
                 v.open_cutIn_money = false;
                 Show(cutIn_money, false);
-                if (v.gameType == 1) gm.SetGameState(GameState.SwitchingCabinet);
+                if (v.ActiveCabinet != Cabinet.Practice) gm.SetGameState(GameState.SwitchingCabinet);
                 break;
             case CODE_MONEY_CLOSE when moneyUp:
                 v.open_cutIn_money = false;

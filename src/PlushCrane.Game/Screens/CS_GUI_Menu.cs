@@ -137,7 +137,7 @@ public class CS_GUI_Menu : Component
         PauseOnFocusLoss(v);
         if (Input.GetKeyDown(MuteKey)) ToggleSound(v); // the speaker button shows it, over any window
         if (v.open_menu_pause) SetRewardDisplay();
-        if (Input.GetKeyDown(Key.Pause) && ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+        if (Input.GetKeyDown(Key.Pause) && ActiveScene is SceneNames.Title or SceneNames.Play) MessageReceiverFromButton(CODE_MENU);
         else if (Input.GetKeyDown(Key.Escape)) Escape(v);
         else if (v.open_menu_pause && IsShown(menu)) MenuKeys();
         else pKeys.Disarm();
@@ -157,7 +157,7 @@ public class CS_GUI_Menu : Component
         else if (Find("InstantReplay")?.GetComponent<CS_InstantReplay>() is { holdsKeys: true }) return; // so does a replay
         else if (!v.open_menu_pause && Display is { } hud && hud.CloseTopCutIn()) return;
         else if (!v.open_menu_pause && Title is { pState: "rootMenu" } title) title.MessageReceiverFromButton(CS_GUI_Title.CODE_CLOSE);
-        else if (ActiveScene is "SceneTitle" or "ScenePlay") MessageReceiverFromButton(CODE_MENU);
+        else if (ActiveScene is SceneNames.Title or SceneNames.Play) MessageReceiverFromButton(CODE_MENU);
     }
 
     /// <summary>Arrows move the gold ring over the pause menu's controls, Left and Right move a slider, Enter or Space press.</summary>
@@ -231,7 +231,7 @@ public class CS_GUI_Menu : Component
             v.open_menu_pause = true;
             Time.timeScale = 0;
             gSoundMachine?.PlaySE(Jingle_pause);
-            if (ActiveScene == "SceneTitle") gSoundMachine?.PauseBGM();
+            if (ActiveScene == SceneNames.Title) gSoundMachine?.PauseBGM();
             Title?.HideElements();
         }
         else
@@ -250,9 +250,9 @@ public class CS_GUI_Menu : Component
     public void FixSliderValue()
     {
         if (gValueHolder is not { } v) return;
-        v.SaveValue("soundVolume");
-        v.SaveValue("cameraSpdCoefficient");
-        v.SaveValue("timeScaleCoefficient");
+        v.SaveValue(nameof(CS_ValueHolder.soundVolume));
+        v.SaveValue(nameof(CS_ValueHolder.cameraSpdCoefficient));
+        v.SaveValue(nameof(CS_ValueHolder.timeScaleCoefficient));
     }
 
     public void SliderValueChanged(int theID)
@@ -347,7 +347,7 @@ public class CS_GUI_Menu : Component
     void ToggleSound(CS_ValueHolder v)
     {
         v.toggleSound = !v.toggleSound;
-        v.SaveValue("toggleSound");
+        v.SaveValue(nameof(CS_ValueHolder.toggleSound));
         gSoundMachine?.ToggleMute();
         ShowSoundOff();
     }
@@ -360,7 +360,7 @@ public class CS_GUI_Menu : Component
     void PauseOnFocusLoss(CS_ValueHolder v)
     {
         bool focused = Screen.focused;
-        if (pWasFocused && !focused && ActiveScene == "ScenePlay" && !v.open_menu_pause) MessageReceiverFromButton(CODE_MENU);
+        if (pWasFocused && !focused && ActiveScene == SceneNames.Play && !v.open_menu_pause) MessageReceiverFromButton(CODE_MENU);
         pWasFocused = focused;
     }
 
@@ -397,7 +397,7 @@ public class CS_GUI_Menu : Component
             case CODE_HOWTO:
                 gSoundMachine?.PlaySE(If_select);
                 v.instcount = 4;
-                v.SaveValue("instcount");
+                v.SaveValue(nameof(CS_ValueHolder.instcount));
                 FixSliderValue();
                 gHowToPlay?.Open();
                 break;
@@ -430,7 +430,7 @@ public class CS_GUI_Menu : Component
 
     void SaveCabinetInPlay(CS_ValueHolder v)
     {
-        if (ActiveScene == "ScenePlay") FindWithTag("PrizeManager")?.GetComponent<CS_PrizeManager>()?.SavePrizes(v.gameType);
+        if (ActiveScene == SceneNames.Play) FindWithTag("PrizeManager")?.GetComponent<CS_PrizeManager>()?.SavePrizes(v.gameType);
     }
 
     void BackToTitle(CS_ValueHolder v)
@@ -440,17 +440,17 @@ public class CS_GUI_Menu : Component
         Show(menu, false);
         v.togglePause = false;
         string scene = ActiveScene;
-        Time.timeScale = scene == "ScenePlay" ? v.timeScale : 1;
-        if (scene == "ScenePlay")
+        Time.timeScale = scene == SceneNames.Play ? v.timeScale : 1;
+        if (scene == SceneNames.Play)
         {
             SaveCabinetInPlay(v);
             v.OffLineStart();
         }
-        if (scene != "SceneTitle")
+        if (scene != SceneNames.Title)
         {
             gSoundMachine?.PlaySE(If_select);
-            v.loadingSceneName = "SceneTitle";
-            SceneManager.LoadScene("SceneLoad");
+            v.loadingSceneName = SceneNames.Title;
+            SceneManager.LoadScene(SceneNames.Load);
         }
         else Title?.SetState("touchTheScreen");
     }
@@ -459,12 +459,12 @@ public class CS_GUI_Menu : Component
     {
         gSoundMachine?.PlaySE(If_select);
         v.language = v.language == 0 ? 1 : 0;
-        v.SaveValue("language");
+        v.SaveValue(nameof(CS_ValueHolder.language));
         SetEJ();
         gOnScreenCatalog?.SetEJ();
         if (Title is { } title) title.SetEJ();
         else Display?.SetEJ();
-        if (ActiveScene != "ScenePlay") return;
+        if (ActiveScene != SceneNames.Play) return;
         if (Find("GameManager")?.GetComponent<CS_GameManager>() is { } gm) gm.SetEJ();
         else Log.Warn("gGameManagerが見つからない！:Menu");
     }

@@ -182,7 +182,7 @@ public class CS_GUI_Title : Component
             case CODE_HOWTO:
                 gSoundMachine?.PlaySE(IF_select);
                 v.instcount = 4;
-                v.SaveValue("instcount");
+                v.SaveValue(nameof(CS_ValueHolder.instcount));
                 Menu?.gHowToPlay?.Open();
                 break;
             case CODE_CREDITS:
@@ -196,8 +196,8 @@ public class CS_GUI_Title : Component
     {
         gSoundMachine?.PlaySE(IF_select);
         v.gameType = theMode;
-        v.loadingSceneName = "ScenePlay";
-        SceneManager.LoadScene("SceneLoad");
+        v.loadingSceneName = SceneNames.Play;
+        SceneManager.LoadScene(SceneNames.Load);
         AndroidTool.single.Ad2Func();
     }
 

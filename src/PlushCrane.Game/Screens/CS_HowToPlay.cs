@@ -35,13 +35,13 @@ public class CS_HowToPlay : MenuWindow
 
     /// <summary>F1 works where the pause menu's own button could be pressed: on the title and in play, with no other window up.</summary>
     static bool CanOpenByKey(CS_ValueHolder v) =>
-        v.app.scenes.activeScene.name is "SceneTitle" or "ScenePlay"
+        v.app.scenes.activeScene.name is SceneNames.Title or SceneNames.Play
         && !v.Blocking(Blocks.HelpKey);
 
     void OpenByKey(CS_ValueHolder v)
     {
         // in play the game stands still under the pause menu while the pages are read
-        if (v.app.scenes.activeScene.name == "ScenePlay" && !v.open_menu_pause) gMenu?.ToggleMenu();
+        if (v.app.scenes.activeScene.name == SceneNames.Play && !v.open_menu_pause) gMenu?.ToggleMenu();
         Open();
     }
 

@@ -76,9 +76,7 @@ public static class LanguageTexts
     /// <summary>The money cut-in's line under its heading: what was wanted and what the player holds.</summary>
     public static string NotEnough(int theFee, int theCoins, bool theRefill, int theLanguage) => theLanguage == 1
         ? (theRefill ? "重新摆放奖品需要 " : "玩一次需要 ") + theFee + " 枚硬币，你现在有 " + theCoins + " 枚。"
-        : (theRefill ? "A refill costs " : "A play costs ") + Coins(theFee) + "; you have " + theCoins + ".";
-
-    static string Coins(int n) => n == 1 ? "1 coin" : n + " coins";
+        : (theRefill ? "A refill costs " : "A play costs ") + FeeWords.Coins(theFee) + "; you have " + theCoins + ".";
 
     /// <summary>A wait as minutes and seconds: 1179 is "19:39".</summary>
     public static string MinutesSeconds(int theSeconds) =>
@@ -180,7 +178,7 @@ public static class LanguageTexts
         string name = theKind >= 0 && theKind < names.Count ? names[theKind] : "?";
         return theLanguage == 1
             ? ("要把一件“" + name + "”换成 " + thePrice + " 枚硬币吗？", theLast ? "这是你的最后一件：换掉后，它会离开图鉴。" : null, "是 (" + KeyNames.Yes + ")", "否 (" + KeyNames.No + ")")
-            : ("Exchange one " + name + " for " + Coins(thePrice) + "?", theLast ? "This is your last one: the prize leaves your album." : null, "Yes (" + KeyNames.Yes + ")", "No (" + KeyNames.No + ")");
+            : ("Exchange one " + name + " for " + FeeWords.Coins(thePrice) + "?", theLast ? "This is your last one: the prize leaves your album." : null, "Yes (" + KeyNames.Yes + ")", "No (" + KeyNames.No + ")");
     }
 
     /// <summary>The album's count line: prizes won of all the prizes.</summary>

@@ -92,12 +92,27 @@ public class SettingsTests
         Assert.Equal(33, game.ValueHolder.coins);
     }
 
+    /// <summary>The table names its keys after the fields; a field renamed must not move what a stored file holds.</summary>
+    [Fact]
+    public void The_settings_are_stored_under_the_keys_saved_files_already_use()
+    {
+        string[] stored =
+        [
+            "svVersion", "runCount", "language", "toggleSound", "soundVolume", "cameraSpdCoefficient", "timeScaleCoefficient",
+            "coins", "playcount_0", "playcount_1", "playcount_noprize", "instcount", "lastDay_bonusPrize", "lastDay_bonusCoin",
+            "lastTime_adRewarded", "ever_camera_move", "ever_camera_zoom",
+            "window_x", "window_y", "window_w", "window_h", "window_maximised", "window_fullscreen",
+        ];
+        Assert.Equal(stored, CS_ValueHolder.Settings.Select(s => s.Key).Except(RecordKeys.Settings.Select(s => s.Key)));
+    }
+
     [Fact]
     public void AnUnknownKeyStoresNothing()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness { UnknownKeysExpected = true };
         var before = game.Prefs.Snapshot();
         game.ValueHolder.SaveValue("unknown");
         Assert.Equal(before, game.Prefs.Snapshot());
+        Assert.True(game.Log.Contains(CS_ValueHolder.UnknownKeyMessage));
     }
 }

@@ -83,7 +83,7 @@ public sealed class GameHarness : IDisposable
     public void GoTo(string scene)
     {
         ValueHolder.loadingSceneName = scene;
-        App.scenes.LoadScene(GameScenes.Load);
+        App.scenes.LoadScene(SceneNames.Load);
         RunFrames(3);
     }
 
@@ -92,12 +92,28 @@ public sealed class GameHarness : IDisposable
     public void Restart(bool boot = true)
     {
         Quit();
+        NoUnknownKeys();
         Start(boot);
+    }
+
+    /// <summary>Set by a test that stores an unknown key on purpose.</summary>
+    public bool UnknownKeysExpected { get; set; }
+
+    /// <summary>
+    /// A key the settings table does not know stores nothing and only logs a line in the game; every test that
+    /// runs the game fails on one instead.
+    /// </summary>
+    void NoUnknownKeys()
+    {
+        var unknown = Log.lines.Where(l => l.Message.StartsWith(CS_ValueHolder.UnknownKeyMessage, StringComparison.Ordinal)).ToList();
+        if (unknown.Count > 0 && !UnknownKeysExpected)
+            throw new InvalidOperationException(string.Join("\n", unknown.Select(l => l.Message)));
     }
 
     public void Dispose()
     {
         if (!App.hasQuit) App.Shutdown();
         if (ownsDir && Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
+        NoUnknownKeys();
     }
 }
