@@ -11,12 +11,13 @@ public static class GameScenes
     public const string Title = "SceneTitle";
     public const string Play = "ScenePlay";
 
-    public static void Register(SceneManager scenes)
+    public static void Register(App game)
     {
+        var scenes = game.scenes;
         scenes.Register(Load, SetUpLoad);
         scenes.Register(Title, SetUpTitle);
         scenes.Register(Play, PlayScene.SetUp);
-        scenes.RegisterPreparation(Play, PlayWarmUp.Run);
+        scenes.RegisterPreparation(Play, () => PlayWarmUp.Run(game));
     }
 
     static void SetUpLoad(App app)
