@@ -32,10 +32,10 @@ public static class AnimalModels
     /// <summary>An app's made meshes; a scene's preparation fills them on a worker, hence the lock.</summary>
     sealed class Made
     {
-        internal readonly KindParts?[] kinds = new KindParts?[PrizeKinds.Count];
-        internal readonly Lock gate = new();
-        internal Mesh? placeholderMesh;
-        internal Texture2D? placeholderTexture;
+        public readonly KindParts?[] kinds = new KindParts?[PrizeKinds.Count];
+        public readonly Lock gate = new();
+        public Mesh? placeholderMesh;
+        public Texture2D? placeholderTexture;
     }
 
     /// <summary>The skeleton of kind 0..13 under <paramref name="root"/>, which gets the root body.</summary>
