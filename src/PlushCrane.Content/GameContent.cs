@@ -22,6 +22,6 @@ public static class GameContent
         app.resources.AddProvider(new PrizeAssetProvider());
         app.resources.AddProvider(new PrizeTemplates.Provider());
         app.resources.AddProvider(new SoundLibrary(app));
-        GameScenes.Register(app);
+        GameScenes.Register(app.scenes);
     }
 }

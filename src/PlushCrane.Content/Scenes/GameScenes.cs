@@ -11,13 +11,12 @@ public static class GameScenes
     public const string Title = "SceneTitle";
     public const string Play = "ScenePlay";
 
-    public static void Register(App game)
+    public static void Register(SceneManager scenes)
     {
-        var scenes = game.scenes;
         scenes.Register(Load, SetUpLoad);
         scenes.Register(Title, SetUpTitle);
         scenes.Register(Play, PlayScene.SetUp);
-        scenes.RegisterPreparation(Play, () => PlayWarmUp.Run(game));
+        scenes.RegisterPreparation(Play, PlayWarmUp.Run);
     }
 
     static void SetUpLoad(App app)
