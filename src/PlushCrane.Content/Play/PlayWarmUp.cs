@@ -5,9 +5,9 @@ namespace PlushCrane.Content;
 
 /// <summary>
 /// The play scene's preparation: its first seconds played in a throwaway headless app on a worker. The code
-/// the real first frames run is then compiled and the prize kinds' meshes are made into the game's app (the
-/// throwaway makes its prizes with them), so entering play does not stall a frame for them. Nothing else of
-/// the game's own app is touched.
+/// the real first frames run is then compiled, and the prize kinds' meshes and the scene's drawn shapes are
+/// made into the game's app (the throwaway keeps its services there), so entering play does not stall a frame
+/// for them. Nothing else of the game's own app is touched.
 /// </summary>
 public static class PlayWarmUp
 {
@@ -17,7 +17,7 @@ public static class PlayWarmUp
     public static void Run(App game)
     {
         var app = new App(new AppServices { log = new MemoryLog(), random = new RandomSource(1) });
-        Prizes.AnimalModels.UseMeshesOf(game, app);
+        app.UseServicesOf(game);
         GameContent.Install(app);
         app.scenes.sceneLoaded += (scene, _) =>
         {

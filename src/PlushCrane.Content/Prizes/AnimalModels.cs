@@ -125,9 +125,6 @@ public static class AnimalModels
         return new AnimalModel(root, holder, [holder], [meshObj], []);
     }
 
-    /// <summary>Lets a throwaway app make its prizes with <paramref name="owner"/>'s meshes, and make them for it.</summary>
-    public static void UseMeshesOf(App owner, App borrower) => borrower.ShareService<Made>(owner);
-
     /// <summary>The sketch and the meshes of a kind in <paramref name="app"/>, made on first use.</summary>
     public static (AnimalSketch Sketch, Mesh[] Meshes) Shapes(App app, int kind)
     {

@@ -6,18 +6,18 @@ namespace PlushCrane.Engine;
 // so two apps in one process (parallel tests, a scene's preparation on a worker) never hand each other theirs.
 public sealed partial class App
 {
-    readonly ConcurrentDictionary<Type, object> services = new();
+    ConcurrentDictionary<Type, object> services = new();
 
     /// <summary>This app's one <typeparamref name="T"/>, made on first use; any thread may ask.</summary>
     public T Service<T>() where T : class, new() => (T)services.GetOrAdd(typeof(T), static _ => new T());
 
     /// <summary>
-    /// Makes <paramref name="owner"/>'s <typeparamref name="T"/> this app's too, before this app first asks
-    /// for it: a throwaway app that prepares work for another fills the other's.
+    /// Makes this app keep its services in <paramref name="owner"/>'s, before it has made one of its own: a
+    /// throwaway app that prepares work for another makes its meshes and art for the other.
     /// </summary>
-    public void ShareService<T>(App owner) where T : class, new()
+    public void UseServicesOf(App owner)
     {
-        if (!services.TryAdd(typeof(T), owner.Service<T>()))
-            throw new InvalidOperationException($"{typeof(T).Name} is already this app's own");
+        if (!services.IsEmpty) throw new InvalidOperationException("this app has services of its own already");
+        services = owner.services;
     }
 }

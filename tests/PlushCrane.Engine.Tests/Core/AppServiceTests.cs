@@ -29,17 +29,17 @@ public class AppServiceTests
     }
 
     [Fact]
-    public void A_shared_service_is_the_owners_and_never_replaces_one_already_made()
+    public void An_app_that_uses_anothers_services_makes_them_for_it_but_only_before_it_has_its_own()
     {
         var owner = NewApp();
-        var borrower = NewApp();
-        borrower.ShareService<Cache>(owner);
-        borrower.Service<Cache>().made.Add("for the owner");
+        var preparing = NewApp();
+        preparing.UseServicesOf(owner);
+        preparing.Service<Cache>().made.Add("for the owner");
         Assert.Equal(new[] { "for the owner" }, owner.Service<Cache>().made);
 
         var other = NewApp();
         var own = other.Service<Cache>();
-        Assert.Throws<InvalidOperationException>(() => other.ShareService<Cache>(owner));
+        Assert.Throws<InvalidOperationException>(() => other.UseServicesOf(owner));
         Assert.Same(own, other.Service<Cache>());
     }
 

@@ -197,7 +197,7 @@ public class AnimalModelTests(ITestOutputHelper output)
         Assert.NotSame(AnimalModels.PlaceholderLook(shapes).Texture, AnimalModels.PlaceholderLook(other).Texture);
 
         var preparing = Scene();
-        AnimalModels.UseMeshesOf(shapes, preparing);
+        preparing.UseServicesOf(shapes);
         var model = AnimalModels.Build(preparing.CreateObject("x"), 1);
         Assert.Same(AnimalModels.Shapes(shapes, 1).Meshes[0], model.Meshes[0].GetComponent<MeshRenderer>()!.mesh);
     }
