@@ -54,6 +54,11 @@ done
 
 cd "$tmp/elsewhere"
 [ "$(run_home plush-crane --version)" = "Plush Crane $version" ] || fail "--version printed '$(run_home plush-crane --version)'"
+# the benches and the screen tour are tools beside the game: the game a player installs has none of them
+for tool in bench --screens; do
+  said=$(run_home plush-crane "$tool" x 2>&1 || true)
+  [[ $said == *"unknown option '$tool'"* ]] || fail "the installed game does not refuse $tool: $said"
+done
 run_home xvfb-run -a -s "-screen 0 1280x1400x24" plush-crane --frames 150 --screenshot "$tmp/title.png" >"$tmp/run.log" 2>&1 ||
   { cat "$tmp/run.log"; fail "the installed game did not run"; }
 [ -z "$(ls -A "$tmp/elsewhere")" ] || fail "the game wrote into the folder it was started from: $(ls -A "$tmp/elsewhere")"

@@ -14,13 +14,9 @@ public sealed record CommandLine
     public DateTime? Now { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
-    /// <summary>Set for the bench verb: the words after it (which bench, and its options).</summary>
-    public string[]? Bench { get; init; }
     /// <summary>0 Practice, 1 Challenge: go straight to the play scene after boot.</summary>
     public int? Mode { get; init; }
     public string? InputFile { get; init; }
-    /// <summary>A folder for a screenshot of every screen, pop-up and cut-in in both languages.</summary>
-    public string? ScreensDir { get; init; }
     /// <summary>Every log line on the console too, not only the player's.</summary>
     public bool Verbose { get; init; }
     /// <summary>Log the memory in use every this many frames, for soak runs.</summary>
@@ -34,11 +30,6 @@ public sealed record CommandLine
         Plush Crane — a claw-crane game.
 
         usage: PlushCrane [options]
-               PlushCrane bench            print performance figures, one per line
-               PlushCrane bench payout [--plays N] [--seed N] [--stage NAME]   win rates of an aimed and a random player
-               PlushCrane bench grab       the claw's grab trials on a middle prize
-               PlushCrane bench frame [--prizes N]   print the cost of a drawn frame (opens a window, or Xvfb)
-               PlushCrane bench memory [--runs N] [--shots DIR]   each scene's peak and steady memory beside a bare window's
 
           --data-dir DIR           where the saved data lives (default: $XDG_DATA_HOME/plush-crane, else ~/.local/share/plush-crane)
           --headless               run without a window (each frame is exactly 1/60 s)
@@ -47,7 +38,6 @@ public sealed record CommandLine
           --screenshot FILE        with --frames: save the last frame as PNG
           --mode practice|challenge  after boot, go to the play scene with that cabinet
           --input FILE             play a script of timed input (see the README)
-          --screens DIR            save a screenshot of every screen, pop-up and cut-in in both languages into DIR, then quit
           --seed N                 fix the random source
           --now YYYY-MM-DDTHH:MM:SS  fix the local clock (it runs on from that moment), years 2000 to 2099
           --verbose                every log line on the console (they always go to the log file)
@@ -68,10 +58,6 @@ public sealed record CommandLine
             {
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
-                case "bench":
-                    o = o with { Bench = args.Skip(i + 1).ToArray() };
-                    i = args.Count;
-                    break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
                 case "--log-memory":
@@ -104,10 +90,6 @@ public sealed record CommandLine
                 case "--input":
                     if (Next() is not { Length: > 0 } input) return (null, "--input needs a file name");
                     o = o with { InputFile = input };
-                    break;
-                case "--screens":
-                    if (Next() is not { Length: > 0 } screens) return (null, "--screens needs a folder");
-                    o = o with { ScreensDir = screens };
                     break;
                 case "--seed":
                     if (!ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))

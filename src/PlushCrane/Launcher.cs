@@ -64,7 +64,8 @@ public static class Launcher
         return 2;
     }
 
-    public static int Run(CommandLine options)
+    /// <param name="attach">Hooked to the host before boot: the screen tour drives the game through it.</param>
+    public static int Run(CommandLine options, Action<IHost>? attach = null)
     {
         // everything the command line names is checked before the data folder is touched
         InputScript? script = null;
@@ -94,11 +95,11 @@ public static class Launcher
                { heading = $"Plush Crane {GameVersion.Text} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})" })
         {
             var console = new ConsoleLog { minimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Notice };
-            return RunLocked(options, script, dataDir, new TeeLog(console, fileLog), fileLog.path);
+            return RunLocked(options, script, attach, dataDir, new TeeLog(console, fileLog), fileLog.path);
         }
     }
 
-    static int RunLocked(CommandLine options, InputScript? script, string dataDir, ILog log, string logPath)
+    static int RunLocked(CommandLine options, InputScript? script, Action<IHost>? attach, string dataDir, ILog log, string logPath)
     {
         App app;
         try { app = CreateApp(options, log, dataDir); }
@@ -127,7 +128,7 @@ public static class Launcher
         try
         {
             if (options.Mode is { } mode) StartInMode(app, mode);
-            if (options.ScreensDir != null) new ScreenTour(options.ScreensDir).Attach(host);
+            attach?.Invoke(host);
             DesktopPlatform.Attach(app);
             app.Boot(GameContent.FirstScene);
             host.Run(options.Frames);

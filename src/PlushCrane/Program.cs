@@ -24,5 +24,4 @@ if (options.Version)
     Console.WriteLine($"Plush Crane {GameVersion.Text}");
     return 0;
 }
-if (options.Bench is { } bench) return Bench.Run(bench, Console.Out);
 return Launcher.Run(options);

@@ -5,7 +5,7 @@ namespace PlushCrane;
 
 /// <summary>
 /// The Windows build is a windowed program, so Windows gives it no console. Started from a command prompt,
-/// it attaches to that prompt's console, so --help, --version, --headless, bench and errors are seen there.
+/// it attaches to that prompt's console, so --help, --version, --headless and errors are seen there.
 /// Output already redirected to a file or a pipe is left as it is.
 /// </summary>
 [SupportedOSPlatform("windows")]

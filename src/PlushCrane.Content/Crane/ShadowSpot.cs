@@ -13,13 +13,17 @@ static class ShadowSpot
     public static readonly int IgnoredLayers = (1 << CraneRig.PegLayer) | (1 << CraneRig.ArmLayerL) | (1 << CraneRig.ArmLayerR)
         | (1 << ControlPanelBuilder.Layer) | (1 << CS_Prize.DISPLAY_LAYER) | (1 << PlayScene.GuardLayer);
 
-    static readonly Lazy<Texture2D> Fade = new(() => FadeTexture(64));
+    /// <summary>An app's fade texture, made once for both claws.</summary>
+    sealed class Fade
+    {
+        public readonly Texture2D texture = FadeTexture(64);
+    }
 
     /// <summary>Adds the spot to the parent and the component that lays it below the source each frame.</summary>
     public static void Attach(GameObject parent, GameObject source)
     {
         var spot = parent.app.CreateChild(parent, "claw_shadow");
-        var material = new Material("Unlit") { name = "claw_shadow", mainTexture = Fade.Value, renderQueueTransparent = true };
+        var material = new Material("Unlit") { name = "claw_shadow", mainTexture = parent.app.Service<Fade>().texture, renderQueueTransparent = true };
         spot.AddComponent(new MeshRenderer { mesh = Disc(Radius, 24), sharedMaterial = material });
         parent.AddComponent(new ClawShadow { source = source, spot = spot, ignoredLayers = IgnoredLayers });
     }

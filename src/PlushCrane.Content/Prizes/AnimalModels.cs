@@ -7,7 +7,7 @@ namespace PlushCrane.Content.Prizes;
 /// <summary>
 /// Builds the plush skeletons of the prize kinds: a root body, the bone root fixed to it, the other
 /// bones on character and hinge joints, a mesh and colliders on every bone. Meshes are made once per
-/// kind and shared by every prize of that kind.
+/// kind in an app and shared by every prize of that kind there.
 /// </summary>
 public static class AnimalModels
 {
@@ -29,16 +29,20 @@ public static class AnimalModels
 
     sealed record KindParts(AnimalSketch Sketch, Mesh[] Meshes);
 
-    static readonly KindParts?[] cache = new KindParts?[PrizeKinds.Count];
-    static readonly Lock cacheLock = new();
-    static Mesh? placeholderMesh;
-    static Texture2D? placeholderTexture;
+    /// <summary>An app's made meshes; a scene's preparation fills them on a worker, hence the lock.</summary>
+    sealed class Made
+    {
+        public readonly KindParts?[] kinds = new KindParts?[PrizeKinds.Count];
+        public readonly Lock gate = new();
+        public Mesh? placeholderMesh;
+        public Texture2D? placeholderTexture;
+    }
 
     /// <summary>The skeleton of kind 0..13 under <paramref name="root"/>, which gets the root body.</summary>
     public static AnimalModel Build(GameObject root, int kind)
     {
-        var parts = Parts(kind);
         var app = root.app;
+        var parts = Parts(app, kind);
         var rootBody = root.AddComponent(new Rigidbody { mass = RootMass, drag = Drag, angularDrag = AngularDrag, sleepThreshold = SleepSpeed * SleepSpeed });
         var material = new Material("Lit")
         {
@@ -112,7 +116,7 @@ public static class AnimalModels
         root.AddComponent(new Rigidbody { isKinematic = true, useGravity = false, mass = RootMass });
         var holder = app.CreateChild(root, "Hatena");
         var meshObj = app.CreateChild(holder, "mesh_Hatena");
-        var (mesh, texture) = PlaceholderLook();
+        var (mesh, texture) = PlaceholderLook(app);
         meshObj.AddComponent(new MeshRenderer
         {
             mesh = mesh,
@@ -121,30 +125,32 @@ public static class AnimalModels
         return new AnimalModel(root, holder, [holder], [meshObj], []);
     }
 
-    /// <summary>The sketch and the meshes of a kind, made on first use.</summary>
-    public static (AnimalSketch Sketch, Mesh[] Meshes) Shapes(int kind)
+    /// <summary>The sketch and the meshes of a kind in <paramref name="app"/>, made on first use.</summary>
+    public static (AnimalSketch Sketch, Mesh[] Meshes) Shapes(App app, int kind)
     {
-        var p = Parts(kind);
+        var p = Parts(app, kind);
         return (p.Sketch, p.Meshes);
     }
 
-    /// <summary>The placeholder's mesh and texture, made on first use.</summary>
-    public static (Mesh Mesh, Texture2D Texture) PlaceholderLook()
+    /// <summary>The placeholder's mesh and texture in <paramref name="app"/>, made on first use.</summary>
+    public static (Mesh Mesh, Texture2D Texture) PlaceholderLook(App app)
     {
-        lock (cacheLock)
+        var made = app.Service<Made>();
+        lock (made.gate)
         {
-            placeholderMesh ??= PlaceholderMesh();
-            placeholderTexture ??= PrizeTextures.Placeholder();
-            return (placeholderMesh, placeholderTexture);
+            made.placeholderMesh ??= PlaceholderMesh();
+            made.placeholderTexture ??= PrizeTextures.Placeholder();
+            return (made.placeholderMesh, made.placeholderTexture);
         }
     }
 
-    static KindParts Parts(int kind)
+    static KindParts Parts(App app, int kind)
     {
         if (kind < 0 || kind >= PrizeKinds.Count) throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such animal kind");
-        lock (cacheLock)
+        var made = app.Service<Made>();
+        lock (made.gate)
         {
-            if (cache[kind] is { } hit) return hit;
+            if (made.kinds[kind] is { } hit) return hit;
             var sketch = PrizeKinds.Sketch(kind);
             var meshes = sketch.Bones.Select(b =>
             {
@@ -152,7 +158,7 @@ public static class AnimalModels
                 b.Parts(builder);
                 return builder.ToMesh($"{sketch.Name}_{b.Name}");
             }).ToArray();
-            return cache[kind] = new KindParts(sketch, meshes);
+            return made.kinds[kind] = new KindParts(sketch, meshes);
         }
     }
 

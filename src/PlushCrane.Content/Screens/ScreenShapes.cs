@@ -13,10 +13,15 @@ public readonly record struct ShapeStyle(Color Top, Color Bottom, Color Outline,
 public static class ScreenShapes
 {
     const float PixelsPerUnit = 2f;
-    static readonly ConcurrentDictionary<(float, float, ShapeStyle), Texture2D> made = new();
 
-    public static Texture2D Rounded(float theWidth, float theHeight, ShapeStyle theStyle) =>
-        made.GetOrAdd((theWidth, theHeight, theStyle), key => Paint(key.Item1, key.Item2, key.Item3));
+    /// <summary>The shapes an app has drawn, each once at its size and look.</summary>
+    sealed class Made
+    {
+        public readonly ConcurrentDictionary<(float, float, ShapeStyle), Texture2D> shapes = new();
+    }
+
+    public static Texture2D Rounded(App theApp, float theWidth, float theHeight, ShapeStyle theStyle) =>
+        theApp.Service<Made>().shapes.GetOrAdd((theWidth, theHeight, theStyle), key => Paint(key.Item1, key.Item2, key.Item3));
 
     static Texture2D Paint(float w, float h, ShapeStyle s)
     {

@@ -29,7 +29,7 @@ public static class UiBuild
     }
 
     public static GameObject Shape(GameObject theParent, string theName, float x, float y, float w, float h, ShapeStyle theStyle, bool theTouches = false) =>
-        Image(theParent, theName, x, y, ScreenShapes.Rounded(w, h, theStyle), new Vector2(w, h), theTouches);
+        Image(theParent, theName, x, y, ScreenShapes.Rounded(theParent.app, w, h, theStyle), new Vector2(w, h), theTouches);
 
     /// <summary>
     /// A prompt for one control: a key badge ("key", its name in "key/mark") or, while a controller is in use,

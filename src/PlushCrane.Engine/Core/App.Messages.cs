@@ -11,4 +11,10 @@ public sealed partial class App
     /// delivered on the loop's thread at the start of the next frame; any thread may post.
     /// </summary>
     public void SendMessage(string objectName, string methodName, string argument) => messages.Post(objectName, methodName, argument);
+
+    /// <summary>
+    /// Posts <paramref name="work"/> to run on the loop's thread at the start of the next frame, in turn with
+    /// the messages: a host in this process reports to the game when a host outside it would.
+    /// </summary>
+    public void Post(Action work) => messages.Post(work);
 }

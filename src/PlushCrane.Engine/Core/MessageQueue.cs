@@ -6,17 +6,25 @@ namespace PlushCrane.Engine;
 /// <summary>
 /// Messages to named objects, resolved by method name when delivered. Only public instance methods
 /// taking one string and returning nothing can be reached, so a message can never call anything else.
+/// Work posted as code runs in the same turn.
 /// </summary>
 internal sealed class MessageQueue
 {
-    readonly ConcurrentQueue<(string Object, string Method, string Argument)> pending = new();
+    readonly ConcurrentQueue<(string Object, string Method, string Argument, Action? Work)> pending = new();
 
-    public void Post(string objectName, string methodName, string argument) => pending.Enqueue((objectName, methodName, argument));
+    public void Post(string objectName, string methodName, string argument) => pending.Enqueue((objectName, methodName, argument, null));
+
+    public void Post(Action work) => pending.Enqueue(("", "", "", work));
 
     public void Deliver(App app)
     {
         while (pending.TryDequeue(out var m))
         {
+            if (m.Work != null)
+            {
+                m.Work();
+                continue;
+            }
             var target = app.Find(m.Object);
             if (target == null)
             {

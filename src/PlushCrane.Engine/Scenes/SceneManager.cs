@@ -43,6 +43,9 @@ public sealed class SceneManager
     /// </summary>
     public void RegisterPreparation(string name, Action work) => preparations[name] = work;
 
+    /// <summary>A preparation given the app it prepares for: it may fill that app's caches from its worker.</summary>
+    public void RegisterPreparation(string name, Action<App> work) => preparations[name] = () => work(app);
+
     /// <summary>Starts every registered preparation on a worker (once). Headless runs never call this, so they stay exact.</summary>
     public void StartPreparations()
     {

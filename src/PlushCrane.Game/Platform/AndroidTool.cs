@@ -7,7 +7,7 @@ namespace PlushCrane.Game;
 /// The host bridge: calls the host application's methods by name and receives its report that a
 /// rewarded video was watched to the end, addressed to the object "AndroidObj".
 /// </summary>
-public class AndroidTool : Component
+public class AndroidTool : Component, IHostReports
 {
     public delegate void AdCallBack();
 
@@ -15,24 +15,16 @@ public class AndroidTool : Component
     public static readonly string gameVideo1 = "GameVideo1";
     public static readonly string gameVideo2 = "ChaPing";
 
-    static AndroidTool? _single;
-
     /// <summary>The engine standing where the host's player class would be, and the host it leads to.</summary>
     public App? jc;
     public PlatformServices? jo;
     public Dictionary<int, AdCallBack?> actions = new();
 
     /// <summary>The one bridge of the running app, made on first use.</summary>
-    public static AndroidTool single
-    {
-        get
-        {
-            var app = App.current ?? throw new InvalidOperationException("the host bridge needs a running app");
-            if (_single is { isAlive: true } s && s.app == app) return s;
-            _single = app.Find(objName)?.GetComponent<AndroidTool>() ?? Create(app);
-            return _single;
-        }
-    }
+    public static AndroidTool single => Of(App.current ?? throw new InvalidOperationException("the host bridge needs a running app"));
+
+    /// <summary>The app's bridge: its persistent object keeps it, so nothing outside the app does.</summary>
+    public static AndroidTool Of(App app) => app.Find(objName)?.GetComponent<AndroidTool>() ?? Create(app);
 
     static AndroidTool Create(App app)
     {

@@ -112,8 +112,18 @@ public class DesktopHostActivity : Component, IInputCapture
         EndBreak();
         if (pRewardSlot == null) return;
         rewardsReported++;
-        app.SendMessage(AndroidTool.objName, "AdSuccessCallBack", pRewardSlot);
+        Report(pRewardSlot);
     }
+
+    /// <summary>
+    /// Found when delivered at the start of the next frame, as a host outside the process reaches the bridge by
+    /// a message to its object.
+    /// </summary>
+    void Report(string slot) => app.Post(() =>
+    {
+        if (app.Find(AndroidTool.objName)?.GetComponent<IHostReports>() is { } bridge) bridge.AdSuccessCallBack(slot);
+        else Log.Warn($"desktop host: no host bridge to report slot {slot} to");
+    });
 
     protected override void OnGUI()
     {

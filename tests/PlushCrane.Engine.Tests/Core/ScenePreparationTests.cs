@@ -42,6 +42,18 @@ public class ScenePreparationTests
     }
 
     [Fact]
+    public void A_preparation_that_asks_for_its_app_is_handed_the_app_it_prepares_for()
+    {
+        var app = NewApp(new MemoryLog());
+        App? given = null;
+        app.scenes.RegisterPreparation("B", (App a) => given = a);
+        app.scenes.StartPreparations();
+        app.scenes.LoadScene("B");
+        SpinWait.SpinUntil(() => { app.RunFrames(1); return app.scenes.activeScene.name == "B"; }, TimeSpan.FromSeconds(5));
+        Assert.Same(app, given);
+    }
+
+    [Fact]
     public void A_failed_preparation_is_reported_and_the_scene_loads_anyway()
     {
         var log = new MemoryLog();

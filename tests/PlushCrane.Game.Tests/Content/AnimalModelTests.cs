@@ -7,6 +7,9 @@ namespace PlushCrane.Game.Tests.Content;
 
 public class AnimalModelTests(ITestOutputHelper output)
 {
+    /// <summary>The app whose meshes the tests of one kind's shapes read.</summary>
+    readonly App shapes = new();
+
     public static TheoryData<int> Kinds() => new(Enumerable.Range(0, PrizeKinds.Count));
 
     static App Scene()
@@ -84,7 +87,7 @@ public class AnimalModelTests(ITestOutputHelper output)
     [MemberData(nameof(Kinds))]
     public void Parts_keep_to_the_triangle_budget(int kind)
     {
-        var (sketch, meshes) = AnimalModels.Shapes(kind);
+        var (sketch, meshes) = AnimalModels.Shapes(shapes, kind);
         foreach (var bone in sketch.Bones)
         {
             var builder = new MeshBuilder(bone.Pivot);
@@ -100,7 +103,7 @@ public class AnimalModelTests(ITestOutputHelper output)
     [MemberData(nameof(Kinds))]
     public void Triangles_face_outwards_and_tangents_lie_in_the_surface(int kind)
     {
-        foreach (var mesh in AnimalModels.Shapes(kind).Meshes)
+        foreach (var mesh in AnimalModels.Shapes(shapes, kind).Meshes)
         {
             var t = mesh.triangles;
             int inward = 0;
@@ -124,8 +127,8 @@ public class AnimalModelTests(ITestOutputHelper output)
     [MemberData(nameof(Kinds))]
     public void A_prize_at_scale_one_is_about_as_long_as_the_claw_is_wide(int kind)
     {
-        var (_, meshes) = AnimalModels.Shapes(kind);
-        var sketch = AnimalModels.Shapes(kind).Sketch;
+        var (_, meshes) = AnimalModels.Shapes(shapes, kind);
+        var sketch = AnimalModels.Shapes(shapes, kind).Sketch;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         for (int i = 0; i < meshes.Length; i++)
@@ -183,6 +186,20 @@ public class AnimalModelTests(ITestOutputHelper output)
         Assert.InRange(renderer.mesh!.triangleCount, 300, 1000);
         app.RunFrames(50, Time.FixedStep);
         Assert.Equal(Vector3.Zero, root.transform.position);
+    }
+
+    [Fact]
+    public void Each_app_makes_its_own_meshes_and_a_preparing_app_makes_them_for_the_app_it_serves()
+    {
+        var other = new App();
+        Assert.Same(AnimalModels.Shapes(shapes, 0).Meshes, AnimalModels.Shapes(shapes, 0).Meshes);
+        Assert.NotSame(AnimalModels.Shapes(shapes, 0).Meshes, AnimalModels.Shapes(other, 0).Meshes);
+        Assert.NotSame(AnimalModels.PlaceholderLook(shapes).Texture, AnimalModels.PlaceholderLook(other).Texture);
+
+        var preparing = Scene();
+        preparing.UseServicesOf(shapes);
+        var model = AnimalModels.Build(preparing.CreateObject("x"), 1);
+        Assert.Same(AnimalModels.Shapes(shapes, 1).Meshes[0], model.Meshes[0].GetComponent<MeshRenderer>()!.mesh);
     }
 
     [Fact]

@@ -14,10 +14,11 @@ public class AnimalPreviewTests
     public void Eyes_are_on_the_front_of_the_head(int kind)
     {
         var texture = PrizeTextures.Make(PrizeKinds.Stems[kind] + "00")!;
+        var app = new App();
         int Seen(float yaw)
         {
             var raster = new ModelRaster(200, 200);
-            raster.DrawKind(kind, texture, ModelRaster.View(yaw), new Vector2(100, 110), 8f, IsEyeDark);
+            raster.DrawKind(app, kind, texture, ModelRaster.View(yaw), new Vector2(100, 110), 8f, IsEyeDark);
             return raster.MarkedCount;
         }
         int front = Seen(0), back = Seen(180);

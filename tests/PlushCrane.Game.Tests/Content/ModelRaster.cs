@@ -32,9 +32,9 @@ internal sealed class ModelRaster
     }
 
     /// <summary>Draws every bone mesh of a kind at its rest pose, with <paramref name="texture"/>.</summary>
-    public void DrawKind(int kind, Texture2D texture, Matrix4x4 view, Vector2 centre, float pixelsPerUnit, Func<Color, bool>? mark = null)
+    public void DrawKind(App app, int kind, Texture2D texture, Matrix4x4 view, Vector2 centre, float pixelsPerUnit, Func<Color, bool>? mark = null)
     {
-        var (sketch, meshes) = AnimalModels.Shapes(kind);
+        var (sketch, meshes) = AnimalModels.Shapes(app, kind);
         for (int i = 0; i < meshes.Length; i++)
             Draw(meshes[i], sketch.Bones[i].Pivot, texture, view, centre, pixelsPerUnit, mark);
     }

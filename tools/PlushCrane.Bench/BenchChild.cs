@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace PlushCrane;
 
 /// <summary>
-/// Runs this program's own bench verb again in a child process and copies its output, so each measurement
+/// Runs one of this program's benches again in a child process and copies its output, so each measurement
 /// starts from a fresh process (a window's GL context, a clean heap); under no display the child runs in Xvfb.
 /// </summary>
 static class BenchChild
@@ -23,7 +23,6 @@ static class BenchChild
         bool viaDotnet = Path.GetFileNameWithoutExtension(self) == "dotnet";
         if (needsDisplay) start.ArgumentList.Add(self); else start.FileName = self;
         if (viaDotnet) start.ArgumentList.Add(typeof(BenchChild).Assembly.Location);
-        start.ArgumentList.Add("bench");
         start.ArgumentList.Add(bench);
         foreach (var (k, v) in environment) start.Environment[k] = v;
         try

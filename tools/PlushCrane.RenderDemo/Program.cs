@@ -4,7 +4,7 @@ using PlushCrane.Engine.Raylib;
 using PlushCrane.RenderDemo;
 
 // Draws the render demo in a window and prints what the frames cost:
-//   dotnet run --project tests/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
+//   dotnet run --project tools/PlushCrane.RenderDemo -c Release -- [--frames N] [--screenshot FILE] [--toys N] [--uncapped]
 //   ... -- --animals [--plush NN] [--vinyl NN] [--yaw DEG] --screenshot FILE   (every animal, plush and vinyl, turned by DEG)
 //   ... -- --aimed-play FILE --frames 6000   (the game played by aim until the claw lifts a prize, saved as FILE)
 //   ... -- --aimed-play FILE --win-shot WIN --frames 9000   (and on to the win: its detail view saved as WIN, then closed)

@@ -59,7 +59,7 @@ sealed class PrizeWatch(App app)
     static float Spread(CS_Prize p, CS_ValueHolder holder)
     {
         if (p.pPrizeIndex < 0 || p.pPrizeIndex >= holder.prizeTable.Length) return 0;
-        var reach = Reach(holder.prizeTable[p.pPrizeIndex].kind);
+        var reach = Reach(p.app, holder.prizeTable[p.pPrizeIndex].kind);
         var root = p.transform.position;
         float scale = p.transform.lossyScale.X, worst = 0;
         foreach (var piece in p.pColliderChildren)
@@ -90,12 +90,12 @@ sealed class PrizeWatch(App app)
     /// piece's name: the bone lengths from the root out to the piece's bone, then out to the piece. However the joints
     /// bend, a whole skeleton keeps every piece within this reach; only a joint pulled apart takes one beyond it.
     /// </summary>
-    static Dictionary<string, float> Reach(int kind)
+    static Dictionary<string, float> Reach(App app, int kind)
     {
         lock (reaches)
         {
             if (reaches.TryGetValue(kind, out var known)) return known;
-            var bones = AnimalModels.Shapes(kind).Sketch.Bones;
+            var bones = AnimalModels.Shapes(app, kind).Sketch.Bones;
             var chain = new float[bones.Count];
             var reach = new Dictionary<string, float>();
             for (int i = 0; i < bones.Count; i++)
