@@ -18,10 +18,14 @@ internal sealed class RaylibGuiBackend : IGuiBackend
         this.font = font;
     }
 
+    /// <summary>Where the GUI drew since the list was last cleared, so the host knows what it drew over the picture.</summary>
+    public List<PixelRect> drawnOver { get; } = new();
+
     public void DrawTexture(Rect r, Texture2D texture, Color tint, Rect? clip)
     {
         // still being painted on a worker: it shows a frame later rather than hold this one
         if (!texture.ReadyToDraw()) return;
+        NoteDrawn(r, 0, clip);
         var tex = textures.Get(texture);
         if (clip is { } c) Scissor(c);
         DrawTexturePro(tex, new RlRect(0, 0, tex.Width, tex.Height), new RlRect(r.x, r.y, r.width, r.height), Vector2.Zero, 0, ToRl(tint));
@@ -35,9 +39,18 @@ internal sealed class RaylibGuiBackend : IGuiBackend
 
     public void DrawText(Rect r, string text, float fontSize, Color color, Rect? clip)
     {
+        // text is centred on the rectangle and may reach past it
+        NoteDrawn(r, fontSize, clip);
         if (clip is { } c) Scissor(c);
         font.DrawCentred(r, text, fontSize, ToRl(color));
         if (clip != null) EndScissorMode();
+    }
+
+    void NoteDrawn(Rect r, float margin, Rect? clip)
+    {
+        var at = PixelRect.Covering(r.x, r.y, r.xMax, r.yMax).Grow((int)MathF.Ceiling(margin) + 1);
+        if (clip is { } c) at = at.Intersect(PixelRect.Covering(c.x, c.y, c.xMax, c.yMax));
+        if (!at.isEmpty) drawnOver.Add(at);
     }
 
     // whole pixels that a group's rectangle touches, so a group's edge does not cut its own border

@@ -65,6 +65,45 @@ public class WindowDrawingTests
 
     const int PictureFrame = 19;
 
+    [DisplayFact]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole()
+    {
+        var (whole, _) = MovingPicture(retain: false);
+        var (kept, redrawn) = MovingPicture(retain: true);
+        // the kept picture was drawn again in part only, so the comparison is of the parts it kept
+        Assert.InRange(redrawn, 0.001, 0.6);
+        AssertSamePicture(whole, kept);
+    }
+
+    /// <summary>
+    /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once and a
+    /// toy leaving: the picture of frame 19 and the share of the window drawn again for it.
+    /// </summary>
+    static (byte[] Pixels, double Redrawn) MovingPicture(bool retain)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"render-moving-{Guid.NewGuid():N}.png");
+        var app = new App();
+        DemoScene.Register(app, toys: 6);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test") { retainFrame = retain };
+        double redrawn = -1;
+        host.beforeFrame += frame =>
+        {
+            host.renderer!.warmUpMillisecondsPerFrame = 1e6;
+            if (frame == PictureFrame + 1) redrawn = host.redrawnShare ?? 1;
+            app.Find("plush")!.transform.position = new Vector3(-5 + 0.5f * frame, 1.3f, 2);
+            app.Find("vertex colours")!.transform.rotation = MathUtil.Euler(30, 45 + 3 * frame, 0);
+            if (frame == 12) app.Find("sign")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 1f, 0.6f);
+            if (frame == 15) app.Destroy(app.Find("toy 0"));
+            if (frame == PictureFrame) host.TrySaveScreenshot(shot);
+        };
+        host.Run(PictureFrame + 2);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        return (image.pixels, redrawn);
+    }
+
     /// <summary>
     /// The demo scene's toys standing still (so two runs draw the same), of twelve parts that share a material, so
     /// later draws rely on state bound before: the picture of frame 19, with the renderer set before each frame.

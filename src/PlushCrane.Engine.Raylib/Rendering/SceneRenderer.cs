@@ -26,12 +26,18 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly MeshBounds bounds = new();
     readonly SceneSnapshot scene = new();
-    readonly DrawList list = new();
+    /// <summary>The cameras planned this frame (their draws and where each falls), reused from frame to frame.</summary>
+    readonly List<CameraPlan> plans = new();
+    int planned;
+    readonly DrawList overList = new();
+    readonly ChangeLedger<(int Camera, object Owner, int Slot), DrawStamp> ledger = new();
     /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
     readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
     readonly ProgramWarmUp warmUp;
     int frame, draws, triangles, culled, uploadsLeft;
+    long start;
+    Color ambient;
     SurfaceProgram? current;
     uint boundMain, boundNormal;
 
@@ -63,53 +69,121 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Hand the rasteriser part of the first camera's opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
     internal bool startEarly { get; set; }
 
-    /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
-    internal Action<Camera>? afterCamera { get; set; }
+    /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI), within the clip given.</summary>
+    internal Action<Camera, PixelRect>? afterCamera { get; set; }
 
     /// <summary>The cameras drawn in the last frame, in order.</summary>
     internal IReadOnlyList<Camera> drawnCameras => drawn;
     readonly List<Camera> drawn = new();
     LightSetup lights;
 
+    /// <summary>Plans the frame and draws all of it.</summary>
     public void Draw(App app)
     {
-        long start = Stopwatch.GetTimestamp();
+        Plan(app);
+        DrawPlanned(app, PixelRect.FromTuple((0, 0, app.screen.width, app.screen.height)));
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Takes the scene and works out, for every camera drawn before the overlays, what it draws and where on the
+    /// window each draw falls; textures and meshes waiting for this frame's upload budget are left out here.
+    /// </summary>
+    public void Plan(App app)
+    {
+        start = Stopwatch.GetTimestamp();
         draws = triangles = culled = 0;
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         Rlgl.DrawRenderBatchActive();
         if (warmUpMillisecondsPerFrame > 0) warmUp.Run(meshes, textures, warmUpMillisecondsPerFrame);
         lights = LightSetup.From(scene.lights);
+        ambient = app.renderSettings.ambientLight;
         drawn.Clear();
-        int cameras = DrawCameras(app, overOverlays: false);
-        if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        lastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    }
-
-    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Draw"/> took it this frame.</summary>
-    public void DrawOverOverlays(App app)
-    {
-        Rlgl.DrawRenderBatchActive();
-        DrawCameras(app, overOverlays: true);
-    }
-
-    int DrawCameras(App app, bool overOverlays)
-    {
-        int sw = app.screen.width, sh = app.screen.height, cameras = 0;
+        int sw = app.screen.width, sh = app.screen.height;
+        planned = 0;
         foreach (var cam in scene.cameras)
-            if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            if (!cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                bool wholeWindow = !overOverlays && cameras == 0 && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
-                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow, first: !overOverlays && cameras == 0);
-                cameras++;
+                if (plans.Count == planned) plans.Add(new CameraPlan());
+                var plan = plans[planned];
+                bool first = planned == 0;
+                bool wholeWindow = first && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
+                plan.Set(cam, vp, scene.objects, wholeWindow, first, startEarly && first);
+                culled += plan.list.culled;
+                plan.Resolve(this);
+                planned++;
                 drawn.Add(cam);
+            }
+    }
+
+    /// <summary>
+    /// Marks as dirty where this frame's planned draws differ from the last frame's: draws that moved, changed
+    /// their look, came or went. Everything else about the frame (cameras, lights) is in <see cref="Stamp"/>.
+    /// </summary>
+    internal void NoteChanges(DirtyRegion dirty)
+    {
+        for (int c = 0; c < planned; c++)
+        {
+            var p = plans[c];
+            for (int i = 0; i < p.items.Count; i++)
+            {
+                var (item, rect, drawable) = p.items[i];
+                ledger.Note((c, item.owner!, item.slot), DrawStamp.Of(item, drawable, lights, textures), rect, dirty);
+            }
+        }
+        ledger.EndFrame(dirty);
+    }
+
+    /// <summary>What this frame's cameras and lights are: when it differs from the frame before's, everything is drawn again.</summary>
+    internal FrameStamp Stamp(App app) => FrameStamp.Of(app, plans.Take(planned), lights, textures);
+
+    /// <summary>The planned cameras, within <paramref name="clip"/>: only the draws that fall in it are submitted.</summary>
+    internal void DrawPlanned(App app, PixelRect clip)
+    {
+        int sw = app.screen.width, sh = app.screen.height;
+        for (int c = 0; c < planned; c++)
+        {
+            var p = plans[c];
+            DrawCamera(p, clip, sw, sh);
+            if (afterCamera == null) continue;
+            Restore2D(sw, sh);
+            afterCamera(p.camera, clip);
+            Rlgl.DrawRenderBatchActive();
+        }
+        Restore2D(sw, sh);
+    }
+
+    /// <summary>Ends the frame's drawing: its figures, and now and then the GPU copies nothing holds freed.</summary>
+    internal void EndFrame()
+    {
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        lastFrame = new RenderStats(planned, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Plan"/> took it this frame; false when there were none.</summary>
+    public bool DrawOverOverlays(App app)
+    {
+        bool any = false;
+        Rlgl.DrawRenderBatchActive();
+        int sw = app.screen.width, sh = app.screen.height;
+        var whole = new PixelRect(0, 0, sw, sh);
+        var plan = new CameraPlan(overList);
+        foreach (var cam in scene.cameras)
+            if (cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            {
+                plan.Set(cam, vp, scene.objects, wholeWindow: false, first: false, sceneryLeads: false);
+                plan.Resolve(this);
+                DrawCamera(plan, whole, sw, sh);
+                drawn.Add(cam);
+                any = true;
                 if (afterCamera == null) continue;
                 Restore2D(sw, sh);
-                afterCamera(cam);
+                afterCamera(cam, whole);
                 Rlgl.DrawRenderBatchActive();
             }
         Restore2D(sw, sh);
-        return cameras;
+        return any;
     }
 
     /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
@@ -131,15 +205,26 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <param name="wholeWindow">Clear the whole window (see <see cref="WindowCover"/>): the camera is the first drawn
-    /// this frame, right after the window's own clear.</param>
-    /// <param name="first">The first camera drawn this frame, where an early start of the rasteriser pays.</param>
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow, bool first)
+    /// <summary>
+    /// One camera's draws that fall in <paramref name="clip"/>. A first camera that covers the window clears the
+    /// whole clip (see <see cref="WindowCover"/>), unscissored when the clip is the whole window.
+    /// </summary>
+    void DrawCamera(CameraPlan p, PixelRect clip, int screenW, int screenH)
     {
+        var cam = p.camera;
+        var vp = p.viewport;
+        var cut = clip.Intersect(p.rect);
+        bool wholeClip = clip.x == 0 && clip.y == 0 && clip.w >= screenW && clip.h >= screenH;
         var background = RaylibGuiBackend.ToRl(cam.backgroundColor);
-        if (wholeWindow) ClearBackground(background); // before the scissor is set
-        BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
-        if (!wholeWindow)
+        if (p.wholeWindow)
+        {
+            if (!wholeClip) BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+            ClearBackground(background);
+            if (!wholeClip) EndScissorMode();
+        }
+        if (cut.isEmpty) return;
+        BeginScissorMode(cut.x, cut.y, cut.w, cut.h);
+        if (!p.wholeWindow)
         {
             if (cam.clearColor) ClearBackground(background);
             else DepthClear.Run();
@@ -147,12 +232,7 @@ public sealed class SceneRenderer : IDisposable
         if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
         Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
-        var view = ViewMath.View(cam);
-        var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
-        list.Build(scene.objects, cam.cullingMask, view, projection, sceneryLeads: startEarly && first);
-        culled += list.culled;
-        var eye = cam.transform.position;
-        foreach (var p in compiled) p.SetView(view * projection, lights, ambient, eye);
+        foreach (var prog in compiled) prog.SetView(p.view * p.projection, lights, ambient, p.eye);
         current = null;
         boundMain = boundNormal = 0;
 
@@ -162,19 +242,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        int flushBefore = EarlyStart.FlushBefore(startEarly, first, list.opaque.Count, list.sceneryFirst);
+        var list = p.list;
+        int flushBefore = EarlyStart.FlushBefore(startEarly && wholeClip, p.first, list.opaque.Count, list.sceneryFirst);
         for (int i = 0; i < list.opaque.Count; i++)
         {
             if (i == flushBefore) EarlyStart.Flush();
-            Submit(list.opaque[i]);
+            if (p.Falls(i, cut)) Submit(list.opaque[i]);
         }
         if (list.transparent.Count > 0)
         {
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            foreach (var item in list.transparent)
+            for (int i = 0; i < list.transparent.Count; i++)
             {
+                if (!p.Falls(list.opaque.Count + i, cut)) continue;
+                var item = list.transparent[i];
                 // glass is a closed slab whose near face is enough; other see-through things show both sides
                 if (item.shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
                 else Rlgl.DisableBackfaceCulling();
@@ -207,7 +290,6 @@ public sealed class SceneRenderer : IDisposable
     void Submit(DrawItem item)
     {
         var m = item.material;
-        if (!Affordable(item, m)) return;
         if (meshes.Get(item.mesh) is not { } gpu) return;
         bool plain = IsPlain(item.shader, m);
         var program = programs[(int)item.shader * 2 + (plain ? 1 : 0)];
@@ -228,13 +310,13 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A material with no texture of its own (and, for vinyl, no normal map) draws with the plain program.</summary>
-    static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
+    internal static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
 
     /// <summary>
     /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
     /// them from it if so); a draw that would wait is left out of this frame.
     /// </summary>
-    bool Affordable(DrawItem item, Material m)
+    internal bool Affordable(DrawItem item, Material m)
     {
         if (m.mainTexture?.ReadyToDraw() == false || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap")?.ReadyToDraw() == false)) return false;
         int needed = meshes.IsCurrent(item.mesh) ? 0 : 1;
