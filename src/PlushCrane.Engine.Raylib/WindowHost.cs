@@ -213,19 +213,18 @@ public sealed class WindowHost : IHost
     void DrawFrame(bool last)
     {
         BeginDrawing();
-        if (retaining && renderer != null && ui != null) retained!.Draw(app, renderer, ui);
+        if (retaining && renderer != null && ui != null && guiBackend != null) retained!.Draw(app, renderer, ui, guiBackend, app.RunGui);
         else
         {
             retained?.Forget();
             ClearBackground(RaylibGuiBackend.ToRl(app.renderSettings.backgroundColor));
             sceneRenderer?.Invoke(app);
             ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>(), new PixelRect(0, 0, app.screen.width, app.screen.height));
+            renderer?.DrawOverOverlays(app);
+            app.RunGui();
         }
-        // what is drawn over the kept picture is not in its plan: the next frame draws the picture again there
-        if (renderer?.DrawOverOverlays(app) == true || shotNote != null) retained?.OverdrawnWhole();
-        guiBackend?.drawnOver.Clear();
-        app.RunGui();
-        if (guiBackend != null) retained?.Overdrawn(guiBackend.drawnOver);
+        // the note is not in the kept picture's plan: the next frame is drawn whole
+        if (shotNote != null) retained?.Overdrawn();
         // the player's own picture is of the game; a script's shows the note too, as the player sees it
         if (playerShot) SavePlayerShot();
         DrawShotNote();

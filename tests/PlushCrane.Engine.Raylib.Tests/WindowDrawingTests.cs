@@ -76,8 +76,9 @@ public class WindowDrawingTests
     }
 
     /// <summary>
-    /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once and a
-    /// toy leaving: the picture of frame 19 and the share of the window drawn again for it.
+    /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once, a
+    /// toy leaving and a half-clear GUI badge sliding over it all: the picture of frame 19 and the share of the
+    /// window drawn again for it.
     /// </summary>
     static (byte[] Pixels, double Redrawn) MovingPicture(bool retain)
     {
@@ -87,12 +88,14 @@ public class WindowDrawingTests
         app.Boot(DemoScene.Name);
         app.time.timeScale = 0;
         var host = new WindowHost(app, (W, H), "render test") { retainFrame = retain };
+        var badge = app.CreateObject("Badge").AddComponent(new SlidingBadge());
         double redrawn = -1;
         host.beforeFrame += frame =>
         {
             host.renderer!.warmUpMillisecondsPerFrame = 1e6;
             if (frame == PictureFrame + 1) redrawn = host.redrawnShare ?? 1;
             app.Find("plush")!.transform.position = new Vector3(-5 + 0.5f * frame, 1.3f, 2);
+            badge.x = 100 + 25 * frame;
             app.Find("vertex colours")!.transform.rotation = MathUtil.Euler(30, 45 + 3 * frame, 0);
             if (frame == 12) app.Find("sign")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 1f, 0.6f);
             if (frame == 15) app.Destroy(app.Find("toy 0"));
@@ -125,6 +128,19 @@ public class WindowDrawingTests
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         return image.pixels;
+    }
+
+    /// <summary>A see-through square and a word of the immediate GUI, at a place set from outside.</summary>
+    sealed class SlidingBadge : Component
+    {
+        readonly Texture2D square = Texture2D.Solid(new Color(1f, 0.9f, 0.2f, 0.5f));
+        public float x;
+
+        protected override void OnGUI()
+        {
+            app.gui.DrawTexture(new Rect(x, 300, 120, 90), square);
+            app.gui.Label(new Rect(x, 420, 160, 40), "badge", 28, Color.white);
+        }
     }
 
     static void AssertSamePicture(byte[] a, byte[] b)

@@ -7,8 +7,8 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// The window's picture of the scene and its UI kept from frame to frame in the window's own back buffer. Each frame
 /// is planned first; only where a draw moved, changed, came or went is drawn again (with every draw that touches it,
 /// in order). Under a software renderer a still pile of prizes then costs nothing to submit, and a still screen
-/// nothing to fill. A frame whose cameras, lights or window changed, or drawn over by something the plan does not
-/// know (the immediate GUI, cameras over the overlays), is drawn whole the frame after.
+/// nothing to fill. A frame whose cameras, lights or window changed is drawn whole, and so is the frame after one
+/// drawn over by something the plan does not know (cameras over the overlays, the host's own notes).
 /// <para>
 /// Mesa's software rasterisers copy the back buffer to the window and keep it, which is what this relies on, so it is
 /// used only with them (a GPU draws a whole frame cheaply, and may hand back another buffer after a swap). A pixel of
@@ -26,7 +26,6 @@ internal sealed unsafe class RetainedFrame
     readonly DirtyRegion dirty = new();
     FrameStamp? last;
     bool overdrawn;
-    readonly List<PixelRect> overdrawnParts = new();
     (int X, int Y)? probeAt;
     uint probe;
 
@@ -45,42 +44,56 @@ internal sealed unsafe class RetainedFrame
     public static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
-    public void Draw(App app, SceneRenderer scene, UiRenderer ui)
+    /// <summary>
+    /// The frame: the scene, the overlay UI and the immediate GUI (run by <paramref name="runGui"/>, recorded, and drawn
+    /// over each redrawn part). Cameras over the overlays draw over the whole picture and the GUI after them, as ever,
+    /// and the frame after is drawn whole.
+    /// </summary>
+    public void Draw(App app, SceneRenderer scene, UiRenderer ui, RaylibGuiBackend gui, Action runGui)
     {
         int w = app.screen.width, h = app.screen.height;
         scene.Plan(app);
         ui.Plan(app, scene.drawnCameras);
+        bool over = scene.hasCamerasOverOverlays;
+        if (!over)
+        {
+            gui.StartRecording();
+            try { runGui(); }
+            finally { gui.StopRecording(); }
+        }
         dirty.Reset(w, h);
         var stamp = scene.Stamp(app);
-        if (overdrawn || !stamp.Same(last) || !ProbeHolds(h)) dirty.AddWhole();
+        if (over || overdrawn || !stamp.Same(last) || !ProbeHolds(h)) dirty.AddWhole();
         last = stamp;
-        overdrawn = false;
-        foreach (var r in overdrawnParts) dirty.Add(r);
-        overdrawnParts.Clear();
+        overdrawn = over;
         scene.NoteChanges(dirty);
         ui.NoteChanges(dirty);
+        gui.NoteChanges(dirty);
         long pixels = 0;
         var background = RaylibGuiBackend.ToRl(app.renderSettings.backgroundColor);
-        foreach (var clip in dirty.parts)
+        foreach (var part in dirty.parts)
         {
-            pixels += clip.area;
+            pixels += part.area;
             // a clear cut to a scissor is a quad over its pixels; the whole window's is nearly free
-            if (!dirty.isWhole) BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+            if (!dirty.isWhole) BeginScissorMode(part.x, part.y, part.w, part.h);
             ClearBackground(background);
             if (!dirty.isWhole) EndScissorMode();
-            scene.DrawPlanned(app, clip);
-            ui.DrawPlannedOverlays(clip);
+            scene.DrawPlanned(app, part);
+            ui.DrawPlannedOverlays(part);
+            if (!over) gui.Replay(part);
         }
         redrawnShare = pixels / (double)((long)w * h);
+        if (over)
+        {
+            scene.DrawOverOverlays(app);
+            runGui();
+        }
         scene.EndFrame();
         TakeProbe(h);
     }
 
     /// <summary>Something the plan does not know was drawn over this frame: the next is drawn whole.</summary>
-    public void OverdrawnWhole() => overdrawn = true;
-
-    /// <summary>Something the plan does not know was drawn over these parts of this frame: the next draws them again.</summary>
-    public void Overdrawn(IEnumerable<PixelRect> parts) => overdrawnParts.AddRange(parts);
+    public void Overdrawn() => overdrawn = true;
 
     /// <summary>The last frame was not drawn by this: the next is drawn whole.</summary>
     public void Forget() => last = null;

@@ -161,10 +161,12 @@ public sealed class SceneRenderer : IDisposable
         lastFrame = new RenderStats(planned, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
-    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Plan"/> took it this frame; false when there were none.</summary>
-    public bool DrawOverOverlays(App app)
+    /// <summary>Whether the scene as <see cref="Plan"/> took it has cameras to draw over the overlay UI.</summary>
+    internal bool hasCamerasOverOverlays => scene.cameras.Any(c => c.overOverlays);
+
+    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Plan"/> took it this frame.</summary>
+    public void DrawOverOverlays(App app)
     {
-        bool any = false;
         Rlgl.DrawRenderBatchActive();
         int sw = app.screen.width, sh = app.screen.height;
         var whole = new PixelRect(0, 0, sw, sh);
@@ -176,14 +178,12 @@ public sealed class SceneRenderer : IDisposable
                 plan.Resolve(this);
                 DrawCamera(plan, whole, sw, sh);
                 drawn.Add(cam);
-                any = true;
                 if (afterCamera == null) continue;
                 Restore2D(sw, sh);
                 afterCamera(cam, whole);
                 Rlgl.DrawRenderBatchActive();
             }
         Restore2D(sw, sh);
-        return any;
     }
 
     /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
