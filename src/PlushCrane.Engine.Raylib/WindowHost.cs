@@ -65,6 +65,12 @@ public sealed class WindowHost : IHost
 
     bool retaining => retainFrame && ownRenderer && retained != null;
 
+    /// <summary>
+    /// Game time each frame advances by, instead of the real time since the frame before; null (the game's way) for
+    /// real time. A bench running uncapped sets a 60 Hz display's frame, so each frame moves as much as a player's.
+    /// </summary>
+    public float? frameSeconds { get; set; }
+
     /// <summary>The share of the window drawn again in the last frame, while the picture is kept between frames.</summary>
     public double? redrawnShare => retaining ? retained?.redrawnShare : null;
 
@@ -128,7 +134,7 @@ public sealed class WindowHost : IHost
                 beforeFrame?.Invoke(frame);
                 FeedInput();
                 feed.Commit();
-                app.Frame(GetFrameTime());
+                app.Frame(frameSeconds ?? GetFrameTime());
                 var mapping = app.ui.effectiveMapping;
                 textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;

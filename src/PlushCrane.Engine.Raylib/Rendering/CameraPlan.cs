@@ -5,9 +5,7 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// <summary>One camera's frame: its view, its sorted draws and, for each, where it falls on the window and whether it can be drawn now.</summary>
 internal sealed class CameraPlan
 {
-    public CameraPlan(DrawList? list = null) => this.list = list ?? new DrawList();
-
-    public DrawList list { get; }
+    public DrawList list { get; } = new();
     public Camera camera { get; private set; } = null!;
     public (int X, int Y, int W, int H) viewport { get; private set; }
     public PixelRect rect { get; private set; }

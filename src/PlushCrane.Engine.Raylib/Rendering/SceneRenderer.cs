@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The cameras planned this frame (their draws and where each falls), reused from frame to frame.</summary>
     readonly List<CameraPlan> plans = new();
     int planned;
-    readonly DrawList overList = new();
+    readonly CameraPlan over = new();
     readonly ChangeLedger<(int Camera, object Owner, int Slot), DrawStamp> ledger = new();
     /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
     readonly SurfaceProgram[] programs, compiled;
@@ -170,7 +170,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         int sw = app.screen.width, sh = app.screen.height;
         var whole = new PixelRect(0, 0, sw, sh);
-        var plan = new CameraPlan(overList);
+        var plan = over;
         foreach (var cam in scene.cameras)
             if (cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
