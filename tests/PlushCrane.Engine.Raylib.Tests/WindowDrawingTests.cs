@@ -75,6 +75,33 @@ public class WindowDrawingTests
         AssertSamePicture(whole, kept);
     }
 
+    [DisplayFact]
+    public void A_still_scene_submits_nothing_again_and_one_moving_toy_only_itself_and_what_it_touches()
+    {
+        var app = new App();
+        DemoScene.Register(app, toys: 10);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test");
+        var figures = new List<(int Draws, double Redrawn)>();
+        host.beforeFrame += frame =>
+        {
+            host.renderer!.warmUpMillisecondsPerFrame = 1e6;
+            if (frame > 0) figures.Add((host.renderer.lastFrame.draws, host.redrawnShare ?? 1));
+            if (frame >= 15) app.Find("plush")!.transform.position = new Vector3(-3 + 0.1f * frame, 1.3f, 2);
+        };
+        host.Run(20);
+        // the first frames draw it whole as its uploads come in
+        int whole = figures.Max(f => f.Draws);
+        // frames 10-14: nothing moves; from 16 on (the frame after the first move is seen) one ball slides
+        Assert.All(figures.Skip(9).Take(5), f => Assert.Equal((0, 0.0), f));
+        Assert.All(figures.Skip(16), f =>
+        {
+            Assert.InRange(f.Draws, 1, whole / 2);
+            Assert.InRange(f.Redrawn, 0.001, 0.2);
+        });
+    }
+
     /// <summary>
     /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once, a
     /// toy leaving and a half-clear GUI badge sliding over it all: the picture of frame 19 and the share of the

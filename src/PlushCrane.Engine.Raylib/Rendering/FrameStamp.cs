@@ -31,14 +31,14 @@ internal sealed record FrameStamp(int width, int height, Color background, Color
 
 /// <summary>What decides a draw's pixels besides the frame's cameras and lights.</summary>
 internal readonly record struct DrawStamp(Mesh mesh, Vector3[] vertices, Vector3[] normals, Vector2[] uv, Color[] colors, int[] triangles,
-    Material material, Color color, ShaderKind shader, TextureStamp main, TextureStamp normalMap, float gloss, float metal,
+    Material material, Color color, ShaderKind shader, bool transparent, TextureStamp main, TextureStamp normalMap, float gloss, float metal,
     Matrix4x4 world, bool drawable, int lights)
 {
     public static DrawStamp Of(DrawItem item, bool drawable, LightSetup lights, TextureCache textures)
     {
         var m = item.material;
         var mesh = item.mesh;
-        return new DrawStamp(mesh, mesh.vertices, mesh.normals, mesh.uv, mesh.colors, mesh.triangles, m, m.color, item.shader,
+        return new DrawStamp(mesh, mesh.vertices, mesh.normals, mesh.uv, mesh.colors, mesh.triangles, m, m.color, item.shader, ShaderKinds.IsTransparent(m),
             TextureStamp.Of(m.mainTexture, textures), item.shader == ShaderKind.Vinyl ? TextureStamp.Of(m.GetTexture("_BumpMap"), textures) : default,
             m.GetFloat("_Glossiness", 0.5f), m.GetFloat("_Metallic", 0f), item.world, drawable, lights.Reaching(item.centre, item.radius));
     }
