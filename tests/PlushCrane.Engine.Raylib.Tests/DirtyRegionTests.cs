@@ -39,6 +39,17 @@ public class DirtyRegionTests
         foreach (var r in rects) Assert.Contains(d.parts, p => p.Intersect(r) == r);
     }
 
+    [Fact]
+    public void Lamps_along_a_frame_stay_thin_strips_rather_than_the_box_between_them()
+    {
+        var lamps = new List<PixelRect>();
+        for (int y = 420; y < 1030; y += 30) { lamps.Add(new(170, y, 20, 20)); lamps.Add(new(610, y, 20, 20)); }
+        for (int x = 200; x < 600; x += 25) { lamps.Add(new(x, 600, 18, 18)); lamps.Add(new(x, 420, 18, 18)); }
+        var d = Region(lamps.ToArray());
+        Assert.InRange(d.parts.Sum(p => p.area), 1, 4 * 640 * 24);
+        foreach (var r in lamps) Assert.Contains(d.parts, p => p.Intersect(r) == r);
+    }
+
     [Theory]
     [InlineData(0, 0, 800, 800, true)]     // two thirds of the window: drawn whole
     [InlineData(0, 0, 800, 600, false)]    // half of it

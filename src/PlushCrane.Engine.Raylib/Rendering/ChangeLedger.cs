@@ -12,12 +12,15 @@ internal sealed class ChangeLedger<TKey, TStamp> where TKey : notnull
 
     public int count => last.Count;
 
-    public void Note(TKey key, TStamp stamp, PixelRect rect, DirtyRegion dirty)
+    /// <param name="narrow">For a draw in the same place that looks different, adds the parts that changed and returns
+    /// true, or returns false to have all of it drawn again.</param>
+    public void Note(TKey key, TStamp stamp, PixelRect rect, DirtyRegion dirty, Func<TStamp, TStamp, DirtyRegion, bool>? narrow = null)
     {
         now[key] = (stamp, rect);
         if (!last.Remove(key, out var was)) dirty.Add(rect);
         else if (was.Rect != rect || !same.Equals(was.Stamp, stamp))
         {
+            if (was.Rect == rect && narrow?.Invoke(was.Stamp, stamp, dirty) == true) return;
             dirty.Add(was.Rect);
             dirty.Add(rect);
         }

@@ -1,16 +1,14 @@
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The parts of the window to draw again this frame, as a few rectangles. Rectangles that overlap, or whose
-/// union would waste little, are merged; past <see cref="MaxRects"/> the pair whose union adds the least is merged,
+/// The parts of the window to draw again this frame, as a few rectangles. Rectangles whose union would waste
+/// no more than the smaller of them are merged; past <see cref="MaxRects"/> the pair whose union adds the least is merged,
 /// since each rectangle costs a pass over the frame's draws; once they cover most of the window the whole window is
 /// drawn, which is as cheap and simpler.
 /// </summary>
 internal sealed class DirtyRegion
 {
-    public const int MaxRects = 4;
-    /// <summary>A union no more than this much larger than its two parts is taken as one pass.</summary>
-    const double MergeSlack = 1.3;
+    public const int MaxRects = 8;
     /// <summary>Share of the window past which the whole window is drawn.</summary>
     const double WholeShare = 0.6;
 
@@ -42,8 +40,12 @@ internal sealed class DirtyRegion
             merged = false;
             for (int i = 0; i < rects.Count; i++)
             {
+                // a union that wastes no more than the smaller part is one pass; overlapping parts may stay apart (each
+                // pass draws its own part whole), as an L of two thin strips would make a box of all between them,
+                // and a big part must not swallow the small ones near it one by one
                 var u = rects[i].Union(r);
-                if (rects[i].Overlaps(r) || u.area <= (rects[i].area + r.area) * MergeSlack)
+                long waste = u.area - (rects[i].area + r.area - rects[i].Intersect(r).area);
+                if (waste <= Math.Min(rects[i].area, r.area))
                 {
                     r = u;
                     rects.RemoveAt(i);
@@ -64,7 +66,7 @@ internal sealed class DirtyRegion
         for (int i = 0; i < rects.Count; i++)
             for (int j = i + 1; j < rects.Count; j++)
             {
-                long growth = rects[i].Union(rects[j]).area - rects[i].area - rects[j].area;
+                long growth = rects[i].Union(rects[j]).area - rects[i].area - rects[j].area + rects[i].Intersect(rects[j]).area;
                 if (growth < best) { best = growth; bi = i; bj = j; }
             }
         var u = rects[bi].Union(rects[bj]);

@@ -39,6 +39,15 @@ internal readonly record struct PixelRect(int x, int y, int w, int h)
 
     public PixelRect Grow(int by) => isEmpty ? this : new PixelRect(x - by, y - by, w + 2 * by, h + 2 * by);
 
+    /// <summary>The pixel a point falls on (the whole viewport when it lies behind the eye).</summary>
+    public static PixelRect OfPoint(Vector3 p, Matrix4x4 toClip, PixelRect viewport)
+    {
+        var c = Vector4.Transform(new Vector4(p, 1), toClip);
+        if (c.W <= 1e-4f) return viewport;
+        float sx = viewport.x + (c.X / c.W * 0.5f + 0.5f) * viewport.w, sy = viewport.y + (0.5f - c.Y / c.W * 0.5f) * viewport.h;
+        return new PixelRect((int)MathF.Floor(sx), (int)MathF.Floor(sy), 1, 1).Grow(1).Intersect(viewport);
+    }
+
     /// <summary>
     /// The pixels a box covers on the window, seen through a view-projection into a viewport; the whole viewport when
     /// a corner lies behind the eye, where a projection cannot bound it.

@@ -31,6 +31,8 @@ public sealed class SceneRenderer : IDisposable
     int planned;
     readonly CameraPlan over = new();
     readonly ChangeLedger<(int Camera, object Owner, int Slot), DrawStamp> ledger = new();
+    readonly Func<DrawStamp, DrawStamp, DirtyRegion, bool> narrowColours;
+    int narrowing;
     /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
     readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
@@ -44,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
     internal SceneRenderer(TextureCache textures, ILog log)
     {
         this.textures = textures;
+        narrowColours = NarrowColours;
         meshes = new MeshCache(log);
         programs = Enum.GetValues<ShaderKind>().SelectMany(k =>
         {
@@ -126,13 +129,30 @@ public sealed class SceneRenderer : IDisposable
         for (int c = 0; c < planned; c++)
         {
             var p = plans[c];
+            narrowing = c;
             for (int i = 0; i < p.items.Count; i++)
             {
                 var (item, rect, drawable) = p.items[i];
-                ledger.Note((c, item.owner!, item.slot), DrawStamp.Of(item, drawable, lights, textures), rect, dirty);
+                ledger.Note((c, item.owner!, item.slot), DrawStamp.Of(item, drawable, lights, textures), rect, dirty, narrowColours);
             }
         }
         ledger.EndFrame(dirty);
+    }
+
+    /// <summary>
+    /// A mesh that changed only its vertex colours (lamps that chase along a strip, merged into one mesh) is drawn again
+    /// only around the vertices whose colour changed.
+    /// </summary>
+    bool NarrowColours(DrawStamp was, DrawStamp now, DirtyRegion dirty)
+    {
+        if (ReferenceEquals(was.colors, now.colors) || was.colors.Length != now.colors.Length || was with { colors = now.colors } != now) return false;
+        var plan = plans[narrowing];
+        var toScreen = now.world * plan.view * plan.projection;
+        var vertices = now.vertices;
+        for (int v = 0; v < vertices.Length; v++)
+            if (was.colors[v] != now.colors[v])
+                dirty.Add(PixelRect.OfPoint(vertices[v], toScreen, plan.rect).Grow(2));
+        return true;
     }
 
     /// <summary>What this frame's cameras and lights are: when it differs from the frame before's, everything is drawn again.</summary>
