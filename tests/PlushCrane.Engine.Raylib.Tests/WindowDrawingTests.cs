@@ -104,8 +104,8 @@ public class WindowDrawingTests
 
     /// <summary>
     /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once, a
-    /// toy leaving and a half-clear GUI badge sliding over it all: the picture of frame 19 and the share of the
-    /// window drawn again for it.
+    /// toy leaving, the band camera drawing over the overlays with a button sliding in it, and a half-clear GUI badge
+    /// sliding over it all: the picture of frame 19 and the share of the window drawn again for it.
     /// </summary>
     static (byte[] Pixels, double Redrawn) MovingPicture(bool retain)
     {
@@ -116,6 +116,7 @@ public class WindowDrawingTests
         app.time.timeScale = 0;
         var host = new WindowHost(app, (W, H), "render test") { retainFrame = retain };
         var badge = app.CreateObject("Badge").AddComponent(new SlidingBadge());
+        app.Find("Band Camera")!.GetComponent<Camera>()!.overOverlays = true;
         double redrawn = -1;
         host.beforeFrame += frame =>
         {
@@ -123,6 +124,7 @@ public class WindowDrawingTests
             if (frame == PictureFrame + 1) redrawn = host.redrawnShare ?? 1;
             app.Find("plush")!.transform.position = new Vector3(-5 + 0.5f * frame, 1.3f, 2);
             badge.x = 100 + 25 * frame;
+            app.Find("button left")!.transform.position = new Vector3(92 + 0.4f * frame, 0.8f, 0);
             app.Find("vertex colours")!.transform.rotation = MathUtil.Euler(30, 45 + 3 * frame, 0);
             if (frame == 12) app.Find("sign")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 1f, 0.6f);
             if (frame == 15) app.Destroy(app.Find("toy 0"));

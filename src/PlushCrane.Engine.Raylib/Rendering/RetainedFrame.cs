@@ -8,7 +8,7 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 /// is planned first; only where a draw moved, changed, came or went is drawn again (with every draw that touches it,
 /// in order). Under a software renderer a still pile of prizes then costs nothing to submit, and a still screen
 /// nothing to fill. A frame whose cameras, lights or window changed is drawn whole, and so is the frame after one
-/// drawn over by something the plan does not know (cameras over the overlays, the host's own notes).
+/// drawn over by something the plan does not know (the host's own notes).
 /// <para>
 /// Mesa's software rasterisers copy the back buffer to the window and keep it, which is what this relies on, so it is
 /// used only with them (a GPU draws a whole frame cheaply, and may hand back another buffer after a swap). A pixel of
@@ -45,27 +45,22 @@ internal sealed unsafe class RetainedFrame
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// The frame: the scene, the overlay UI and the immediate GUI (run by <paramref name="runGui"/>, recorded, and drawn
-    /// over each redrawn part). Cameras over the overlays draw over the whole picture and the GUI after them, as ever,
-    /// and the frame after is drawn whole.
+    /// The frame, part by part: the scene's cameras, the overlay UI, the cameras over it and the immediate GUI (run by
+    /// <paramref name="runGui"/> before anything is drawn, recorded, and drawn over each redrawn part).
     /// </summary>
     public void Draw(App app, SceneRenderer scene, UiRenderer ui, RaylibGuiBackend gui, Action runGui)
     {
         int w = app.screen.width, h = app.screen.height;
         scene.Plan(app);
         ui.Plan(app, scene.drawnCameras);
-        bool over = scene.hasCamerasOverOverlays;
-        if (!over)
-        {
-            gui.StartRecording();
-            try { runGui(); }
-            finally { gui.StopRecording(); }
-        }
+        gui.StartRecording();
+        try { runGui(); }
+        finally { gui.StopRecording(); }
         dirty.Reset(w, h);
         var stamp = scene.Stamp(app);
-        if (over || overdrawn || !stamp.Same(last) || !ProbeHolds(h)) dirty.AddWhole();
+        if (overdrawn || !stamp.Same(last) || !ProbeHolds(h)) dirty.AddWhole();
         last = stamp;
-        overdrawn = over;
+        overdrawn = false;
         scene.NoteChanges(dirty);
         ui.NoteChanges(dirty);
         gui.NoteChanges(dirty);
@@ -80,14 +75,10 @@ internal sealed unsafe class RetainedFrame
             if (!dirty.isWhole) EndScissorMode();
             scene.DrawPlanned(app, part);
             ui.DrawPlannedOverlays(part);
-            if (!over) gui.Replay(part);
+            scene.DrawPlannedOver(app, part);
+            gui.Replay(part);
         }
         redrawnShare = pixels / (double)((long)w * h);
-        if (over)
-        {
-            scene.DrawOverOverlays(app);
-            runGui();
-        }
         scene.EndFrame();
         TakeProbe(h);
     }

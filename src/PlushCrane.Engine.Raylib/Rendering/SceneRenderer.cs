@@ -26,10 +26,12 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly MeshBounds bounds = new();
     readonly SceneSnapshot scene = new();
-    /// <summary>The cameras planned this frame (their draws and where each falls), reused from frame to frame.</summary>
+    /// <summary>
+    /// The cameras planned this frame (their draws and where each falls), reused from frame to frame: those drawn
+    /// before the overlay UI, then those drawn over it.
+    /// </summary>
     readonly List<CameraPlan> plans = new();
-    int planned;
-    readonly CameraPlan over = new();
+    int planned, plannedOver;
     readonly ChangeLedger<(int Camera, object Owner, int Slot), DrawStamp> ledger = new();
     readonly Func<DrawStamp, DrawStamp, DirtyRegion, bool> narrowColours;
     int narrowing;
@@ -104,20 +106,27 @@ public sealed class SceneRenderer : IDisposable
         ambient = app.renderSettings.ambientLight;
         drawn.Clear();
         int sw = app.screen.width, sh = app.screen.height;
-        planned = 0;
+        planned = plannedOver = 0;
         foreach (var cam in scene.cameras)
             if (!cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                if (plans.Count == planned) plans.Add(new CameraPlan());
-                var plan = plans[planned];
                 bool first = planned == 0;
                 bool wholeWindow = first && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
-                plan.Set(cam, vp, scene.objects, wholeWindow, first, startEarly && first);
-                culled += plan.list.culled;
-                plan.Resolve(this);
-                planned++;
+                PlanCamera(planned++, cam, vp, wholeWindow, first);
                 drawn.Add(cam);
             }
+        foreach (var cam in scene.cameras)
+            if (cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+                PlanCamera(planned + plannedOver++, cam, vp, wholeWindow: false, first: false);
+    }
+
+    void PlanCamera(int index, Camera cam, (int X, int Y, int W, int H) vp, bool wholeWindow, bool first)
+    {
+        if (plans.Count == index) plans.Add(new CameraPlan());
+        var plan = plans[index];
+        plan.Set(cam, vp, scene.objects, wholeWindow, first, startEarly && first);
+        culled += plan.list.culled;
+        plan.Resolve(this);
     }
 
     /// <summary>
@@ -126,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     internal void NoteChanges(DirtyRegion dirty)
     {
-        for (int c = 0; c < planned; c++)
+        for (int c = 0; c < planned + plannedOver; c++)
         {
             var p = plans[c];
             narrowing = c;
@@ -156,13 +165,20 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What this frame's cameras and lights are: when it differs from the frame before's, everything is drawn again.</summary>
-    internal FrameStamp Stamp(App app) => FrameStamp.Of(app, plans.Take(planned), lights, textures);
+    internal FrameStamp Stamp(App app) => FrameStamp.Of(app, plans.Take(planned + plannedOver), lights, textures);
 
-    /// <summary>The planned cameras, within <paramref name="clip"/>: only the draws that fall in it are submitted.</summary>
-    internal void DrawPlanned(App app, PixelRect clip)
+    /// <summary>The planned cameras drawn before the overlay UI, within <paramref name="clip"/>: only the draws that fall in it are submitted.</summary>
+    internal void DrawPlanned(App app, PixelRect clip) => DrawPlans(app, 0, planned, clip);
+
+    /// <summary>The planned cameras drawn over the overlay UI, within <paramref name="clip"/>.</summary>
+    internal void DrawPlannedOver(App app, PixelRect clip) => DrawPlans(app, planned, planned + plannedOver, clip);
+
+    void DrawPlans(App app, int from, int to, PixelRect clip)
     {
+        if (from == to) return;
+        Rlgl.DrawRenderBatchActive();
         int sw = app.screen.width, sh = app.screen.height;
-        for (int c = 0; c < planned; c++)
+        for (int c = from; c < to; c++)
         {
             var p = plans[c];
             DrawCamera(p, clip, sw, sh);
@@ -181,30 +197,8 @@ public sealed class SceneRenderer : IDisposable
         lastFrame = new RenderStats(planned, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
-    /// <summary>Whether the scene as <see cref="Plan"/> took it has cameras to draw over the overlay UI.</summary>
-    internal bool hasCamerasOverOverlays => scene.cameras.Any(c => c.overOverlays);
-
-    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Plan"/> took it this frame.</summary>
-    public void DrawOverOverlays(App app)
-    {
-        Rlgl.DrawRenderBatchActive();
-        int sw = app.screen.width, sh = app.screen.height;
-        var whole = new PixelRect(0, 0, sw, sh);
-        var plan = over;
-        foreach (var cam in scene.cameras)
-            if (cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
-            {
-                plan.Set(cam, vp, scene.objects, wholeWindow: false, first: false, sceneryLeads: false);
-                plan.Resolve(this);
-                DrawCamera(plan, whole, sw, sh);
-                drawn.Add(cam);
-                if (afterCamera == null) continue;
-                Restore2D(sw, sh);
-                afterCamera(cam, whole);
-                Rlgl.DrawRenderBatchActive();
-            }
-        Restore2D(sw, sh);
-    }
+    /// <summary>The cameras marked to draw over the overlay UI, as <see cref="Plan"/> planned them this frame.</summary>
+    public void DrawOverOverlays(App app) => DrawPlannedOver(app, new PixelRect(0, 0, app.screen.width, app.screen.height));
 
     /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
     IEnumerable<(int X, int Y, int W, int H)> LaterClears(Camera first, int sw, int sh)
