@@ -18,6 +18,9 @@ public sealed class WindowHost : IHost
     SkiaText? uiText;
     X11ClickWatcher? clicks;
     UiRenderer? ui;
+    RetainedFrame? retained;
+    RaylibGuiBackend? guiBackend;
+    bool ownRenderer;
     string? pendingScreenshot;
     bool mouseWasDown;
     readonly FocusGate focusGate = new();
@@ -53,6 +56,23 @@ public sealed class WindowHost : IHost
 
     /// <summary>The textures uploaded and not yet freed, while the window is open.</summary>
     public int texturesOnGpu => textures?.count ?? 0;
+
+    /// <summary>
+    /// Keep the picture between frames and draw again only where it changed, where the GL allows (<see cref="RetainedFrame"/>);
+    /// with a scene renderer of its own the host draws every frame whole.
+    /// </summary>
+    public bool retainFrame { get; set; } = true;
+
+    bool retaining => retainFrame && ownRenderer && retained != null;
+
+    /// <summary>
+    /// Game time each frame advances by, instead of the real time since the frame before; null (the game's way) for
+    /// real time. A bench running uncapped sets a 60 Hz display's frame, so each frame moves as much as a player's.
+    /// </summary>
+    public float? frameSeconds { get; set; }
+
+    /// <summary>The share of the window drawn again in the last frame, while the picture is kept between frames.</summary>
+    public double? redrawnShare => retaining ? retained?.redrawnShare : null;
 
     /// <summary>The host's scene renderer while the window is open.</summary>
     public Rendering.SceneRenderer? renderer { get; private set; }
@@ -90,14 +110,15 @@ public sealed class WindowHost : IHost
         font = GuiFont.Load(app.log);
         rasteriserThreads = SoftwareRasteriser.Threads();
         renderer = new Rendering.SceneRenderer(textures, app.log) { startEarly = Rendering.EarlyStart.Pays(rasteriserThreads) };
-        bool ownHook = sceneRenderer == null;
+        ownRenderer = sceneRenderer == null;
         sceneRenderer ??= renderer.Draw;
-        app.gui.backend = new RaylibGuiBackend(textures, font);
+        retained = RetainedFrame.Supported() ? new RetainedFrame() : null;
+        app.gui.backend = guiBackend = new RaylibGuiBackend(textures, font);
         uiText = SkiaText.Load(app.log);
         if (uiText != null) app.ui.textMeasurer = uiText;
         ui = new UiRenderer(textures, uiText, font);
         clicks = X11ClickWatcher.Open();
-        renderer.afterCamera = cam => ui.DrawAfterCamera(app, cam);
+        renderer.afterCamera = (cam, clip) => ui.DrawAfterCamera(app, cam, clip);
         app.platform.minimize = MinimizeWindow;
         app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
         app.scenes.StartPreparations();
@@ -113,7 +134,7 @@ public sealed class WindowHost : IHost
                 beforeFrame?.Invoke(frame);
                 FeedInput();
                 feed.Commit();
-                app.Frame(GetFrameTime());
+                app.Frame(frameSeconds ?? GetFrameTime());
                 var mapping = app.ui.effectiveMapping;
                 textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
                 bool last = maxFrames != null && frame == maxFrames - 1;
@@ -127,7 +148,8 @@ public sealed class WindowHost : IHost
         {
             WindowLoss.Forget();
             app.platform.minimize = null;
-            if (ownHook) sceneRenderer = null;
+            if (ownRenderer) sceneRenderer = null;
+            retained = null;
             renderer.Dispose();
             renderer = null;
             ui.Dispose();
@@ -197,11 +219,18 @@ public sealed class WindowHost : IHost
     void DrawFrame(bool last)
     {
         BeginDrawing();
-        ClearBackground(RaylibGuiBackend.ToRl(app.renderSettings.backgroundColor));
-        sceneRenderer?.Invoke(app);
-        ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>());
-        renderer?.DrawOverOverlays(app);
-        app.RunGui();
+        if (retaining && renderer != null && ui != null && guiBackend != null) retained!.Draw(app, renderer, ui, guiBackend, app.RunGui);
+        else
+        {
+            retained?.Forget();
+            ClearBackground(RaylibGuiBackend.ToRl(app.renderSettings.backgroundColor));
+            sceneRenderer?.Invoke(app);
+            ui?.DrawOverlays(app, renderer?.drawnCameras ?? Array.Empty<Camera>(), new PixelRect(0, 0, app.screen.width, app.screen.height));
+            renderer?.DrawOverOverlays(app);
+            app.RunGui();
+        }
+        // the note is not in the kept picture's plan: the next frame is drawn whole
+        if (shotNote != null) retained?.Overdrawn();
         // the player's own picture is of the game; a script's shows the note too, as the player sees it
         if (playerShot) SavePlayerShot();
         DrawShotNote();
@@ -211,6 +240,7 @@ public sealed class WindowHost : IHost
             pendingScreenshot = null;
             if (!SaveScreen(path)) app.log.Error($"screenshot: could not write {path}");
         }
+        ui?.EndFrame();
         EndDrawing();
     }
 

@@ -65,6 +65,77 @@ public class WindowDrawingTests
 
     const int PictureFrame = 19;
 
+    [DisplayFact]
+    public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole()
+    {
+        var (whole, _) = MovingPicture(retain: false);
+        var (kept, redrawn) = MovingPicture(retain: true);
+        // the kept picture was drawn again in part only, so the comparison is of the parts it kept
+        Assert.InRange(redrawn, 0.001, 0.6);
+        AssertSamePicture(whole, kept);
+    }
+
+    [DisplayFact]
+    public void A_still_scene_submits_nothing_again_and_one_moving_toy_only_itself_and_what_it_touches()
+    {
+        var app = new App();
+        DemoScene.Register(app, toys: 10);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test");
+        var figures = new List<(int Draws, double Redrawn)>();
+        host.beforeFrame += frame =>
+        {
+            host.renderer!.warmUpMillisecondsPerFrame = 1e6;
+            if (frame > 0) figures.Add((host.renderer.lastFrame.draws, host.redrawnShare ?? 1));
+            if (frame >= 15) app.Find("plush")!.transform.position = new Vector3(-3 + 0.1f * frame, 1.3f, 2);
+        };
+        host.Run(20);
+        // the first frames draw it whole as its uploads come in
+        int whole = figures.Max(f => f.Draws);
+        // frames 10-14: nothing moves; from 16 on (the frame after the first move is seen) one ball slides
+        Assert.All(figures.Skip(9).Take(5), f => Assert.Equal((0, 0.0), f));
+        Assert.All(figures.Skip(16), f =>
+        {
+            Assert.InRange(f.Draws, 1, whole / 2);
+            Assert.InRange(f.Redrawn, 0.001, 0.2);
+        });
+    }
+
+    /// <summary>
+    /// The demo scene with one ball sliding behind the glass, a cube turning, the sign's colour changing once, a
+    /// toy leaving, the band camera drawing over the overlays with a button sliding in it, and a half-clear GUI badge
+    /// sliding over it all: the picture of frame 19 and the share of the window drawn again for it.
+    /// </summary>
+    static (byte[] Pixels, double Redrawn) MovingPicture(bool retain)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"render-moving-{Guid.NewGuid():N}.png");
+        var app = new App();
+        DemoScene.Register(app, toys: 6);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test") { retainFrame = retain };
+        var badge = app.CreateObject("Badge").AddComponent(new SlidingBadge());
+        app.Find("Band Camera")!.GetComponent<Camera>()!.overOverlays = true;
+        double redrawn = -1;
+        host.beforeFrame += frame =>
+        {
+            host.renderer!.warmUpMillisecondsPerFrame = 1e6;
+            if (frame == PictureFrame + 1) redrawn = host.redrawnShare ?? 1;
+            app.Find("plush")!.transform.position = new Vector3(-5 + 0.5f * frame, 1.3f, 2);
+            badge.x = 100 + 25 * frame;
+            app.Find("button left")!.transform.position = new Vector3(92 + 0.4f * frame, 0.8f, 0);
+            app.Find("vertex colours")!.transform.rotation = MathUtil.Euler(30, 45 + 3 * frame, 0);
+            if (frame == 12) app.Find("sign")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color = new Color(0.4f, 1f, 0.6f);
+            if (frame == 15) app.Destroy(app.Find("toy 0"));
+            if (frame == PictureFrame) host.TrySaveScreenshot(shot);
+        };
+        host.Run(PictureFrame + 2);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        return (image.pixels, redrawn);
+    }
+
     /// <summary>
     /// The demo scene's toys standing still (so two runs draw the same), of twelve parts that share a material, so
     /// later draws rely on state bound before: the picture of frame 19, with the renderer set before each frame.
@@ -86,6 +157,19 @@ public class WindowDrawingTests
         var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
         File.Delete(shot);
         return image.pixels;
+    }
+
+    /// <summary>A see-through square and a word of the immediate GUI, at a place set from outside.</summary>
+    sealed class SlidingBadge : Component
+    {
+        readonly Texture2D square = Texture2D.Solid(new Color(1f, 0.9f, 0.2f, 0.5f));
+        public float x;
+
+        protected override void OnGUI()
+        {
+            app.gui.DrawTexture(new Rect(x, 300, 120, 90), square);
+            app.gui.Label(new Rect(x, 420, 160, 40), "badge", 28, Color.white);
+        }
     }
 
     static void AssertSamePicture(byte[] a, byte[] b)

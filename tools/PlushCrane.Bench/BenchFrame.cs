@@ -69,6 +69,7 @@ static class BenchFrame
         readonly string dataDir = Path.Combine(Path.GetTempPath(), "plush-crane-bench-frame-" + Environment.ProcessId);
         readonly List<double> cubes = new(), boot = new(), attract = new(), entry = new(), play = new();
         readonly List<double> cubeDraws = new(), playDraws = new(), attractDraws = new();
+        readonly List<double> playRedrawn = new(), attractRedrawn = new();
         readonly ScriptedPlay script;
         List<double>? measuring;
         int titleFrame = -1, playFrame = -1, cubesAgainFrame = -1;
@@ -92,7 +93,9 @@ static class BenchFrame
             });
             GameContent.Install(app);
             app.scenes.Register(CubeScene, a => BenchCubes.Build(a, 64));
-            host = new WindowHost(app, (Width, Height), "Plush Crane bench");
+            // uncapped, each frame still moves the scene as a 60 Hz display's does: a picture kept between frames
+            // draws again only what moved, and real frame times would move it by a fraction of that
+            host = new WindowHost(app, (Width, Height), "Plush Crane bench") { frameSeconds = 1f / 60 };
             script = new ScriptedPlay(app, host.feed);
             host.beforeFrame += OnFrame;
             if (prizeCount is { } n) prizes = new BenchPrizes(app, n);
@@ -117,6 +120,9 @@ static class BenchFrame
                 line(output, $"frame cubes draws ({label})", Median(cubeDraws), "draws");
                 line(output, $"frame play draws ({label})", Median(playDraws), "draws");
                 line(output, $"frame title draws ({label})", Median(attractDraws), "draws");
+                // the share of the window drawn again each frame, where the picture is kept between frames (1: all of it)
+                line(output, $"frame play redrawn ({label})", Median(playRedrawn) * 100, "%");
+                line(output, $"frame title redrawn ({label})", Median(attractRedrawn) * 100, "%");
                 line(output, $"frame worst booting to the title ({label})", boot.Max(), "ms");
                 line(output, $"frame worst entering play ({label})", entry.Max(), "ms");
                 if (prizes != null)
@@ -134,12 +140,14 @@ static class BenchFrame
         {
             long now = Stopwatch.GetTimestamp();
             if (frame == 0) Raylib_cs.Raylib.SetTargetFPS(0);
+            // the reference is a window that draws everything every frame
+            host.retainFrame = app.scenes.activeScene.name != CubeScene;
             if (measuring != null && frame > 0)
             {
                 measuring.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
                 if (measuring == cubes) cubeDraws.Add(host.renderer?.lastFrame.draws ?? 0);
-                else if (measuring == play) playDraws.Add(host.renderer?.lastFrame.draws ?? 0);
-                else if (measuring == attract) attractDraws.Add(host.renderer?.lastFrame.draws ?? 0);
+                else if (measuring == play) { playDraws.Add(host.renderer?.lastFrame.draws ?? 0); playRedrawn.Add(host.redrawnShare ?? 1); }
+                else if (measuring == attract) { attractDraws.Add(host.renderer?.lastFrame.draws ?? 0); attractRedrawn.Add(host.redrawnShare ?? 1); }
             }
             last = now;
             // the cubes wait for the renderer's warm-up, which would otherwise fall into their frames

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
@@ -9,18 +7,7 @@ namespace PlushCrane.Engine.Raylib.Rendering;
 internal static unsafe class DepthClear
 {
     const uint DepthBufferBit = 0x00000100;
-    static readonly delegate* unmanaged<uint, void> glClear = Load();
-
-    static delegate* unmanaged<uint, void> Load()
-    {
-        string[] names = OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
-            : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
-            : new[] { "libGL.so.1", "libGL.so", "libOpenGL.so.0" };
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glClear", out var fn))
-                return (delegate* unmanaged<uint, void>)fn;
-        return null;
-    }
+    static readonly delegate* unmanaged<uint, void> glClear = (delegate* unmanaged<uint, void>)GlLibrary.Export("glClear");
 
     /// <summary>False when OpenGL could not be reached; the camera then draws over the earlier depth.</summary>
     public static bool Run()

@@ -35,10 +35,11 @@ internal sealed class DrawList
             if ((cullingMask & (1 << (o.layer & 31))) == 0) continue;
             if (!frustum.Intersects(o.box)) { culled++; continue; }
             float depth = -Vector3.Transform(o.centre, view).Z;
-            foreach (var m in o.materials)
+            for (int slot = 0; slot < o.materials.Length; slot++)
             {
+                var m = o.materials[slot];
                 if (m is not { isDestroyed: false }) continue;
-                var item = new DrawItem(o.mesh, m, ShaderKinds.Of(m), o.world, depth, o.centre, o.radius);
+                var item = new DrawItem(o.mesh, m, ShaderKinds.Of(m), o.world, depth, o.centre, o.radius, o.box, o.owner ?? o.mesh, slot);
                 bool transparent = ShaderKinds.IsTransparent(m);
                 (transparent ? this.transparent : opaque).Add(item);
                 if (!transparent) nearest[m] = nearest.TryGetValue(m, out var d) ? MathF.Min(d, depth) : depth;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace PlushCrane.Engine.Raylib.Rendering;
 
 /// <summary>
@@ -27,18 +25,10 @@ static unsafe class EarlyStart
 
     public static bool Pays(int? rasteriserThreads) => rasteriserThreads > ManyThreads;
 
-    static readonly delegate* unmanaged<void> glFlush = Resolve();
+    static readonly delegate* unmanaged<void> glFlush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     public static void Flush()
     {
         if (glFlush != null) glFlush();
-    }
-
-    static delegate* unmanaged<void> Resolve()
-    {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var f)
-            ? (delegate* unmanaged<void>)f : null;
     }
 }

@@ -26,18 +26,29 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly MeshBounds bounds = new();
     readonly SceneSnapshot scene = new();
-    readonly DrawList list = new();
+    /// <summary>
+    /// The cameras planned this frame (their draws and where each falls), reused from frame to frame: those drawn
+    /// before the overlay UI, then those drawn over it.
+    /// </summary>
+    readonly List<CameraPlan> plans = new();
+    int planned, plannedOver;
+    readonly ChangeLedger<(int Camera, object Owner, int Slot), DrawStamp> ledger = new();
+    readonly Func<DrawStamp, DrawStamp, DirtyRegion, bool> narrowColours;
+    int narrowing;
     /// <summary>Per kind, the program for textured materials and then the plain one (glass has one for both).</summary>
     readonly SurfaceProgram[] programs, compiled;
     readonly RlTexture white, flatNormal;
     readonly ProgramWarmUp warmUp;
     int frame, draws, triangles, culled, uploadsLeft;
+    long start;
+    Color ambient;
     SurfaceProgram? current;
     uint boundMain, boundNormal;
 
     internal SceneRenderer(TextureCache textures, ILog log)
     {
         this.textures = textures;
+        narrowColours = NarrowColours;
         meshes = new MeshCache(log);
         programs = Enum.GetValues<ShaderKind>().SelectMany(k =>
         {
@@ -63,54 +74,131 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Hand the rasteriser part of the first camera's opaque draws before the rest (<see cref="EarlyStart"/>).</summary>
     internal bool startEarly { get; set; }
 
-    /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI).</summary>
-    internal Action<Camera>? afterCamera { get; set; }
+    /// <summary>Runs after each camera has drawn, in plain 2D state over the whole window (camera-space UI), within the clip given.</summary>
+    internal Action<Camera, PixelRect>? afterCamera { get; set; }
 
     /// <summary>The cameras drawn in the last frame, in order.</summary>
     internal IReadOnlyList<Camera> drawnCameras => drawn;
     readonly List<Camera> drawn = new();
     LightSetup lights;
 
+    /// <summary>Plans the frame and draws all of it.</summary>
     public void Draw(App app)
     {
-        long start = Stopwatch.GetTimestamp();
+        Plan(app);
+        DrawPlanned(app, PixelRect.FromTuple((0, 0, app.screen.width, app.screen.height)));
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Takes the scene and works out, for every camera drawn before the overlays, what it draws and where on the
+    /// window each draw falls; textures and meshes waiting for this frame's upload budget are left out here.
+    /// </summary>
+    public void Plan(App app)
+    {
+        start = Stopwatch.GetTimestamp();
         draws = triangles = culled = 0;
         uploadsLeft = UploadsPerFrame;
         scene.Take(app, bounds);
         Rlgl.DrawRenderBatchActive();
         if (warmUpMillisecondsPerFrame > 0) warmUp.Run(meshes, textures, warmUpMillisecondsPerFrame);
         lights = LightSetup.From(scene.lights);
+        ambient = app.renderSettings.ambientLight;
         drawn.Clear();
-        int cameras = DrawCameras(app, overOverlays: false);
-        if (++frame % CollectEveryFrames == 0) meshes.Collect();
-        lastFrame = new RenderStats(cameras, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    }
-
-    /// <summary>The cameras marked to draw over the overlay UI, with the scene as <see cref="Draw"/> took it this frame.</summary>
-    public void DrawOverOverlays(App app)
-    {
-        Rlgl.DrawRenderBatchActive();
-        DrawCameras(app, overOverlays: true);
-    }
-
-    int DrawCameras(App app, bool overOverlays)
-    {
-        int sw = app.screen.width, sh = app.screen.height, cameras = 0;
+        int sw = app.screen.width, sh = app.screen.height;
+        planned = plannedOver = 0;
         foreach (var cam in scene.cameras)
-            if (cam.overOverlays == overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+            if (!cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
             {
-                bool wholeWindow = !overOverlays && cameras == 0 && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
-                DrawCamera(cam, vp, sw, sh, lights, app.renderSettings.ambientLight, wholeWindow, first: !overOverlays && cameras == 0);
-                cameras++;
+                bool first = planned == 0;
+                bool wholeWindow = first && cam.clearColor && WindowCover.RestIsCleared(vp, LaterClears(cam, sw, sh), sw, sh);
+                PlanCamera(planned++, cam, vp, wholeWindow, first);
                 drawn.Add(cam);
-                if (afterCamera == null) continue;
-                Restore2D(sw, sh);
-                afterCamera(cam);
-                Rlgl.DrawRenderBatchActive();
             }
-        Restore2D(sw, sh);
-        return cameras;
+        foreach (var cam in scene.cameras)
+            if (cam.overOverlays && ViewMath.Viewport(cam.pixelRect, sw, sh) is { } vp)
+                PlanCamera(planned + plannedOver++, cam, vp, wholeWindow: false, first: false);
     }
+
+    void PlanCamera(int index, Camera cam, (int X, int Y, int W, int H) vp, bool wholeWindow, bool first)
+    {
+        if (plans.Count == index) plans.Add(new CameraPlan());
+        var plan = plans[index];
+        plan.Set(cam, vp, scene.objects, wholeWindow, first, startEarly && first);
+        culled += plan.list.culled;
+        plan.Resolve(this);
+    }
+
+    /// <summary>
+    /// Marks as dirty where this frame's planned draws differ from the last frame's: draws that moved, changed
+    /// their look, came or went. Everything else about the frame (cameras, lights) is in <see cref="Stamp"/>.
+    /// </summary>
+    internal void NoteChanges(DirtyRegion dirty)
+    {
+        for (int c = 0; c < planned + plannedOver; c++)
+        {
+            var p = plans[c];
+            narrowing = c;
+            for (int i = 0; i < p.items.Count; i++)
+            {
+                var (item, rect, drawable) = p.items[i];
+                ledger.Note((c, item.owner!, item.slot), DrawStamp.Of(item, drawable, lights, textures), rect, dirty, narrowColours);
+            }
+        }
+        ledger.EndFrame(dirty);
+    }
+
+    /// <summary>
+    /// A mesh that changed only its vertex colours (lamps that chase along a strip, merged into one mesh) is drawn again
+    /// only around the vertices whose colour changed.
+    /// </summary>
+    bool NarrowColours(DrawStamp was, DrawStamp now, DirtyRegion dirty)
+    {
+        if (ReferenceEquals(was.colors, now.colors) || was.colors.Length != now.colors.Length || was with { colors = now.colors } != now) return false;
+        var plan = plans[narrowing];
+        var toScreen = now.world * plan.view * plan.projection;
+        var vertices = now.vertices;
+        for (int v = 0; v < vertices.Length; v++)
+            if (was.colors[v] != now.colors[v])
+                dirty.Add(PixelRect.OfPoint(vertices[v], toScreen, plan.rect).Grow(2));
+        return true;
+    }
+
+    /// <summary>What this frame's cameras and lights are: when it differs from the frame before's, everything is drawn again.</summary>
+    internal FrameStamp Stamp(App app) => FrameStamp.Of(app, plans.Take(planned + plannedOver), lights, textures);
+
+    /// <summary>The planned cameras drawn before the overlay UI, within <paramref name="clip"/>: only the draws that fall in it are submitted.</summary>
+    internal void DrawPlanned(App app, PixelRect clip) => DrawPlans(app, 0, planned, clip);
+
+    /// <summary>The planned cameras drawn over the overlay UI, within <paramref name="clip"/>.</summary>
+    internal void DrawPlannedOver(App app, PixelRect clip) => DrawPlans(app, planned, planned + plannedOver, clip);
+
+    void DrawPlans(App app, int from, int to, PixelRect clip)
+    {
+        if (from == to) return;
+        Rlgl.DrawRenderBatchActive();
+        int sw = app.screen.width, sh = app.screen.height;
+        for (int c = from; c < to; c++)
+        {
+            var p = plans[c];
+            DrawCamera(p, clip, sw, sh);
+            if (afterCamera == null) continue;
+            Restore2D(sw, sh);
+            afterCamera(p.camera, clip);
+            Rlgl.DrawRenderBatchActive();
+        }
+        Restore2D(sw, sh);
+    }
+
+    /// <summary>Ends the frame's drawing: its figures, and now and then the GPU copies nothing holds freed.</summary>
+    internal void EndFrame()
+    {
+        if (++frame % CollectEveryFrames == 0) meshes.Collect();
+        lastFrame = new RenderStats(planned, draws, triangles, culled, meshes.count, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>The cameras marked to draw over the overlay UI, as <see cref="Plan"/> planned them this frame.</summary>
+    public void DrawOverOverlays(App app) => DrawPlannedOver(app, new PixelRect(0, 0, app.screen.width, app.screen.height));
 
     /// <summary>The viewports of the cameras drawn after this one that clear their colour.</summary>
     IEnumerable<(int X, int Y, int W, int H)> LaterClears(Camera first, int sw, int sh)
@@ -131,15 +219,26 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <param name="wholeWindow">Clear the whole window (see <see cref="WindowCover"/>): the camera is the first drawn
-    /// this frame, right after the window's own clear.</param>
-    /// <param name="first">The first camera drawn this frame, where an early start of the rasteriser pays.</param>
-    void DrawCamera(Camera cam, (int X, int Y, int W, int H) vp, int screenW, int screenH, LightSetup lights, Color ambient, bool wholeWindow, bool first)
+    /// <summary>
+    /// One camera's draws that fall in <paramref name="clip"/>. A first camera that covers the window clears the
+    /// whole clip (see <see cref="WindowCover"/>), unscissored when the clip is the whole window.
+    /// </summary>
+    void DrawCamera(CameraPlan p, PixelRect clip, int screenW, int screenH)
     {
+        var cam = p.camera;
+        var vp = p.viewport;
+        var cut = clip.Intersect(p.rect);
+        bool wholeClip = clip.x == 0 && clip.y == 0 && clip.w >= screenW && clip.h >= screenH;
         var background = RaylibGuiBackend.ToRl(cam.backgroundColor);
-        if (wholeWindow) ClearBackground(background); // before the scissor is set
-        BeginScissorMode(vp.X, vp.Y, vp.W, vp.H);
-        if (!wholeWindow)
+        if (p.wholeWindow)
+        {
+            if (!wholeClip) BeginScissorMode(clip.x, clip.y, clip.w, clip.h);
+            ClearBackground(background);
+            if (!wholeClip) EndScissorMode();
+        }
+        if (cut.isEmpty) return;
+        BeginScissorMode(cut.x, cut.y, cut.w, cut.h);
+        if (!p.wholeWindow)
         {
             if (cam.clearColor) ClearBackground(background);
             else DepthClear.Run();
@@ -147,12 +246,7 @@ public sealed class SceneRenderer : IDisposable
         if (cam.backdrop is { isActiveAndEnabled: true, sprite: { } picture } image) DrawBackdrop(picture, image, screenW, screenH);
         Rlgl.Viewport(vp.X, screenH - (vp.Y + vp.H), vp.W, vp.H);
 
-        var view = ViewMath.View(cam);
-        var projection = ViewMath.Projection(cam, vp.W / (float)vp.H);
-        list.Build(scene.objects, cam.cullingMask, view, projection, sceneryLeads: startEarly && first);
-        culled += list.culled;
-        var eye = cam.transform.position;
-        foreach (var p in compiled) p.SetView(view * projection, lights, ambient, eye);
+        foreach (var prog in compiled) prog.SetView(p.view * p.projection, lights, ambient, p.eye);
         current = null;
         boundMain = boundNormal = 0;
 
@@ -162,19 +256,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DisableColorBlend();
-        int flushBefore = EarlyStart.FlushBefore(startEarly, first, list.opaque.Count, list.sceneryFirst);
+        var list = p.list;
+        int flushBefore = EarlyStart.FlushBefore(startEarly && wholeClip, p.first, list.opaque.Count, list.sceneryFirst);
         for (int i = 0; i < list.opaque.Count; i++)
         {
             if (i == flushBefore) EarlyStart.Flush();
-            Submit(list.opaque[i]);
+            if (p.Falls(i, cut)) Submit(list.opaque[i]);
         }
         if (list.transparent.Count > 0)
         {
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
-            foreach (var item in list.transparent)
+            for (int i = 0; i < list.transparent.Count; i++)
             {
+                if (!p.Falls(list.opaque.Count + i, cut)) continue;
+                var item = list.transparent[i];
                 // glass is a closed slab whose near face is enough; other see-through things show both sides
                 if (item.shader == ShaderKind.Glass) Rlgl.EnableBackfaceCulling();
                 else Rlgl.DisableBackfaceCulling();
@@ -207,7 +304,6 @@ public sealed class SceneRenderer : IDisposable
     void Submit(DrawItem item)
     {
         var m = item.material;
-        if (!Affordable(item, m)) return;
         if (meshes.Get(item.mesh) is not { } gpu) return;
         bool plain = IsPlain(item.shader, m);
         var program = programs[(int)item.shader * 2 + (plain ? 1 : 0)];
@@ -228,13 +324,13 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A material with no texture of its own (and, for vinyl, no normal map) draws with the plain program.</summary>
-    static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
+    internal static bool IsPlain(ShaderKind kind, Material m) => m.mainTexture == null && (kind != ShaderKind.Vinyl || m.GetTexture("_BumpMap") == null);
 
     /// <summary>
     /// Whether the draw's textures are painted and its uploads fit in what is left of this frame's budget (taking
     /// them from it if so); a draw that would wait is left out of this frame.
     /// </summary>
-    bool Affordable(DrawItem item, Material m)
+    internal bool Affordable(DrawItem item, Material m)
     {
         if (m.mainTexture?.ReadyToDraw() == false || (item.shader == ShaderKind.Vinyl && m.GetTexture("_BumpMap")?.ReadyToDraw() == false)) return false;
         int needed = meshes.IsCurrent(item.mesh) ? 0 : 1;

@@ -40,6 +40,6 @@ internal sealed class SceneSnapshot
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         var box = new Box(Vector3.Transform(centre, world), new Vector3(world.M11, world.M12, world.M13) * half.X,
             new Vector3(world.M21, world.M22, world.M23) * half.Y, new Vector3(world.M31, world.M32, world.M33) * half.Z);
-        return new RenderObject(mesh, r.sharedMaterials, world, box, radius * scale, r.gameObject.layer);
+        return new RenderObject(mesh, r.sharedMaterials, world, box, radius * scale, r.gameObject.layer, r);
     }
 }
