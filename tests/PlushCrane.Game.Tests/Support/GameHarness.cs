@@ -41,6 +41,10 @@ public sealed class GameHarness : IDisposable
 
     public PreferenceStore Prefs => App.prefs;
 
+    // The games of the suite keep their meshes and drawn shapes in one owner, as every app in a process did
+    // before they were per app: making the fourteen animals again for each harness costs seconds a run.
+    static readonly Lazy<App> SharedServices = new(() => new App());
+
     void Start(bool boot)
     {
         Log = new MemoryLog();
@@ -56,6 +60,7 @@ public sealed class GameHarness : IDisposable
             platform = new PlatformServices { systemLanguage = Language },
         });
         App = app;
+        app.UseServicesOf(SharedServices.Value);
         GameContent.Install(app);
         Host = new HeadlessHost(app);
         if (boot)
