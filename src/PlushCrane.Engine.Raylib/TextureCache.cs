@@ -28,8 +28,10 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public float screenScale { get; set; } = 1f;
 
-    /// <summary>Bytes of pixels let go after their upload, in all.</summary>
-    public long releasedBytes { get; private set; }
+    long released;
+
+    /// <summary>Bytes of pixels let go after their upload (or their halving ahead of it), in all.</summary>
+    public long releasedBytes => Interlocked.Read(ref released);
 
     /// <summary>Whether the texture is on the GPU as it is now, so using it uploads nothing.</summary>
     public bool IsCurrent(EngineTexture tex) => entries.TryGetValue(tex, out var e) && e.version == tex.version && e.level <= LevelFor(tex);
@@ -69,25 +71,33 @@ internal sealed unsafe class TextureCache : IDisposable
         bool mips = tex.mipmaps;
         int all = Rendering.MipChain.Levels(tex.width, tex.height);
         var (_, w, h) = Rendering.MipChain.Level(tex.width, tex.height, level);
-        var source = tex.pixels;
         int levels = mips ? all - level : 1;
-        if (level == 0 && !mips)
+        if (TakeHalved(tex, level, levels) is { } made)
         {
-            fixed (byte* p = source) e.texture = Load(p, w, h, 1);
+            try { e.texture = Load((byte*)made.Start, w, h, levels); }
+            finally { Rendering.MipChain.Free(made.Block); }
         }
         else
         {
-            // the chain is made outside the managed heap: it is thrown away as soon as the driver has copied it
-            var (block, start) = Rendering.MipChain.BuildNative(source, tex.width, tex.height, level, level + levels - 1);
-            try { e.texture = Load((byte*)start, w, h, levels); }
-            finally { Rendering.MipChain.Free(block); }
+            var source = tex.pixels;
+            if (level == 0 && !mips)
+            {
+                fixed (byte* p = source) e.texture = Load(p, w, h, 1);
+            }
+            else
+            {
+                // the chain is made outside the managed heap: it is thrown away as soon as the driver has copied it
+                var (block, start) = Rendering.MipChain.BuildNative(source, tex.width, tex.height, level, level + levels - 1);
+                try { e.texture = Load((byte*)start, w, h, levels); }
+                finally { Rendering.MipChain.Free(block); }
+            }
         }
         SetTextureFilter(e.texture, mips ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         SetTextureWrap(e.texture, tex.wrapMode == PlushCrane.Engine.TextureWrap.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
         e.version = tex.version;
         e.level = level;
         // the GPU copy is the one in use now; a painted texture paints its pixels again if they are wanted
-        if (tex.ReleasePixels()) releasedBytes += (long)tex.width * tex.height * 4;
+        if (tex.ReleasePixels()) Interlocked.Add(ref released, (long)tex.width * tex.height * 4);
     }
 
     static RlTexture Load(byte* pixels, int w, int h, int levels) =>
@@ -95,8 +105,61 @@ internal sealed unsafe class TextureCache : IDisposable
 
     readonly List<WeakReference<EngineTexture>> ahead = new();
 
-    /// <summary>A texture painted ahead: uploaded once painted if its GPU copy is smaller than its pixels.</summary>
-    public void UploadAhead(EngineTexture tex) => ahead.Add(new WeakReference<EngineTexture>(tex));
+    /// <summary>
+    /// A texture painted ahead: uploaded once painted if its GPU copy is smaller than its pixels. Until then it waits
+    /// as that smaller copy, made on the painting's worker, rather than as its pixels: a scene's art painted at twice
+    /// its size all at once otherwise held four times what it needed on the heap for its first frames.
+    /// </summary>
+    public void UploadAhead(EngineTexture tex)
+    {
+        ahead.Add(new WeakReference<EngineTexture>(tex));
+        tex.AfterPainting(Halve);
+    }
+
+    /// <summary>The GPU copy of a texture painted ahead, made on a worker and not yet uploaded.</summary>
+    sealed class Halved(nint block, nint start, int level, int levels, int version)
+    {
+        public readonly nint block = block, start = start;
+        public readonly int level = level, levels = levels, version = version;
+        // one never uploaded (its texture let go first) is freed with it
+        ~Halved() => Rendering.MipChain.Free(block);
+    }
+
+    readonly ConditionalWeakTable<EngineTexture, Halved> halved = new();
+    volatile bool scaleKnown;
+
+    /// <summary>Set once the window has told its scale; before that the level a texture needs is not known.</summary>
+    public void ScaleKnown() => scaleKnown = true;
+
+    void Halve(EngineTexture tex)
+    {
+        if (!scaleKnown || tex.paintingError != null) return;
+        int level = LevelFor(tex);
+        if (level == 0 || IsCurrent(tex)) return;
+        lock (halved)
+        {
+            if (halved.TryGetValue(tex, out _)) return;
+            int levels = tex.mipmaps ? Rendering.MipChain.Levels(tex.width, tex.height) - level : 1;
+            int version = tex.version;
+            var (block, start) = Rendering.MipChain.BuildNative(tex.pixels, tex.width, tex.height, level, level + levels - 1);
+            halved.Add(tex, new Halved(block, start, level, levels, version));
+            if (tex.ReleasePixels()) Interlocked.Add(ref released, (long)tex.width * tex.height * 4);
+        }
+    }
+
+    /// <summary>The copy made ahead for this upload, taken out of the table (null if there is none that fits); the caller frees it.</summary>
+    (nint Block, nint Start)? TakeHalved(EngineTexture tex, int level, int levels)
+    {
+        lock (halved)
+        {
+            if (!halved.TryGetValue(tex, out var h)) return null;
+            halved.Remove(tex);
+            GC.SuppressFinalize(h);
+            if (h.level == level && h.levels == levels && h.version == tex.version) return (h.block, h.start);
+            Rendering.MipChain.Free(h.block);
+            return null;
+        }
+    }
 
     /// <summary>
     /// After a frame is drawn: art painted ahead uploaded, and the pixels let go of given back, though not on the
@@ -105,7 +168,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void EndFrame(float lastFrameSeconds)
     {
         UploadAheadFor(TimeSpan.FromMilliseconds(2));
-        if (lastFrameSeconds < 0.025f) LetGoOfReleased();
+        LetGoOfReleased(lastFrameSeconds < 0.025f ? CollectAfterBytes : CollectAfterBytesOnLongFrame);
     }
 
     /// <summary>
@@ -127,7 +190,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    const long CollectAfterBytes = 16 << 20;
+    const long CollectAfterBytes = 16 << 20, CollectAfterBytesOnLongFrame = 32 << 20;
     long releasedAtCollection;
 
     /// <summary>
@@ -135,9 +198,9 @@ internal sealed unsafe class TextureCache : IDisposable
     /// the frames that load a scene) and the C heap trimmed (the chains and Skia's surfaces were freed there): a
     /// still screen allocates too little to start one, and the art painted for it would stay resident as garbage.
     /// </summary>
-    void LetGoOfReleased()
+    void LetGoOfReleased(long after)
     {
-        if (releasedBytes - releasedAtCollection < CollectAfterBytes) return;
+        if (releasedBytes - releasedAtCollection < after) return;
         releasedAtCollection = releasedBytes;
         // compacting, the large-object heap too, so the space is given back rather than kept for reuse
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -83,6 +83,13 @@ public sealed class WindowHost : IHost
         return true;
     }
 
+    void FollowScale()
+    {
+        var mapping = app.ui.effectiveMapping;
+        textures!.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
+        textures.ScaleKnown();
+    }
+
     public void Run(int? maxFrames)
     {
         NativeLogs.RouteTo(app.log);
@@ -103,6 +110,9 @@ public sealed class WindowHost : IHost
         SetTargetFPS(60);
         SetExitKey(KeyboardKey.Null);
         textures = new TextureCache();
+        // known before the first frame, so art painted ahead can wait at the size it will be uploaded at
+        app.screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        FollowScale();
         foreach (var t in aheadOfWindow) textures.UploadAhead(t);
         aheadOfWindow.Clear();
         var audio = RaylibAudioBackend.Open(app.log);
@@ -135,8 +145,7 @@ public sealed class WindowHost : IHost
                 FeedInput();
                 feed.Commit();
                 app.Frame(frameSeconds ?? GetFrameTime());
-                var mapping = app.ui.effectiveMapping;
-                textures.screenScale = MathF.Max(mapping.pixelsPerUnitX, mapping.pixelsPerUnitY);
+                FollowScale();
                 bool last = maxFrames != null && frame == maxFrames - 1;
                 DrawFrame(last);
                 textures.EndFrame(GetFrameTime());

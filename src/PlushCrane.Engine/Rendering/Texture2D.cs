@@ -117,6 +117,18 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="then"/> once the painting is done: on the painting's worker when one is running, else at
+    /// once here.
+    /// </summary>
+    public void AfterPainting(Action<Texture2D> then)
+    {
+        Task<Texture2D>? running;
+        lock (settling) running = painting;
+        if (running == null) then(this);
+        else running.ContinueWith(_ => then(this), TaskScheduler.Default);
+    }
+
     /// <summary>For a host about to draw it: true once painted; a painting that never started starts now, on a worker.</summary>
     public bool ReadyToDraw()
     {
