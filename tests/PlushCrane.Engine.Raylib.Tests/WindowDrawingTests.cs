@@ -66,6 +66,35 @@ public class WindowDrawingTests
     const int PictureFrame = 19;
 
     [DisplayFact]
+    public void New_vertex_colours_show_as_they_do_on_a_mesh_first_drawn_with_them()
+    {
+        // the lamps recolour their meshes in place: the colours drawn must be the new ones, not the first upload's
+        var recoloured = VertexColourPicture(recolourAt: 10);
+        var fresh = VertexColourPicture(recolourAt: 0);
+        AssertSamePicture(fresh, recoloured);
+    }
+
+    static byte[] VertexColourPicture(int recolourAt)
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"render-colours-{Guid.NewGuid():N}.png");
+        var app = new App();
+        DemoScene.Register(app);
+        app.Boot(DemoScene.Name);
+        app.time.timeScale = 0;
+        var host = new WindowHost(app, (W, H), "render test");
+        host.beforeFrame += frame =>
+        {
+            var mesh = app.Find("vertex colours")!.GetComponent<MeshRenderer>()!.mesh!;
+            if (frame == recolourAt) mesh.colors = mesh.colors.Select((_, i) => new Color(0.2f, 0.9f - 0.02f * (i % 24), 0.4f)).ToArray();
+            if (frame == PictureFrame) host.TrySaveScreenshot(shot);
+        };
+        host.Run(PictureFrame + 2);
+        var image = PlushCrane.Content.Gui.SkiaPng.Decode(File.ReadAllBytes(shot));
+        File.Delete(shot);
+        return image.pixels;
+    }
+
+    [DisplayFact]
     public void A_frame_drawn_again_only_where_it_changed_matches_one_drawn_whole()
     {
         var (whole, _) = MovingPicture(retain: false);

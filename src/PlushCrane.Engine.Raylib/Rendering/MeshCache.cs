@@ -47,7 +47,12 @@ internal sealed unsafe class MeshCache : IDisposable
             all.Add((new WeakReference<EngineMesh>(mesh), e));
         }
         object?[] sources = { mesh.vertices, mesh.triangles, mesh.normals, mesh.uv, mesh.tangents, mesh.colors };
-        if (!SameSources(e.sources, sources))
+        if (!SameSources(e.sources, sources) && OnlyColoursChanged(e, sources))
+        {
+            WriteColours(e.gpu, mesh);
+            e.sources = sources;
+        }
+        else if (!SameSources(e.sources, sources))
         {
             Release(e);
             e.sources = sources;
@@ -56,6 +61,34 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         return e.unusable ? null : e.gpu;
     }
+
+    // Lamps change only their vertex colours, several times a second: those go into the buffer already on the
+    // GPU instead of a whole new mesh (and two log lines) each time.
+    static bool OnlyColoursChanged(Entry e, object?[] sources)
+    {
+        if (!e.uploaded || e.unusable || e.gpu.Colors == null || e.sources.Length != sources.Length) return false;
+        for (int i = 0; i < sources.Length - 1; i++) if (!ReferenceEquals(e.sources[i], sources[i])) return false;
+        return sources[^1] is Color[] colours && colours.Length == e.gpu.VertexCount;
+    }
+
+    static void WriteColours(RlMesh gpu, EngineMesh m)
+    {
+        FillColours(gpu, m);
+        UpdateMeshBuffer(gpu, ColourBuffer, gpu.Colors, m.colors.Length * 4, 0);
+    }
+
+    static void FillColours(RlMesh gpu, EngineMesh m)
+    {
+        var col = gpu.ColorsAs<byte>();
+        for (int i = 0; i < m.colors.Length; i++)
+        {
+            var c = m.colors[i];
+            col[i * 4] = ToByte(c.r); col[i * 4 + 1] = ToByte(c.g); col[i * 4 + 2] = ToByte(c.b); col[i * 4 + 3] = ToByte(c.a);
+        }
+    }
+
+    // raylib's buffer order: positions, texture coordinates, normals, colours, ...
+    const int ColourBuffer = 3;
 
     static bool SameSources(object?[] a, object?[] b)
     {
@@ -102,12 +135,7 @@ internal sealed unsafe class MeshCache : IDisposable
         if (m.colors.Length == v.Length)
         {
             gpu.AllocColors();
-            var col = gpu.ColorsAs<byte>();
-            for (int i = 0; i < v.Length; i++)
-            {
-                var c = m.colors[i];
-                col[i * 4] = ToByte(c.r); col[i * 4 + 1] = ToByte(c.g); col[i * 4 + 2] = ToByte(c.b); col[i * 4 + 3] = ToByte(c.a);
-            }
+            FillColours(gpu, m);
         }
         UploadMesh(ref gpu, false);
         return gpu;

@@ -150,7 +150,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// A mesh that changed only its vertex colours (lamps that chase along a strip, merged into one mesh) is drawn again
-    /// only around the vertices whose colour changed.
+    /// only over the triangles with a vertex whose colour changed: a colour is blended across the whole triangle.
     /// </summary>
     bool NarrowColours(DrawStamp was, DrawStamp now, DirtyRegion dirty)
     {
@@ -158,9 +158,15 @@ public sealed class SceneRenderer : IDisposable
         var plan = plans[narrowing];
         var toScreen = now.world * plan.view * plan.projection;
         var vertices = now.vertices;
-        for (int v = 0; v < vertices.Length; v++)
-            if (was.colors[v] != now.colors[v])
-                dirty.Add(PixelRect.OfPoint(vertices[v], toScreen, plan.rect).Grow(2));
+        var t = now.triangles;
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            int a = t[i], b = t[i + 1], c = t[i + 2];
+            if (was.colors[a] == now.colors[a] && was.colors[b] == now.colors[b] && was.colors[c] == now.colors[c]) continue;
+            dirty.Add(PixelRect.OfPoint(vertices[a], toScreen, plan.rect)
+                .Union(PixelRect.OfPoint(vertices[b], toScreen, plan.rect))
+                .Union(PixelRect.OfPoint(vertices[c], toScreen, plan.rect)).Grow(2));
+        }
         return true;
     }
 
