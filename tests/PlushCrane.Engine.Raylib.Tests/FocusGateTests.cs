@@ -35,7 +35,7 @@ public class FocusGateTests
     [Theory]
     [InlineData("ffffffff", "D.D.D.D.")]  // focused throughout: the waiting clicks come one every two frames
     [InlineData("f.ffffff", "D.....D.")]  // the focus goes at frame 1: the clicks waiting are dropped; only a new one counts
-    public void ClicksWaitingWhenTheFocusGoesNeverReachTheGame(string focused, string expected)
+    public void Clicks_waiting_when_the_focus_goes_never_reach_the_game(string focused, string expected)
     {
         Assert.Equal(expected, Presses(focused, 3));
     }

@@ -13,7 +13,7 @@ public class UiDrawingTests
     [InlineData("Challenge", 40f)]
     [InlineData("挑战模式", 40f)]
     [InlineData("Ag", 13f)]
-    public void ARunIsRasterisedWholeInsideItsBoxAtItsMeasuredWidth(string text, float pixels)
+    public void A_run_is_rasterised_whole_inside_its_box_at_its_measured_width(string text, float pixels)
     {
         using var font = Font();
         const int pad = 2;
@@ -55,7 +55,7 @@ public class UiDrawingTests
     }
 
     [DisplayFact]
-    public void ATextureNobodyPaintedAheadIsStillPaintedAndDrawnWithinAFewFrames()
+    public void A_texture_nobody_painted_ahead_is_still_painted_and_drawn_within_a_few_frames()
     {
         var (app, canvas) = DarkBlueScene();
         var late = app.CreateObject("late", canvas.transform);
@@ -67,7 +67,7 @@ public class UiDrawingTests
     }
 
     [DisplayFact]
-    public void TheUiIsDrawnOverTheCamerasAtItsLetterboxedPlace()
+    public void The_UI_is_drawn_over_the_cameras_at_its_letterboxed_place()
     {
         var (app, canvas) = DarkBlueScene();
         var red = app.CreateObject("red", canvas.transform);
@@ -101,7 +101,7 @@ public class UiDrawingTests
     }
 
     [DisplayFact]
-    public void ACameraSpaceCanvasIsDrawnUnderCamerasOfGreaterDepth()
+    public void A_camera_space_canvas_is_drawn_under_cameras_of_greater_depth()
     {
         var app = new App();
         var main = app.CreateObject("main").AddComponent(new Camera { backgroundColor = new Color(0, 0, 0.4f) });

@@ -12,14 +12,14 @@ public class WindowPlacementTests
     [InlineData(3500, 200, 600, 900, 660, 90, 600, 900)]      // on a monitor since unplugged: centred on the first
     [InlineData(100, -400, 600, 900, 660, 90, 600, 900)]      // its top above every monitor
     [InlineData(0, 0, 3000, 2000, 0, 0, 1920, 1080)]          // larger than any monitor: the first one's size, centred
-    public void OffEveryMonitorASavedWindowOpensCentred(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
+    public void Off_every_monitor_a_saved_window_opens_centred(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
     {
         var fitted = WindowKeeper.Fit(new WindowPlacement(x, y, w, h, false, true), TwoMonitors);
         Assert.Equal(new WindowPlacement(ex, ey, ew, eh, false, true), fitted);
     }
 
     [Fact]
-    public void WithNoMonitorReportedTheSavedPlaceIsKept()
+    public void With_no_monitor_reported_the_saved_place_is_kept()
     {
         var saved = new WindowPlacement(3500, 200, 600, 900, true, false);
         Assert.Equal(saved, WindowKeeper.Fit(saved, Array.Empty<MonitorArea>()));

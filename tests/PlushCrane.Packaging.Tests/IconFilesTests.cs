@@ -10,7 +10,7 @@ public class IconFilesTests
         sizes.ToDictionary(s => s, s => Enumerable.Range(0, 10 + s % 97).Select(i => (byte)(s + i)).ToArray());
 
     [Fact]
-    public void IcoDirectoryPointsAtEachImage()
+    public void ICO_directory_points_at_each_image()
     {
         var images = Images(16, 32, 48, 256);
         var ico = IconFiles.Ico(images);
@@ -33,7 +33,7 @@ public class IconFilesTests
     }
 
     [Fact]
-    public void IcnsElementsChainToTheFileEndAndHoldTheirSize()
+    public void ICNS_elements_chain_to_the_file_end_and_hold_their_size()
     {
         var images = Images(16, 32, 64, 128, 256, 512, 1024);
         var icns = IconFiles.Icns(images);
@@ -55,7 +55,7 @@ public class IconFilesTests
     }
 
     [Fact]
-    public void SizesWithoutAnImageAreLeftOut()
+    public void Sizes_without_an_image_are_left_out()
     {
         var icns = IconFiles.Icns(Images(16, 1024));
         Assert.Equal(8 + 2 * 8 + Images(16)[16].Length + Images(1024)[1024].Length, icns.Length);
@@ -63,7 +63,7 @@ public class IconFilesTests
     }
 
     [Fact]
-    public void ExportWritesEveryPngAtItsSizeAndTheIconFiles()
+    public void Export_writes_every_PNG_at_its_size_and_the_IconFiles()
     {
         var dir = Directory.CreateTempSubdirectory("pc-icons-").FullName;
         try

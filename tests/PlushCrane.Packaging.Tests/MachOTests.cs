@@ -28,11 +28,11 @@ public class MachOTests
     [Theory]
     [InlineData(MachO.Arm64)]
     [InlineData(MachO.X64)]
-    public void TheSliceOfTheProcessorIsCutOut(int cpu) =>
+    public void The_slice_of_the_processor_is_cut_out(int cpu) =>
         Assert.Equal(cpu == MachO.Arm64 ? Arm64Body : X64Body, MachO.Slice(Universal(), cpu));
 
     [Fact]
-    public void AThinFileOrAMissingProcessorIsLeftAlone()
+    public void A_thin_file_or_a_missing_processor_is_left_alone()
     {
         var thin = new byte[64];
         BinaryPrimitives.WriteUInt32LittleEndian(thin, 0xFEEDFACF);
@@ -41,7 +41,7 @@ public class MachOTests
     }
 
     [Fact]
-    public void ASliceBeyondTheFileIsRefused()
+    public void A_slice_beyond_the_file_is_refused()
     {
         var file = Universal()[..200];
         Assert.Throws<InvalidDataException>(() => MachO.Slice(file, MachO.Arm64));

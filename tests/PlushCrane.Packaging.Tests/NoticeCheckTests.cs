@@ -41,7 +41,7 @@ public class NoticeCheckTests
     };
 
     [Fact]
-    public void ABuildWhoseEveryPackageHasItsEntryPasses() => Assert.Empty(NoticeCheck.Problems(Deps, Shipped, Complete));
+    public void A_build_whose_every_package_has_its_entry_passes() => Assert.Empty(NoticeCheck.Problems(Deps, Shipped, Complete));
 
     [Theory]
     [InlineData("Package: Jitter2", "", "Jitter2 is shipped but has no 'Package:' entry")]
@@ -49,21 +49,21 @@ public class NoticeCheckTests
         "Package: Microsoft.NETCore.App.Runtime.win-x64", "Microsoft.NETCore.App.Runtime.linux-x64 is shipped")]
     [InlineData("Files: Raylib-cs.dll, libraylib.so, raylib.dll", "Files: Raylib-cs.dll, raylib.dll", "libraylib.so (from Raylib-cs)")]
     [InlineData("Package: Raylib-cs\n", "# Package: Raylib-cs\n", "Raylib-cs is shipped")]
-    public void AShippedPackageWithoutItsEntryIsNamed(string line, string replacement, string problem)
+    public void A_shipped_package_without_its_entry_is_named(string line, string replacement, string problem)
     {
         var problems = NoticeCheck.Problems(Deps, Shipped, Complete.Replace(line, replacement));
         Assert.Contains(problems, p => p.StartsWith(problem, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void APackagesNativeThatIsNotShippedNeedsNoEntry()
+    public void A_packages_native_that_is_not_shipped_needs_no_entry()
     {
         var withoutRaylib = Shipped.Where(f => f != "libraylib.so");
         Assert.Empty(NoticeCheck.Problems(Deps, withoutRaylib, Complete.Replace(", libraylib.so", "")));
     }
 
     [Fact]
-    public void AFileFromNoPackageIsNamed()
+    public void A_file_from_no_package_is_named()
     {
         var problems = NoticeCheck.Problems(Deps, Shipped.Append("libsomething.so"), Complete);
         Assert.Equal(new[] { "libsomething.so is shipped but comes from no package of the build and is not the game's own" }, problems);

@@ -18,7 +18,7 @@ public class AnimationTests
     [InlineData(0.5f, 1f, 22.5f, 1.5f)]
     [InlineData(1f, 2f, 45f, 2f)]
     [InlineData(5f, 4f, 90f, 3f)]
-    public void ClipsInterpolateBetweenKeysAndHoldOutside(float t, float x, float yaw, float scale)
+    public void Clips_interpolate_between_keys_and_hold_outside(float t, float x, float yaw, float scale)
     {
         var k = Slide().Sample(t);
         Assert.Equal(x, k.position.X, 4);
@@ -27,7 +27,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void KeysOutOfOrderAreRefused()
+    public void Keys_out_of_order_are_refused()
     {
         var k = new TransformKey(1, Vector3.Zero, Quaternion.Identity, Vector3.One);
         Assert.Throws<ArgumentException>(() => new AnimationClip("bad", new[] { k, k }));
@@ -35,7 +35,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void SettingTheTimeAndSamplingMovesTheObjectWhileTheGameStandsStill()
+    public void Setting_the_time_and_sampling_moves_the_object_while_the_game_stands_still()
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var obj = app.CreateObject("anchor");
@@ -55,7 +55,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void APlayingClipAdvancesByGameTimeAndLoops()
+    public void A_playing_clip_advances_by_game_time_and_loops()
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var anime = app.CreateObject("anchor").AddComponent(new Animation());

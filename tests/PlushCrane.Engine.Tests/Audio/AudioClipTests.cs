@@ -5,7 +5,7 @@ namespace PlushCrane.Engine.Tests.Audio;
 public class AudioClipTests
 {
     [Fact]
-    public void AMadeClipKnowsItsLengthAndMakesItsSamplesOnceWhenFirstAsked()
+    public void A_made_clip_knows_its_length_and_makes_its_samples_once_when_first_asked()
     {
         int made = 0;
         var clip = new AudioClip("tone", 1000, 2, 500, () => { made++; return new float[1000]; });
@@ -31,7 +31,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void ClipsAreMadeAheadOnAWorkerOnlyWhenSoundIsReallyPlayed()
+    public void Clips_are_made_ahead_on_a_worker_only_when_sound_is_really_played()
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         int? madeOn = null;
@@ -50,14 +50,14 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void AMakerThatGivesTheWrongLengthIsRefused()
+    public void A_maker_that_gives_the_wrong_length_is_refused()
     {
         var clip = new AudioClip("bad", 1000, 1, 10, () => new float[9]);
         Assert.Throws<InvalidOperationException>(() => clip.GetData());
     }
 
     [Fact]
-    public void WavKeepsRateChannelsAndSamples()
+    public void WAV_keeps_rate_channels_and_samples()
     {
         var samples = new[] { 0f, 0.5f, -0.5f, 1f, -1f, 0.25f };
         var clip = new AudioClip("x", 22050, 2, samples);
@@ -82,6 +82,6 @@ public class AudioClipTests
 
     [Theory]
     [MemberData(nameof(BrokenWavs))]
-    public void ABrokenWavIsRefusedAsInvalidData(byte[] wav) =>
+    public void A_broken_WAV_is_refused_as_invalid_data(byte[] wav) =>
         Assert.Throws<InvalidDataException>(() => WavCodec.Decode(wav, "broken"));
 }

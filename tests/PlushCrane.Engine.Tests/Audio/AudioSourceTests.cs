@@ -22,7 +22,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void AOneTimeClipEndsAfterItsLengthWhileALoopGoesOnAndWraps()
+    public void A_one_time_clip_ends_after_its_length_while_a_loop_goes_on_and_wraps()
     {
         var (app, source, rec) = NewSource();
         source.clip = Clip("a", 0.5f);
@@ -41,7 +41,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PauseKeepsThePlaceUnPauseGoesOnAndPlayStartsAgainFromTheBeginning()
+    public void Pause_keeps_the_place_unpause_goes_on_and_play_starts_again_from_the_beginning()
     {
         var (app, source, rec) = NewSource();
         source.clip = Clip("a", 10f);
@@ -63,7 +63,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void OneShotsOverlapEachOtherAndTheMainPlayAndStopEndsThemAll()
+    public void One_shots_overlap_each_other_and_the_main_play_and_stop_ends_them_all()
     {
         var (app, source, _) = NewSource();
         source.clip = Clip("music", 10f);
@@ -86,7 +86,7 @@ public class AudioSourceTests
     [InlineData(-1f, 0f)]
     [InlineData(3f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void VolumeIsClampedAndReachesWhatPlays(float set, float expected)
+    public void Volume_is_clamped_and_reaches_what_plays(float set, float expected)
     {
         var (_, source, rec) = NewSource();
         source.clip = Clip("a", 5f);
@@ -97,7 +97,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void TheListenerPauseHaltsEveryVoiceAndTimeScaleDoesNot()
+    public void The_listener_pause_halts_every_voice_and_time_scale_does_not()
     {
         var (app, source, rec) = NewSource();
         source.clip = Clip("a", 10f);
@@ -122,7 +122,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ChangingTheClipOrDisablingTheObjectStopsThePlay()
+    public void Changing_the_clip_or_disabling_the_object_stops_the_play()
     {
         var (_, source, _) = NewSource();
         source.clip = Clip("a", 5f);
@@ -137,7 +137,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsTheClipWhenTheSourceWakes()
+    public void Play_on_awake_starts_the_clip_when_the_source_wakes()
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var source = app.CreateObject("x").AddComponent(new AudioSource { clip = Clip("a", 1f) });
@@ -145,7 +145,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void ANewBackendTakesOverWhatSoundsAndTheOldOneIsClosed()
+    public void A_new_backend_takes_over_what_sounds_and_the_old_one_is_closed()
     {
         var (_, source, rec) = NewSource();
         source.clip = Clip("a", 5f);

@@ -18,7 +18,7 @@ public class LoopTests
     static App NewApp() => new(new AppServices { log = new MemoryLog() });
 
     [Fact]
-    public void HooksRunInTheEnginesOrder()
+    public void Hooks_run_in_the_engines_order()
     {
         var app = NewApp();
         var r = app.CreateObject("x").AddComponent(new Recorder());
@@ -32,7 +32,7 @@ public class LoopTests
     [InlineData(4f, 1f / 60f, 60, 200)]   // game speed 4: 200 steps a real second
     [InlineData(0f, 1f / 60f, 60, 0)]     // paused: no steps, frames go on
     [InlineData(1f, 1f, 3, 24)]           // a 1 s frame counts 1/3 s, and at most 8 steps run per frame
-    public void FixedStepsFollowTimeScaleWithACappedCatchUp(float scale, float frame, int frames, int expectedSteps)
+    public void Fixed_steps_follow_time_scale_with_a_capped_catch_up(float scale, float frame, int frames, int expectedSteps)
     {
         var app = NewApp();
         var r = app.CreateObject("x").AddComponent(new Recorder());
@@ -44,7 +44,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void DestroyTakesEffectAtTheEndOfTheFrame()
+    public void Destroy_takes_effect_at_the_end_of_the_frame()
     {
         var app = NewApp();
         var obj = app.CreateObject("x");
@@ -59,7 +59,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void TemplateComponentsWakeAfterTheWholeTreeExists()
+    public void Template_components_wake_after_the_whole_tree_exists()
     {
         var app = NewApp();
         int childrenSeenAtAwake = -1;
@@ -84,7 +84,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void SceneLoadKeepsPersistentObjectsAndReportsAfterTheNewObjectsExist()
+    public void Scene_load_keeps_persistent_objects_and_reports_after_the_new_objects_exist()
     {
         var app = NewApp();
         GameObject? keeper = null;
@@ -108,7 +108,7 @@ public class LoopTests
     }
 
     [Fact]
-    public void InactiveObjectsWakeWhenFirstActivated()
+    public void Inactive_objects_wake_when_first_activated()
     {
         var app = NewApp();
         var obj = app.CreateObject("x");

@@ -3,7 +3,7 @@ namespace PlushCrane.Engine.Tests.Core;
 public class ScreenInfoTests
 {
     [Fact]
-    public void ASizeChangeIsReportedOnceAndTheSameSizeIsNot()
+    public void A_size_change_is_reported_once_and_the_same_size_is_not()
     {
         var screen = new ScreenInfo(800, 1200);
         var seen = new List<(int, int)>();

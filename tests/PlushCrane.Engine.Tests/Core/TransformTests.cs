@@ -14,7 +14,7 @@ public class TransformTests
     [InlineData(0, 0, 250)]
     [InlineData(20, 200, 350)]
     [InlineData(300, 45, 10)]
-    public void EulerAngles_RoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         var back = MathUtil.ToEuler(MathUtil.Euler(x, y, z));
         var q1 = MathUtil.Euler(x, y, z);
@@ -24,7 +24,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void YawTurnsForwardTowardRight()
+    public void Yaw_turns_forward_toward_right()
     {
         // +90 degrees about Y turns +Z (forward) onto +X (right), as in a left-handed frame
         var f = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(0, 90, 0));
@@ -33,7 +33,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ChildFollowsParentAndKeepsWorldPoseWhenReparented()
+    public void Child_follows_parent_and_keeps_world_pose_when_reparented()
     {
         var app = NewApp();
         var parent = app.CreateObject("parent");
@@ -53,7 +53,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void FindWalksAChildPath()
+    public void Find_walks_a_child_path()
     {
         var app = NewApp();
         var a = app.CreateObject("a");

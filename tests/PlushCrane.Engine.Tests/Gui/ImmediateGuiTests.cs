@@ -44,7 +44,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void AButtonFiresOnceWhenThePressBeginsAndEndsOnIt()
+    public void A_button_fires_once_when_the_press_begins_and_ends_on_it()
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
@@ -59,7 +59,7 @@ public class ImmediateGuiTests
     [Theory]
     [InlineData(200, 200, 20, 20)] // began outside, ended on it
     [InlineData(20, 20, 200, 200)] // began on it, dragged off before letting go
-    public void APressThatLeavesOrComesFromElsewhereDoesNotFire(float x0, float y0, float x1, float y1)
+    public void A_press_that_leaves_or_comes_from_elsewhere_does_not_fire(float x0, float y0, float x1, float y1)
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
@@ -70,7 +70,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void AButtonDrawnOnlyInTheReleaseFrameDoesNotFire()
+    public void A_button_drawn_only_in_the_release_frame_does_not_fire()
     {
         using var s = new Screen();
         bool shown = false;
@@ -82,7 +82,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void AButtonInTheSamePlaceButAnotherPlaceInTheOrderDoesNotInheritThePress()
+    public void A_button_in_the_same_place_but_another_place_in_the_order_does_not_inherit_the_press()
     {
         using var s = new Screen();
         bool extra = false;
@@ -98,7 +98,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void OverlappingButtonsGiveThePressToTheFirstOnly()
+    public void Overlapping_buttons_give_the_press_to_the_first_only()
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) =>
@@ -112,7 +112,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void APressAndReleaseBetweenTwoFramesStillClicksOnce()
+    public void A_press_and_release_between_two_frames_still_clicks_once()
     {
         using var s = new Screen();
         s.Panel.Draw = (g, f) => Button(g, f, "a", new Rect(10, 10, 100, 50));
@@ -125,7 +125,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void GroupsOffsetScaleAndClipTheirContents()
+    public void Groups_offset_scale_and_clip_their_contents()
     {
         using var s = new Screen();
         var tex = Texture2D.Solid(Color.white);
@@ -154,7 +154,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void EveryComponentStartsInPixelsWithTheDefaultSkin()
+    public void Every_component_starts_in_pixels_with_the_default_skin()
     {
         using var s = new Screen();
         var tex = Texture2D.Solid(Color.white);
@@ -175,7 +175,7 @@ public class ImmediateGuiTests
     }
 
     [Fact]
-    public void AStyleShowsItsHeldPictureOnlyWhileItsPressIsHeldOverIt()
+    public void A_style_shows_its_held_picture_only_while_its_press_is_held_over_it()
     {
         using var s = new Screen();
         var up = Texture2D.Solid(Color.white, "up");

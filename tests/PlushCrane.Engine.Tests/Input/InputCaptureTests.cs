@@ -38,7 +38,7 @@ public class InputCaptureTests
     }
 
     [Fact]
-    public void WhileALayerCapturesNothingUnderItHearsAClickOrAKeyAndItsOwnEscClosesOnlyIt()
+    public void While_a_layer_captures_nothing_under_it_hears_a_click_or_a_key_and_its_own_Esc_closes_only_it()
     {
         var w = new UiWorld();
         var uiClicks = new List<int>();

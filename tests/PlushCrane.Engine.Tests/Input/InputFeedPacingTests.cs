@@ -31,7 +31,7 @@ public class InputFeedPacingTests
     [InlineData(3, 3)]     // a few quick clicks all count
     [InlineData(300, 8)]   // a storm: one click every two frames for a quarter of a second, the rest dropped
     [InlineData(2000, 8)]
-    public void ABurstOfClicksIsFedAtThePaceOfFramesForAQuarterOfASecondAtMost(int clicks, int most)
+    public void A_burst_of_clicks_is_fed_at_the_pace_of_frames_for_a_quarter_of_a_second_at_most(int clicks, int most)
     {
         var at = ClickFrames(clicks);
         Assert.InRange(at.Count, Math.Min(clicks, 3), most);
@@ -39,13 +39,13 @@ public class InputFeedPacingTests
     }
 
     [Fact]
-    public void ClicksWaitingWhenTheWindowLosesTheFocusNeverArrive()
+    public void Clicks_waiting_when_the_window_loses_the_focus_never_arrive()
     {
         Assert.Empty(ClickFrames(5, feed => feed.DropPending()));
     }
 
     [Fact]
-    public void AButtonHeldWhenTheFocusGoesIsCancelledNotClicked()
+    public void A_button_held_when_the_focus_goes_is_cancelled_not_clicked()
     {
         var w = new UiWorld();
         var codes = new List<int>();
@@ -65,7 +65,7 @@ public class InputFeedPacingTests
     [Theory]
     [InlineData(2, 2)]
     [InlineData(300, 8)]
-    public void KeyTapsArePacedTooAndALateReleaseStillLetsGo(int taps, int most)
+    public void Key_taps_are_paced_too_and_a_late_release_still_lets_go(int taps, int most)
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var host = new HeadlessHost(app);

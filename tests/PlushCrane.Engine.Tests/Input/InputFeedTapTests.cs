@@ -29,7 +29,7 @@ public class InputFeedTapTests
     [InlineData(2, "DHU..")]      // down in frame 0, held in frame 1, up in frame 2
     [InlineData(0, "DU...")]      // a tap between two frames: down in one frame, up in the next
     [InlineData(-3, "DUDUDU")]    // three taps between two frames: one change a frame
-    public void KeyTapsAreNeverLost(int holdFrames, string expected)
+    public void Key_taps_are_never_lost(int holdFrames, string expected)
     {
         string got = KeyFrames((feed, f) =>
         {
@@ -47,7 +47,7 @@ public class InputFeedTapTests
     [Theory]
     [InlineData(1, new[] { "Began down", "Ended up", "" })]
     [InlineData(2, new[] { "Began down", "Ended up", "Began down", "Ended up", "" })]  // a double click
-    public void ClicksBetweenTwoFramesBeginInOneFrameAndEndInTheNext(int clicks, string[] expected)
+    public void Clicks_between_two_frames_begin_in_one_frame_and_end_in_the_next(int clicks, string[] expected)
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var host = new HeadlessHost(app);
@@ -65,7 +65,7 @@ public class InputFeedTapTests
     }
 
     [Fact]
-    public void AClickBetweenTwoFramesPressesAUiButtonOnce()
+    public void A_click_between_two_frames_presses_a_UiButton_once()
     {
         var w = new UiWorld();
         var clicks = new List<int>();
@@ -83,7 +83,7 @@ public class InputFeedTapTests
     /// and the mouse takes the pointer back only once it moves.
     /// </summary>
     [Fact]
-    public void AScriptedTapWinsOverTheRestingMouse()
+    public void A_scripted_tap_wins_over_the_resting_mouse()
     {
         var w = new UiWorld();
         var clicks = new List<int>();

@@ -40,7 +40,7 @@ public class PadFeedTests
     static (bool, bool, bool) Escape(InputState i) => (i.GetKeyDown(Key.Escape), i.GetKeyUp(Key.Escape), i.GetKey(Key.Escape));
 
     [Fact]
-    public void AButtonTappedBetweenTwoFramesIsSeenDownThenUpOnThePadAndAsItsKey()
+    public void A_button_tapped_between_two_frames_is_seen_down_then_up_on_the_pad_and_as_its_key()
     {
         void Tap(InputFeed feed, int f)
         {
@@ -53,7 +53,7 @@ public class PadFeedTests
     }
 
     [Fact]
-    public void PolledStatesQueueOnlyChanges()
+    public void Polled_states_queue_only_changes()
     {
         Assert.Equal("DHHU.", Frames((feed, f) => feed.pad.Button(PadButton.A, f < 3), 5, PadA));
     }
@@ -62,13 +62,13 @@ public class PadFeedTests
     [InlineData(new[] { 0f, 0.6f, 0.4f, 0.2f, 0f }, ".DHU.")]   // pushed past half way, let go below 0.3
     [InlineData(new[] { 0f, 0.45f, 0.6f, 0.35f, 0.6f }, "..DHH")] // 0.45 is not yet a push; 0.35 still holds
     [InlineData(new[] { 0.6f, -0.6f, 0f, 0f, 0f }, "DU...")]      // across to the other side lets this one go
-    public void TheLeftStickHoldsTheDpadKeysWithALittleHysteresis(float[] x, string expected)
+    public void The_left_stick_holds_the_dpad_keys_with_a_little_hysteresis(float[] x, string expected)
     {
         Assert.Equal(expected, Frames((feed, f) => feed.pad.Axis(PadAxis.LX, x[f]), x.Length, Right));
     }
 
     [Fact]
-    public void TwoButtonsBoundToOneKeyHoldItUntilBothAreLetGo()
+    public void Two_buttons_bound_to_one_key_hold_it_until_both_are_let_go()
     {
         Assert.Equal("DHHU.", Frames((feed, f) =>
         {
@@ -80,7 +80,7 @@ public class PadFeedTests
     }
 
     [Fact]
-    public void APadPulledOutLetsGoOfEverythingOnIt()
+    public void A_pad_pulled_out_lets_go_of_everything_on_it()
     {
         void PullOut(InputFeed feed, int f)
         {
@@ -93,7 +93,7 @@ public class PadFeedTests
     }
 
     [Fact]
-    public void PromptsFollowTheLastDeviceUsed()
+    public void Prompts_follow_the_last_device_used()
     {
         var app = new App(new AppServices { log = new MemoryLog() });
         var host = new HeadlessHost(app);

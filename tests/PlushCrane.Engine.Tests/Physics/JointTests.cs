@@ -19,7 +19,7 @@ public class JointTests
     [Theory]
     [InlineData(30f)]
     [InlineData(-45f)]
-    public void HingeSpring_TurnsTheBarToItsTarget_PositiveAboutTheAxis(float target)
+    public void Hinge_spring_turns_the_bar_to_its_target_positive_about_the_axis(float target)
     {
         var (s, _, bar, hinge) = HingedBar();
         hinge.useSpring = true;
@@ -37,7 +37,7 @@ public class JointTests
     [InlineData(2000f, 1f)]
     [InlineData(1000f, 2f)]
     [InlineData(500f, 4f)]
-    public void HingeSpringScale_ActsAsAStrongerSpring(float strength, float scale)
+    public void Hinge_spring_scale_acts_as_a_stronger_spring(float strength, float scale)
     {
         float Balanced(float k, float sc) => LoadedAngle(k, sc, null);
         float scaled = Balanced(strength, scale), plain = Balanced(strength * scale, 1), weak = Balanced(strength, 1);
@@ -46,7 +46,7 @@ public class JointTests
     }
 
     [Fact]
-    public void HingeLimits_StopAStrongSpring()
+    public void Hinge_limits_stop_a_strong_spring()
     {
         var (s, _, _, hinge) = HingedBar();
         hinge.useLimits = true;
@@ -58,7 +58,7 @@ public class JointTests
     }
 
     [Fact]
-    public void ChangingSpringStrength_KeepsDamperAndTarget_AndActsAtOnce()
+    public void Changing_spring_strength_keeps_damper_and_target_and_acts_at_once()
     {
         var (s, _, _, hinge) = HingedBar();
         hinge.useSpring = true;
@@ -89,7 +89,7 @@ public class JointTests
     [InlineData(0.5f, 0.5f, 1f)]
     [InlineData(0.5f, 1.5f, 1f)]
     [InlineData(0.5f, 0.5f, 2f)] // with a curve the easing runs between the curved strengths
-    public void SpringResponse_EasesTheActingStrengthTowardANewOne(float response, float after, float curved)
+    public void SpringResponse_eases_the_acting_strength_toward_a_new_one(float response, float after, float curved)
     {
         var (s, _, _, hinge) = HingedBar();
         hinge.useSpring = true;
@@ -130,7 +130,7 @@ public class JointTests
     /// without a curve would hold it.
     /// </summary>
     [Fact]
-    public void SpringCurve_HoldsWithTheCurvedStrength()
+    public void Spring_curve_holds_with_the_curved_strength()
     {
         float Settled(float strength, Func<float, float>? curve) => LoadedAngle(strength, 1, curve);
         Assert.InRange(Settled(1000, k => 4 * k), Settled(4000, null) - 0.2f, Settled(4000, null) + 0.2f);
@@ -139,7 +139,7 @@ public class JointTests
 
     /// <summary>The load a weakened spring can no longer hold turns the bar only as fast as the strength dies away.</summary>
     [Fact]
-    public void SpringResponse_LetsALoadTurnTheBarGradually()
+    public void SpringResponse_lets_a_load_turn_the_bar_gradually()
     {
         float AngleAfter(float response, float seconds)
         {
@@ -161,7 +161,7 @@ public class JointTests
 
     /// <summary>Two bars on one frame, the second mirrored on the first: a spin given to one is shared as mirror images.</summary>
     [Fact]
-    public void MirroredHinges_TurnAsMirrorImages()
+    public void Mirrored_hinges_turn_as_mirror_images()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
@@ -183,7 +183,7 @@ public class JointTests
     }
 
     [Fact]
-    public void FixedJoint_CarriesTheBody_AndCuttingDropsIt_ReJoiningHoldsTheNewPose()
+    public void FixedJoint_carries_the_body_and_cutting_drops_it_rejoining_holds_the_new_pose()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(0, -20, 0);
@@ -207,7 +207,7 @@ public class JointTests
     }
 
     [Fact]
-    public void DestroyedJoint_LetsTheBodyFall()
+    public void Destroyed_joint_lets_the_body_fall()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(0, -20, 0);
@@ -221,7 +221,7 @@ public class JointTests
     }
 
     [Fact]
-    public void CharacterJoint_LimitsTheSwing()
+    public void CharacterJoint_limits_the_swing()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(-30, 0, 0); // pulls sideways, across the hanging limb
@@ -233,7 +233,7 @@ public class JointTests
     }
 
     [Fact]
-    public void JoinedBodies_DoNotCollideWithEachOther()
+    public void Joined_bodies_do_not_collide_with_each_other()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
@@ -246,7 +246,7 @@ public class JointTests
     }
 
     [Fact]
-    public void RopeJoint_HoldsTheBodyAtItsLength_ButLetsItBePushedUp()
+    public void RopeJoint_holds_the_body_at_its_length_but_lets_it_be_pushed_up()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(0, -20, 0);

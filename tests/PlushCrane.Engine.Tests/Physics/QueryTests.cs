@@ -9,7 +9,7 @@ public class QueryTests
     [InlineData(~0, "near", 5f)]
     [InlineData(1 << 3, "far", 15f)]
     [InlineData(1 << 5, null, 0f)]
-    public void Raycast_HitsTheNearestColliderInTheMask(int mask, string? expected, float distance)
+    public void Raycast_hits_the_nearest_collider_in_the_mask(int mask, string? expected, float distance)
     {
         var s = new PhysicsScene(floor: false);
         var near = s.App.CreateObject("near");
@@ -29,7 +29,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void ScreenPointToRay_ThroughTheViewportCentre_RunsAlongTheCameraAxis()
+    public void ScreenPointToRay_through_the_viewport_centre_runs_along_the_camera_axis()
     {
         var s = new PhysicsScene(floor: false);
         var cam = s.App.CreateObject("cam");
@@ -47,7 +47,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void LayerMatrix_LetsIgnoredLayersPassThrough()
+    public void Layer_matrix_lets_ignored_layers_pass_through()
     {
         var s = new PhysicsScene(floor: false);
         var wall = s.App.CreateObject("floor");
@@ -64,7 +64,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void Trigger_ReportsEachEnteringColliderOnce_AndAgainAfterItLeft()
+    public void Trigger_reports_each_entering_collider_once_and_again_after_it_left()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;

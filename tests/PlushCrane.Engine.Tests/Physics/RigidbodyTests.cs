@@ -6,7 +6,7 @@ namespace PlushCrane.Engine.Tests.Physics;
 public class RigidbodyTests
 {
     [Fact]
-    public void Box_FallsOntoFloor_AndRestsOnIt()
+    public void Box_falls_onto_floor_and_rests_on_it()
     {
         var s = new PhysicsScene();
         var (box, _) = s.Box("box", new Vector3(0, 10, 0), new Vector3(2, 2, 2));
@@ -15,7 +15,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void KinematicMove_ArrivesExactly_AndPushesWithItsVelocity()
+    public void Kinematic_move_arrives_exactly_and_pushes_with_its_velocity()
     {
         var s = new PhysicsScene();
         var (pad, rb) = s.Box("pad", new Vector3(0, 1, 0), new Vector3(2, 2, 6));
@@ -36,7 +36,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void Gravity_Drag_AndTheGravitySwitch()
+    public void Gravity_drag_and_the_gravity_switch()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = new Vector3(0, -20, 0);
@@ -50,7 +50,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void FreezeFlags_KeepFrozenAxes()
+    public void Freeze_flags_keep_frozen_axes()
     {
         var s = new PhysicsScene();
         var (box, rb) = s.Box("box", new Vector3(0, 5, 0), new Vector3(2, 2, 2));
@@ -65,7 +65,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void CentreOfMass_BelowTheMiddle_RightsTheBody()
+    public void Centre_of_mass_below_the_middle_rights_the_body()
     {
         var s = new PhysicsScene();
         var (weeble, rb) = s.Ball("weeble", new Vector3(0, 3, 0), 3);
@@ -78,7 +78,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void DetectCollisionsOff_FallsThroughTheFloor_AndOnAgainRests()
+    public void Detect_collisions_off_falls_through_the_floor_and_on_again_rests()
     {
         var s = new PhysicsScene();
         var (box, rb) = s.Box("box", new Vector3(0, 1, 0), new Vector3(2, 2, 2));
@@ -94,7 +94,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void SwitchingToKinematic_StopsTheBodyWhereItIs()
+    public void Switching_to_kinematic_stops_the_body_where_it_is()
     {
         var s = new PhysicsScene(floor: false);
         var (ball, rb) = s.Ball("ball", new Vector3(0, 50, 0), 1);

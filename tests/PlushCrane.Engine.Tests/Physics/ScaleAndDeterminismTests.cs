@@ -6,7 +6,7 @@ namespace PlushCrane.Engine.Tests.Physics;
 public class ScaleAndDeterminismTests
 {
     [Fact]
-    public void ScalingATree_ScalesItsShapes_AndTheBodiesWithIt()
+    public void Scaling_a_tree_scales_its_shapes_and_the_bodies_with_it()
     {
         var s = new PhysicsScene();
         var root = s.App.CreateObject("root");
@@ -31,7 +31,7 @@ public class ScaleAndDeterminismTests
     }
 
     [Fact]
-    public void ShapeChange_ReleasesWhatItWasHolding()
+    public void Shape_change_releases_what_it_was_holding()
     {
         var s = new PhysicsScene();
         var (post, postBody) = s.Box("post", new Vector3(0, 4, 0), new Vector3(2, 8, 2));
@@ -54,7 +54,7 @@ public class ScaleAndDeterminismTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SteppedScene_HashesToThePinnedValue_SingleOrMultithreaded(bool threads) =>
+    public void Stepped_scene_hashes_to_the_pinned_value_single_or_multithreaded(bool threads) =>
         Assert.Equal(PinnedPileHash, RunPile(threads));
 
     static string RunPile(bool threads)

@@ -25,7 +25,7 @@ public class SkeletonPhysicsTests
     [InlineData(0f, 0.9f, 1.01f)]   // free (and without drag of its own): swings on
     [InlineData(10f, 0.1f, 0.5f)]   // the limb's own spin is a quarter of its swing about the joint, so it slows by about e^-1.25
     [InlineData(100f, 0f, 0.05f)]
-    public void JointDrag_SlowsTheTurningAgainstTheConnectedBody(float drag, float low, float high)
+    public void JointDrag_slows_the_turning_against_the_connected_body(float drag, float low, float high)
     {
         var (s, limb) = SpinningLimb(drag);
         float start = limb.angularVelocity.Length();
@@ -34,7 +34,7 @@ public class SkeletonPhysicsTests
     }
 
     [Fact]
-    public void JointDrag_ActsOnTheRelativeTurning_NotOnTurningTogether()
+    public void JointDrag_acts_on_the_relative_turning_not_on_turning_together()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;
@@ -51,7 +51,7 @@ public class SkeletonPhysicsTests
     }
 
     [Fact]
-    public void IgnoredColliders_PassThroughEachOther_UntilOneIsDestroyed()
+    public void Ignored_colliders_pass_through_each_other_until_one_is_destroyed()
     {
         var s = new PhysicsScene(floor: true);
         s.World.gravity = new Vector3(0, -20, 0);
@@ -73,7 +73,7 @@ public class SkeletonPhysicsTests
     }
 
     [Fact]
-    public void MovingTheCentreOfMassAfterJoining_KeepsTheJointWhereItWas()
+    public void Moving_the_centre_of_mass_after_joining_keeps_the_joint_where_it_was()
     {
         var s = new PhysicsScene(floor: false);
         s.World.gravity = Vector3.Zero;

@@ -42,7 +42,7 @@ public sealed class ResourceTests() : WithTempFolder("assets")
     }
 
     [Fact]
-    public void AFileUnderTheAssetsFolderReplacesTheMadeAsset()
+    public void A_file_under_the_assets_folder_replaces_the_made_asset()
     {
         Directory.CreateDirectory(Path.Combine(dir, "Texture"));
         File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.tex"), Solid(3, 1, 0, 0));
@@ -60,7 +60,7 @@ public sealed class ResourceTests() : WithTempFolder("assets")
     [Theory]
     [InlineData("../outside")]
     [InlineData("Texture/../../outside")]
-    public void PathsCannotLeaveTheAssetsFolder(string path)
+    public void Paths_cannot_leave_the_assets_folder(string path)
     {
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(dir)!, "outside.tex"), Solid(4, 0, 0, 0));
@@ -70,7 +70,7 @@ public sealed class ResourceTests() : WithTempFolder("assets")
     }
 
     [Fact]
-    public void ABrokenFileFallsBackToTheMadeAssetWithAWarning()
+    public void A_broken_file_falls_back_to_the_made_asset_with_a_warning()
     {
         Directory.CreateDirectory(Path.Combine(dir, "Texture"));
         File.WriteAllBytes(Path.Combine(dir, "Texture", "bear07.tex"), new byte[] { 137, 80, 78, 71, 1, 2, 3 });
@@ -82,7 +82,7 @@ public sealed class ResourceTests() : WithTempFolder("assets")
     }
 
     [Fact]
-    public void LoadsAreCachedAndAnAssetStillHeldSurvivesUnloadingTheUnused()
+    public void Loads_are_cached_and_an_asset_still_held_survives_unloading_the_unused()
     {
         var made = new Made();
         var app = NewApp(made);

@@ -37,7 +37,7 @@ public sealed class BadStoreFileTests() : WithTempFolder("badstore")
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void AFileThatCannotBeReadIsKeptAsideWithOneLine(byte[] content, string aside, int coins)
+    public void A_file_that_cannot_be_read_is_kept_aside_with_one_line(byte[] content, string aside, int coins)
     {
         using (var s = OpenWith(content))
         {
@@ -50,7 +50,7 @@ public sealed class BadStoreFileTests() : WithTempFolder("badstore")
     }
 
     [Fact]
-    public void ExtremeButReadableNumbersAreKeptForTheirOwnersToJudge()
+    public void Extreme_but_readable_numbers_are_kept_for_their_owners_to_judge()
     {
         using var s = OpenWith(Bytes("{\"a\":1e38,\"b\":-5,\"c\":-2147483648}"));
         Assert.Equal((1e38f, -5, int.MinValue), (s.GetFloat("a"), s.GetInt("b"), s.GetInt("c")));
@@ -58,7 +58,7 @@ public sealed class BadStoreFileTests() : WithTempFolder("badstore")
     }
 
     [Fact]
-    public void AKeyOfTheWrongTypeIsCopiedAsideOnceAndRewrittenWithItsDefault()
+    public void A_key_of_the_wrong_type_is_copied_aside_once_and_rewritten_with_its_default()
     {
         var file = Bytes("{\"coins\":7,\"instcount\":\"six\"}");
         for (int start = 0; start < 3; start++)
@@ -72,7 +72,7 @@ public sealed class BadStoreFileTests() : WithTempFolder("badstore")
     }
 
     [Fact]
-    public void ASaveThatFailsIsToldOnceAndItsRecoveryIsToldAsInformation()
+    public void A_save_that_fails_is_told_once_and_its_recovery_is_told_as_information()
     {
         Directory.CreateDirectory(FilePath + ".tmp"); // the temporary file cannot be made: every save fails the same way
         using var s = PreferenceStore.Open(dir, log);

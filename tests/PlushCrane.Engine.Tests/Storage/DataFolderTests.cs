@@ -19,7 +19,7 @@ public class DataFolderTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void TheSavedGameGoesOnlyToARealPerUserFolder(string? xdg, string? home, string? expected)
+    public void The_saved_game_goes_only_to_a_real_per_user_folder(string? xdg, string? home, string? expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, DataFolder.Default(name => env.GetValueOrDefault(name), dir => dir == "/home/p"));

@@ -6,7 +6,7 @@ namespace PlushCrane.Engine.Tests.Storage;
 public sealed class FileLogTests() : WithTempFolder("log")
 {
     [Fact]
-    public void AFailedWriteLosesThatLineOnlyAndTheNextLinesReachTheFile()
+    public void A_failed_write_loses_that_line_only_and_the_next_lines_reach_the_file()
     {
         Directory.CreateDirectory(dir);
         var link = Path.Combine(dir, FileLog.FileName);
@@ -25,7 +25,7 @@ public sealed class FileLogTests() : WithTempFolder("log")
     }
 
     [Fact]
-    public void NoFileIsMadeUntilALineIsWritten()
+    public void No_file_is_made_until_a_line_is_written()
     {
         Directory.CreateDirectory(dir);
         using (new FileLog(Path.Combine(dir, FileLog.FileName))) { }
@@ -33,7 +33,7 @@ public sealed class FileLogTests() : WithTempFolder("log")
     }
 
     [Fact]
-    public void TheHeadingWaitsForTheFirstLineAndComesOnceBeforeIt()
+    public void The_heading_waits_for_the_first_line_and_comes_once_before_it()
     {
         Directory.CreateDirectory(dir);
         var path = Path.Combine(dir, FileLog.FileName);

@@ -11,7 +11,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     string FilePath => Path.Combine(dir, PreferenceStore.FileName);
 
     [Fact]
-    public void ValuesSurviveAReopenWithTheirTypes()
+    public void Values_survive_a_reopen_with_their_types()
     {
         using (var s = PreferenceStore.Open(dir, log))
         {
@@ -32,7 +32,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     }
 
     [Fact]
-    public void SaveLeavesNoTemporaryFileAndWritesValidJson()
+    public void Save_leaves_no_temporary_file_and_writes_valid_JSON()
     {
         using var s = PreferenceStore.Open(dir, log);
         s.SetInt("IsOne", 1);
@@ -43,7 +43,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     }
 
     [Fact]
-    public void AChangeReachesTheDiskAboutASecondLaterOnTheLoopsClock()
+    public void A_change_reaches_the_disk_about_a_second_later_on_the_loops_clock()
     {
         using var s = PreferenceStore.Open(dir, log);
         s.Tick(10.0);
@@ -55,7 +55,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     }
 
     [Fact]
-    public void TheEnginesLoopFlushesAChangeWithinASecondOfVirtualTime()
+    public void The_engines_loop_flushes_a_change_within_a_second_of_virtual_time()
     {
         var app = new App(new AppServices { log = log, prefs = PreferenceStore.Open(dir, log) });
         app.RunFrames(2);
@@ -72,7 +72,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     [InlineData("{\"coins\": 12, \"runCo")]
     [InlineData("this is not json")]
     [InlineData("[1, 2, 3]")]
-    public void ADamagedFileIsKeptAsideAndTheStoreStartsEmpty(string content)
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, content);
@@ -90,7 +90,7 @@ public sealed class PreferenceStoreTests() : WithTempFolder("prefs")
     }
 
     [Fact]
-    public void AValueOfTheWrongTypeReadsAsTheDefaultAndTheFileIsCopiedAside()
+    public void A_value_of_the_wrong_type_reads_as_the_default_and_the_file_is_copied_aside()
     {
         Directory.CreateDirectory(dir);
         const string original = "{\"coins\": \"ten\", \"runCount\": 4, \"volume\": 0.5, \"bad\": [1]}";

@@ -19,7 +19,7 @@ public sealed class UnreadableStoreTests() : WithTempFolder("unread")
 
     [Theory]
     [MemberData(nameof(Unopenable))]
-    public void AFileThatCannotBeOpenedStopsTheOpeningAndNothingIsWritten(string kind, string cause)
+    public void A_file_that_cannot_be_opened_stops_the_opening_and_nothing_is_written(string kind, string cause)
     {
         Directory.CreateDirectory(dir);
         var file = Path.Combine(dir, PreferenceStore.FileName);
@@ -57,7 +57,7 @@ public sealed class UnreadableStoreTests() : WithTempFolder("unread")
 
     [Theory]
     [MemberData(nameof(NeedingACopy))]
-    public void WhenNoCopyCanBeKeptTheGamePlaysOnWithoutSavingAndSaysSoOnceAndAtQuit(string content, int coins)
+    public void When_no_copy_can_be_kept_the_game_plays_on_without_saving_and_says_so_once_and_at_quit(string content, int coins)
     {
         var folder = DeepFolder();
         var file = Path.Combine(folder, PreferenceStore.FileName);
@@ -81,7 +81,7 @@ public sealed class UnreadableStoreTests() : WithTempFolder("unread")
     }
 
     [Fact]
-    public void ASymlinkedStoreIsReadAndReplacedThroughToItsTarget()
+    public void A_symlinked_store_is_read_and_replaced_through_to_its_target()
     {
         var folder = Path.Combine(dir, "data");
         var elsewhere = Path.Combine(dir, "elsewhere");
@@ -104,7 +104,7 @@ public sealed class UnreadableStoreTests() : WithTempFolder("unread")
     }
 
     [Fact]
-    public void AHugeValueIsMovedAsideOnceAndLeavesMemoryAndTheFile()
+    public void A_huge_value_is_moved_aside_once_and_leaves_memory_and_the_file()
     {
         Directory.CreateDirectory(dir);
         var file = Path.Combine(dir, PreferenceStore.FileName);

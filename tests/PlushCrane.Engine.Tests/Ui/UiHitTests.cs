@@ -40,14 +40,14 @@ public class UiHitTests
     [InlineData(150f, -550f, "barButton")] // parent scale 0.5 moves the child to x = 150 and halves its width
     [InlineData(210f, -550f, null)]
     [InlineData(300f, -550f, null)]
-    public void TheTopmostVisibleElementUnderTheTouchTakesIt(float x, float y, string? expected) =>
+    public void The_topmost_visible_element_under_the_touch_takes_it(float x, float y, string? expected) =>
         Assert.Equal(expected, Tree().HitName(x, y));
 
     [Theory]
     [InlineData(800, 1200, 400f, 600f)]    // the logical screen exactly
     [InlineData(1600, 1200, 800f, 600f)]   // wide: pillarboxed, 400 px bands at the sides
     [InlineData(400, 1000, 200f, 500f)]    // tall: half scale, centred vertically
-    public void AfterAResizeTheSameElementIsUnderTheMappedPoint(int width, int height, float centreX, float centreY)
+    public void After_a_resize_the_same_element_is_under_the_mapped_point(int width, int height, float centreX, float centreY)
     {
         var w = Tree();
         w.App.screen.SetSize(width, height);
@@ -61,7 +61,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void TheGamesLetterboxMapsTheLogicalScreen()
+    public void The_games_letterbox_maps_the_logical_screen()
     {
         var w = Tree();
         w.App.screen.SetSize(1080, 2340);
@@ -72,7 +72,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void SiblingOrderDecidesWhoIsOnTop()
+    public void Sibling_order_decides_who_is_on_top()
     {
         var w = Tree();
         var b = w.App.Find("b")!;
@@ -82,7 +82,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void ANewParentKeepsThePlaceOnScreen()
+    public void A_new_parent_keeps_the_place_on_screen()
     {
         var w = Tree();
         var bar = w.App.Find("bar")!;
@@ -100,7 +100,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void HidingAParentHidesItsChildrenFromTouchesAndDrawing()
+    public void Hiding_a_parent_hides_its_children_from_touches_and_drawing()
     {
         var w = Tree();
         int before = w.App.ui.BuildDraws(w.Canvas.GetComponent<UiCanvas>()!).Count;
@@ -110,7 +110,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void ImagesDrawAtTheirSpritesNativeSize()
+    public void Images_draw_at_their_sprites_native_size()
     {
         var w = new UiWorld();
         var obj = w.App.CreateObject("logo", w.Canvas.transform);
@@ -121,7 +121,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void AnImageGivenAPixelRectangleIsDrawnAndTouchedThere()
+    public void An_image_given_a_pixel_rectangle_is_drawn_and_touched_there()
     {
         var w = new UiWorld();
         var img = w.Image("placed", null, 0, 0, 100, 100).GetComponent<UiImage>()!;
@@ -132,7 +132,7 @@ public class UiHitTests
     }
 
     [Fact]
-    public void ACanvasInsideACanvasIsPartOfTheOuterOne()
+    public void A_canvas_inside_a_canvas_is_part_of_the_outer_one()
     {
         var w = new UiWorld();
         var screen = w.Element("screen", null, 100, 0, 0, 0);

@@ -8,7 +8,7 @@ public class UiPressTests
     [InlineData(new[] { -100f, 0f }, new[] { 100f, 0f }, new int[0])]             // dragged off onto another button
     [InlineData(new[] { 100f, 0f }, new[] { -100f, 0f }, new int[0])]             // began on the other button: no one fires
     [InlineData(new[] { 0f, 400f }, new[] { -100f, 0f }, new int[0])]             // began on nothing, slid onto it
-    public void OnlyTheButtonThatTookThePressFiresAndOnlyOnReleaseOverIt(float[] from, float[] to, int[] expected)
+    public void Only_the_button_that_took_the_press_fires_and_only_on_release_over_it(float[] from, float[] to, int[] expected)
     {
         var w = new UiWorld();
         var clicks = new List<int>();
@@ -24,7 +24,7 @@ public class UiPressTests
     }
 
     [Fact]
-    public void AHeldButtonLooksPressedOnlyWhileTheFingerIsOnIt()
+    public void A_held_button_looks_pressed_only_while_the_finger_is_on_it()
     {
         var w = new UiWorld();
         var b = w.Button("b", null, 0, 0, 100, 60, 1, new List<int>());
@@ -40,7 +40,7 @@ public class UiPressTests
     }
 
     [Fact]
-    public void ATouchThatBeganOnTheUiIsMarkedForTheWholePressAndOthersAreNot()
+    public void A_touch_that_began_on_the_UI_is_marked_for_the_whole_press_and_others_are_not()
     {
         var w = new UiWorld();
         w.Button("b", null, 0, 0, 100, 60, 1, new List<int>());
@@ -67,7 +67,7 @@ public class UiPressTests
     }
 
     [Fact]
-    public void AButtonHiddenOrMadeInactiveDuringThePressDoesNotFire()
+    public void A_button_hidden_or_made_inactive_during_the_press_does_not_fire()
     {
         var w = new UiWorld();
         var clicks = new List<int>();
@@ -87,7 +87,7 @@ public class UiPressTests
     }
 
     [Fact]
-    public void ATouchOnAButtonsLabelReachesTheButton()
+    public void A_touch_on_a_buttons_label_reaches_the_button()
     {
         var w = new UiWorld();
         var clicks = new List<int>();

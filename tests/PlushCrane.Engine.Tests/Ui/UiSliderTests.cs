@@ -15,7 +15,7 @@ public class UiSliderTests
     }
 
     [Fact]
-    public void DraggingFollowsTheFingerAndReportsEachChange()
+    public void Dragging_follows_the_finger_and_reports_each_change()
     {
         var (w, s, changes) = Slider();
         w.Down(0, -100, 0);
@@ -34,7 +34,7 @@ public class UiSliderTests
     [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0f, 0)]
-    public void TheFillShowsTheLeftShareOfItsPicture(float value, int fillDraws)
+    public void The_fill_shows_the_left_share_of_its_picture(float value, int fillDraws)
     {
         var (w, s, _) = Slider();
         s.value = value;
@@ -53,7 +53,7 @@ public class UiSliderTests
     [InlineData(-2f, 0f, false)]   // clamped to 0, which it already is
     [InlineData(7f, 1f, true)]
     [InlineData(float.NaN, 0f, false)]
-    public void SettingTheValueFromCodeReportsItWhenItChanges(float set, float expected, bool reported)
+    public void Setting_the_value_from_code_reports_it_when_it_changes(float set, float expected, bool reported)
     {
         var (_, s, changes) = Slider();
         s.value = set;
@@ -68,7 +68,7 @@ public class UiSliderTests
     }
 
     [Fact]
-    public void ATouchOnTheHandleMovesTheSliderAndBelongsToTheUi()
+    public void A_touch_on_the_handle_moves_the_slider_and_belongs_to_the_UI()
     {
         var (w, s, _) = Slider();
         s.value = 0.5f;

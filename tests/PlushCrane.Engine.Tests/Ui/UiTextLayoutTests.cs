@@ -19,11 +19,11 @@ public class UiTextLayoutTests
     [InlineData("Play 游戏", 40f, new[] { "Play 游", "戏" })]
     [InlineData("a\n\nb", 100f, new[] { "a", "", "b" })]
     [InlineData("", 100f, new[] { "" })]
-    public void LinesBreakAtNewLinesSpacesAndBetweenCjkCharacters(string text, float? width, string[] expected) =>
+    public void Lines_break_at_new_lines_spaces_and_between_CJK_characters(string text, float? width, string[] expected) =>
         Assert.Equal(expected, Lines(text, width));
 
     [Fact]
-    public void ATabMovesToTheNextStopOfFourSpaces()
+    public void A_tab_moves_to_the_next_stop_of_four_spaces()
     {
         var line = Assert.Single(UiTextLayout.Layout("a\tc", 10, null, Measure));
         Assert.Equal(new[] { "a", "c" }, line.runs.Select(r => r.text).ToArray());
@@ -32,14 +32,14 @@ public class UiTextLayoutTests
     }
 
     [Fact]
-    public void ATrailingSpaceAtABreakDoesNotWidenTheLine()
+    public void A_trailing_space_at_a_break_does_not_widen_the_line()
     {
         var lines = UiTextLayout.Layout("aa bb", 10, 12, Measure);
         Assert.Equal(11f, lines[0].width, 3);
     }
 
     [Fact]
-    public void TextIsPlacedByItsAlignmentInsideItsRectangle()
+    public void Text_is_placed_by_its_alignment_inside_its_rectangle()
     {
         var w = new UiWorld();
         var obj = w.Element("t", null, 0, 0, 200, 100);

@@ -5,7 +5,7 @@ namespace PlushCrane.Game.Tests.Boot;
 public class BootFlowTests
 {
     [Fact]
-    public void TheFirstRunWritesTheMarkerAndCoinsOnce()
+    public void The_first_run_writes_the_marker_and_coins_once()
     {
         using var game = new GameHarness();
         Assert.Equal("SceneTitle", game.App.scenes.activeScene.name);
@@ -20,7 +20,7 @@ public class BootFlowTests
     }
 
     [Fact]
-    public void ThePersistentObjectsExistOnceWithTheirTags()
+    public void The_persistent_objects_exist_once_with_their_tags()
     {
         using var game = new GameHarness();
         game.GoTo("ScenePlay");
@@ -35,7 +35,7 @@ public class BootFlowTests
     }
 
     [Fact]
-    public void TheLoadingSceneClearsTheScreensAndTheNextSceneShowsTheMenuAboveItsScreen()
+    public void The_loading_scene_clears_the_screens_and_the_next_scene_shows_the_menu_above_its_screen()
     {
         using var game = new GameHarness();
         var canvas = game.App.FindWithTag("Canvas")!.GetComponent<CS_Canvas>()!;
@@ -61,7 +61,7 @@ public class BootFlowTests
     }
 
     [Fact]
-    public void TheDrawingModeSwitchesOnceOutsideThePlayScene()
+    public void The_drawing_mode_switches_once_outside_the_PlayScene()
     {
         using var game = new GameHarness();
         var canvas = game.App.FindWithTag("Canvas")!.GetComponent<CS_Canvas>()!;

@@ -8,7 +8,7 @@ public class DamagedStoreTests
     [InlineData("")]
     [InlineData("{\"coins\": 25, \"IsOne\": 1, \"runCou")]
     [InlineData("\u0000\u0001garbage")]
-    public void TheGameStartsFromTheDefaultsAndKeepsTheBadFile(string content)
+    public void The_game_starts_from_the_defaults_and_keeps_the_bad_file(string content)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pc-damaged-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -29,7 +29,7 @@ public class DamagedStoreTests
     }
 
     [Fact]
-    public void AWrongTypeForACoinCountReadsAsTheDefault()
+    public void A_wrong_type_for_a_coin_count_reads_as_the_default()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pc-wrongtype-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -59,7 +59,7 @@ public class CatalogFlowTests
     static Vector2 CellDetail(int cell) => new(cell % 3 * 256 + 16 + 128, (cell < 3 ? 144 : 496) + 104 + 312);
 
     [Fact]
-    public void TheCatalogOpensOnThePageOfTheRowWithItsPrizesAndClosesBackToTheScene()
+    public void The_catalog_opens_on_the_page_of_the_row_with_its_prizes_and_closes_back_to_the_scene()
     {
         using var t = new Catalog();
         var ambient = t.App.renderSettings.ambientLight;
@@ -91,7 +91,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void PagesSlideBothWaysAndWrapAtTheEnds()
+    public void Pages_slide_both_ways_and_wrap_at_the_ends()
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);
@@ -116,7 +116,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void APageWithoutAWonRowShowsOnlyPlaceholdersAndTheQuestionLabel()
+    public void A_page_without_a_won_row_shows_only_placeholders_and_the_question_label()
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);
@@ -130,7 +130,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void ACellsDetailButtonOpensItsPrizeAndTheSceneLightComesBackAfterBothWindows()
+    public void A_cells_detail_button_opens_its_prize_and_the_scene_light_comes_back_after_both_windows()
     {
         using var t = new Catalog();
         var ambient = t.App.renderSettings.ambientLight;
@@ -151,7 +151,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void TheDetailViewStepsThroughTheTableAndRefusesPastEitherEnd()
+    public void The_detail_view_steps_through_the_table_and_refuses_past_either_end()
     {
         using var t = new Catalog();
         t.C.ShowDetails(0, 0, 0, 0);
@@ -174,7 +174,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void TwoExchangesEachAnsweredYesSellTwoCopiesAndStoreThem_TheLastCopyTurnsBackIntoAQuestionMark()
+    public void Two_exchanges_each_answered_yes_sell_two_copies_and_store_them_the_last_copy_turns_back_into_a_question_mark()
     {
         using var t = new Catalog();
         const int row = 20;
@@ -238,7 +238,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void TheAnimalTabsJumpToEachKindsFirstPage_PageDownTurnsFive_TheCountLineSaysWhatIsWon()
+    public void The_animal_tabs_jump_to_each_kinds_first_page_page_down_turns_five_the_count_line_says_what_is_won()
     {
         using var t = new Catalog();
         t.Own(0, 1);
@@ -267,7 +267,7 @@ public class CatalogFlowTests
     [InlineData("click")]
     [InlineData("N")]
     [InlineData("Escape")]
-    public void NoSellsNothingAndKeepsTheDetailViewOpen(string answer)
+    public void No_sells_nothing_and_keeps_the_detail_view_open(string answer)
     {
         using var t = new Catalog();
         const int row = 20;
@@ -286,7 +286,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void YByKeySellsOneCopy()
+    public void Y_by_key_sells_one_copy()
     {
         using var t = new Catalog();
         const int row = 20;
@@ -300,7 +300,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void AWinOpensTheDetailViewStillAndPlaysTheJingle_ClosingResumesThePlayAtItsSpeed()
+    public void A_win_opens_the_detail_view_still_and_plays_the_jingle_closing_resumes_the_play_at_its_speed()
     {
         using var play = new PlayHarness(1);
         play.WaitFor(GameState.Waiting);
@@ -329,7 +329,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void APrizeNeverWonShowsNoRecordSizes()
+    public void A_prize_never_won_shows_no_record_sizes()
     {
         using var t = new Catalog();
         // the record rows' digits, in pixels of the 800 x 1200 screen (detail group at 112, 112)
@@ -343,7 +343,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void ClosingOverThePauseMenuLeavesThePlayStill()
+    public void Closing_over_the_pause_menu_leaves_the_play_still()
     {
         using var t = new Catalog(scene: 1);
         t.V.open_menu_pause = true;
@@ -356,7 +356,7 @@ public class CatalogFlowTests
     }
 
     [Fact]
-    public void TheAnchorTurnsOnRealTimeWhileTheGameStandsStill()
+    public void The_anchor_turns_on_real_time_while_the_game_stands_still()
     {
         using var t = new Catalog();
         t.C.ShowCatalog(0);

@@ -23,7 +23,7 @@ public class CatalogNumberTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void NumbersAreDrawnRightToLeftUpToTheirDigitLimit(string which, int n, int[] digits, float[] xs)
+    public void Numbers_are_drawn_right_to_left_up_to_their_digit_limit(string which, int n, int[] digits, float[] xs)
     {
         var number = which switch { "cell" => CellCount, "page" => PageNumber, _ => WonSize };
         var drawn = number.Digits(n).ToArray();

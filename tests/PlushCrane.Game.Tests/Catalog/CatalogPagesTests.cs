@@ -9,11 +9,11 @@ public class CatalogPagesTests
     [InlineData(new[] { 0, 0, 1, 1, 1, 2 }, new[] { 0, 2, 5 })]                    // every new kind starts a page
     [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3 }, new[] { 0, 6, 12 })]
     [InlineData(new[] { 5 }, new[] { 0 })]
-    public void PagesHoldAtMostSixRowsOfOneKind(int[] kinds, int[] firstRows) =>
+    public void Pages_hold_at_most_six_rows_of_one_kind(int[] kinds, int[] firstRows) =>
         Assert.Equal(firstRows, CatalogPages.FirstRows(Kinds(kinds)));
 
     [Fact]
-    public void TheGamesTableCutsIntoPagesOfOneKindEach()
+    public void The_games_table_cuts_into_pages_of_one_kind_each()
     {
         var table = PrizeTable.Build();
         var firsts = CatalogPages.FirstRows(table);
@@ -36,14 +36,14 @@ public class CatalogPagesTests
     [InlineData(8, 2)]
     [InlineData(500, 2)] // past the table: still the last page's rows run on to 99999
     [InlineData(-3, 0)]  // on no page
-    public void ARowIsFoundOnItsPage(int row, int page) => Assert.Equal(page, CatalogPages.PageOf(new[] { 0, 6, 8 }, row));
+    public void A_row_is_found_on_its_page(int row, int page) => Assert.Equal(page, CatalogPages.PageOf(new[] { 0, 6, 8 }, row));
 
     [Theory]
     [InlineData(0, -1, 2)]
     [InlineData(2, 1, 0)]
     [InlineData(1, 1, 2)]
     [InlineData(1, -1, 0)]
-    public void PagesWrapAround(int page, int direction, int expected) => Assert.Equal(expected, CatalogPages.Step(page, direction, 3));
+    public void Pages_wrap_around(int page, int direction, int expected) => Assert.Equal(expected, CatalogPages.Step(page, direction, 3));
 
     [Theory]
     [InlineData(10, 5, 15)]
@@ -51,5 +51,5 @@ public class CatalogPagesTests
     [InlineData(55, 5, 0)]   // and wraps only from there
     [InlineData(3, -5, 0)]
     [InlineData(0, -5, 55)]
-    public void PageUpAndDownJumpFivePagesStoppingAtTheEnds(int page, int by, int expected) => Assert.Equal(expected, CatalogPages.Jump(page, by, 56));
+    public void Page_up_and_down_jump_five_pages_stopping_at_the_ends(int page, int by, int expected) => Assert.Equal(expected, CatalogPages.Jump(page, by, 56));
 }

@@ -12,7 +12,7 @@ public class CatalogClipsTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EveryClipStartsAndEndsAtTheSameRestSoTheNextFollowsWithoutAJump(string name)
+    public void Every_clip_starts_and_ends_at_the_same_rest_so_the_next_follows_without_a_jump(string name)
     {
         var clip = Clip(name);
         var (start, end) = (clip.Sample(0), clip.Sample(clip.length));
@@ -24,7 +24,7 @@ public class CatalogClipsTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EveryClipShowsThePlushFromBehindOnTheWay(string name)
+    public void Every_clip_shows_the_plush_from_behind_on_the_way(string name)
     {
         var clip = Clip(name);
         var rest = Vector3.Transform(Vector3.UnitZ, clip.Sample(0).rotation);

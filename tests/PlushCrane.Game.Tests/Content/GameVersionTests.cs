@@ -9,10 +9,10 @@ public class GameVersionTests
     [InlineData("0.22.0+4ef93c8a1b", "0.22.0")]
     [InlineData("1.0.0-beta.2+4ef93c8a1b", "1.0.0-beta.2")]
     [InlineData(null, "?")]
-    public void ThePlayerSeesTheVersionWithoutTheCommit(string? stamped, string shown) => Assert.Equal(shown, GameVersion.Plain(stamped));
+    public void The_player_sees_the_version_without_the_commit(string? stamped, string shown) => Assert.Equal(shown, GameVersion.Plain(stamped));
 
     [Fact]
-    public void EveryAssemblyOfTheGameCarriesTheOneVersion()
+    public void Every_assembly_of_the_game_carries_the_one_version()
     {
         var assemblies = new[] { typeof(GameVersion), typeof(PlushCrane.Engine.App), typeof(PlushCrane.Game.CS_ValueHolder), typeof(PlushCrane.CommandLine) }
             .Select(t => GameVersion.Plain(t.Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion));

@@ -36,7 +36,7 @@ public sealed class GuiArtTests : IDisposable
 
     [Theory]
     [MemberData(nameof(TablePaths))]
-    public void EveryImageLoadsByItsPathAtTwiceItsLogicalSize(string path)
+    public void Every_image_loads_by_its_path_at_twice_its_logical_size(string path)
     {
         var image = GuiImages.All.Single(i => i.Path == path);
         var texture = NewApp().resources.Load<Texture2D>(path);
@@ -51,7 +51,7 @@ public sealed class GuiArtTests : IDisposable
     }
 
     [Fact]
-    public void EveryPathTheScreensAndTheCatalogLoadIsInTheTableInBothLanguagesWithOneSize()
+    public void Every_path_the_screens_and_the_catalog_load_is_in_the_table_in_both_languages_with_one_size()
     {
         var byPath = GuiImages.All.ToDictionary(i => i.Path);
         var missing = new List<string>();
@@ -71,7 +71,7 @@ public sealed class GuiArtTests : IDisposable
     }
 
     [Fact]
-    public void EveryTextLetteredIntoAnImageHasAllItsGlyphsInTheFont()
+    public void Every_text_lettered_into_an_image_has_all_its_glyphs_in_the_font()
     {
         var gaps = GuiImages.All
             .SelectMany(i => i.Texts.Select(t => (i.Path, Missing: Lettering.MissingGlyphs(t))))
@@ -88,7 +88,7 @@ public sealed class GuiArtTests : IDisposable
     }
 
     [Fact]
-    public void ThePairsOfLanguagesCarryTheirOwnTexts()
+    public void The_pairs_of_languages_carry_their_own_texts()
     {
         foreach (var e in GuiImages.All.Where(i => i.English && i.Texts.Count > 0))
         {
@@ -99,7 +99,7 @@ public sealed class GuiArtTests : IDisposable
     }
 
     [Fact]
-    public void APngUnderAssetsReplacesTheMadeImage()
+    public void A_PNG_under_assets_replaces_the_made_image()
     {
         var red = new Texture2D(6, 4);
         for (int y = 0; y < 4; y++) for (int x = 0; x < 6; x++) red.SetPixel(x, y, new Color(1, 0, 0, 0.5f));
@@ -115,7 +115,7 @@ public sealed class GuiArtTests : IDisposable
     }
 
     [Fact]
-    public void TheSameImageIsPaintedTheSameEachTime()
+    public void The_same_image_is_painted_the_same_each_time()
     {
         var image = GuiImages.All.Single(i => i.Path == "GUI/catalog/j/mes_newprize");
         Assert.Equal(GuiRender.ToTexture(image).pixels, GuiRender.ToTexture(image).pixels);

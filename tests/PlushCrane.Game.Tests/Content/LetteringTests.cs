@@ -11,14 +11,14 @@ public class LetteringTests
     [InlineData("挑战模式的价格", 110, new[] { "挑战模式", "的价格" })]
     [InlineData("抓到了吗？", 100, new[] { "抓到了吗？" })]
     [InlineData("Wait 5 秒", 1000, new[] { "Wait 5 秒" })]
-    public void TextsWrapAtSpacesForLatinAndBetweenCharactersForCjk(string text, float width, string[] lines)
+    public void Texts_wrap_at_spaces_for_Latin_and_between_characters_for_CJK(string text, float width, string[] lines)
     {
         using var font = Lettering.Font(25, false);
         Assert.Equal(lines, Lettering.Wrap(text, font, width));
     }
 
     [Fact]
-    public void AWordWiderThanTheBoxStaysWholeOnItsLine()
+    public void A_word_wider_than_the_box_stays_whole_on_its_line()
     {
         using var font = Lettering.Font(40, false);
         Assert.Equal(["Kangaroo", "crane"], Lettering.Wrap("Kangaroo crane", font, 60));

@@ -6,7 +6,7 @@ namespace PlushCrane.Game.Tests.Content;
 public class SkiaPngTests
 {
     [Fact]
-    public void PixelsWithPartialAlphaSurviveARoundTripUnchanged()
+    public void Pixels_with_partial_alpha_survive_a_round_trip_unchanged()
     {
         var t = new Texture2D(5, 3);
         for (int y = 0; y < 3; y++)
@@ -20,6 +20,6 @@ public class SkiaPngTests
     [Theory]
     [InlineData(new byte[] { 137, 80, 78, 71, 1, 2, 3 })]
     [InlineData(new byte[0])]
-    public void ANonImageIsRefusedAsInvalidData(byte[] file) =>
+    public void A_non_image_is_refused_as_invalid_data(byte[] file) =>
         Assert.Throws<InvalidDataException>(() => SkiaPng.Decode(file));
 }

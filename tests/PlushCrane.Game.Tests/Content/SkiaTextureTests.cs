@@ -10,7 +10,7 @@ public class SkiaTextureTests
     /// included, comes out unpremultiplied, and what was not painted stays clear.
     /// </summary>
     [Fact]
-    public void PaintedPixelsComeOutUnpremultipliedInEveryRow_AndUnpaintedOnesClear()
+    public void Painted_pixels_come_out_unpremultiplied_in_every_row_and_unpainted_ones_clear()
     {
         var texture = SkiaTexture.Paint(5, 4, "test", canvas =>
         {

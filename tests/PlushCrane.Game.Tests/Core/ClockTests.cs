@@ -74,7 +74,7 @@ public class ClockTests
     [InlineData(27001, 26365, false)] // one day ahead across the year end
     [InlineData(26300, 26351, false)]
     [InlineData(0, 26351, false)]
-    public void ABonusDayAfterTomorrowIsTakenAsTodayWithOneLine(int stored, int today, bool ahead)
+    public void A_bonus_day_after_tomorrow_is_taken_as_today_with_one_line(int stored, int today, bool ahead)
     {
         var now = Day(2000 + today / 1000, today % 1000, 12, 0, 0);
         var rig = new HolderRig(now, saved: p =>

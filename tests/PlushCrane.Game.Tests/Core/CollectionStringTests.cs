@@ -5,7 +5,7 @@ namespace PlushCrane.Game.Tests.Core;
 public class CollectionStringTests
 {
     [Fact]
-    public void TheFirstWinOfOnePrizeWritesFullStrings()
+    public void The_first_win_of_one_prize_writes_full_strings()
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
@@ -27,7 +27,7 @@ public class CollectionStringTests
     }
 
     [Fact]
-    public void AShortStringLoadsTheMissingPrizesAsNeverWonAndTheNextSaveIsFull()
+    public void A_short_string_loads_the_missing_prizes_as_never_won_and_the_next_save_is_full()
     {
         using var game = new GameHarness(boot: false);
         game.Prefs.SetString("prize_own", string.Join("_", Enumerable.Repeat("1", 261)));
@@ -40,7 +40,7 @@ public class CollectionStringTests
     }
 
     [Fact]
-    public void RecordsOfTheLastIdSurviveARestart()
+    public void Records_of_the_last_ID_survive_a_restart()
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
@@ -53,7 +53,7 @@ public class CollectionStringTests
     }
 
     [Fact]
-    public void UnreadableEntriesTakeTheDefaultWithOneLogLine()
+    public void Unreadable_entries_take_the_default_with_one_log_line()
     {
         using var game = new GameHarness(boot: false);
         game.Prefs.SetString("prize_size_min", "5_x_7");

@@ -3,7 +3,7 @@ namespace PlushCrane.Game.Tests.Core;
 public class PauseAndQuitTests
 {
     [Fact]
-    public void PausingInThePlaySceneStoresTheOfflineStart()
+    public void Pausing_in_the_PlayScene_stores_the_offline_start()
     {
         using var game = new GameHarness();
         game.GoTo("ScenePlay");
@@ -17,7 +17,7 @@ public class PauseAndQuitTests
     [InlineData(1, false)]
     [InlineData(0, true)]
     [InlineData(1, true)]
-    public void PausingOrQuittingSavesTheCabinetBeingPlayed(int gameType, bool quit)
+    public void Pausing_or_quitting_saves_the_cabinet_being_played(int gameType, bool quit)
     {
         using var play = new PlayHarness(gameType);
         play.WaitFor(GameState.Waiting);
@@ -32,7 +32,7 @@ public class PauseAndQuitTests
     }
 
     [Fact]
-    public void PausingOnTheTitleStoresNothing()
+    public void Pausing_on_the_title_stores_nothing()
     {
         using var game = new GameHarness();
         var before = game.Prefs.Snapshot();
@@ -42,7 +42,7 @@ public class PauseAndQuitTests
     }
 
     [Fact]
-    public void TheOfflineStartIsStoredOnlyWhenLater()
+    public void The_offline_start_is_stored_only_when_later()
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
@@ -55,7 +55,7 @@ public class PauseAndQuitTests
     }
 
     [Fact]
-    public void QuittingFlushesTheStoreToDisk()
+    public void Quitting_flushes_the_store_to_disk()
     {
         using var game = new GameHarness();
         game.ValueHolder.AddCoins(5);

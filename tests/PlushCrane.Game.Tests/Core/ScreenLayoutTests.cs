@@ -11,7 +11,7 @@ public class ScreenLayoutTests
     [InlineData(1080, 2340, 1, 1.35f, 1.35f, 0f, 360f, 1980f, 1200, 1080f)]
     [InlineData(1536, 2048, 2, 2048f / 1200f, 2048f / 1200f, 85.33333f, 0f, 2048f, 1200, 1536f - 85.33333f)]
     [InlineData(2702, 2702, 2, 2702f / 1200f, 2702f / 1200f, 450.33334f, 0f, 2702f, 1199, 2702f - 450.33334f)]
-    public void LayoutFollowsTheScreen(int w, int h, int tateyoko, float hiW, float hiH, float offX, float offY,
+    public void Layout_follows_the_screen(int w, int h, int tateyoko, float hiW, float hiH, float offX, float offY,
         float bottom, int logicalBottom, float right)
     {
         using var game = new GameHarness(width: w, height: h);
@@ -30,7 +30,7 @@ public class ScreenLayoutTests
     [InlineData(800, 1200, new float[] { 0, 1200, 800, 0 })]
     [InlineData(1080, 2340, new float[] { 0, 0, 1080, 360, 0, 1980, 1080, 360 })]
     [InlineData(1536, 2048, new float[] { 0, 0, 85.33333f, 2048, 1450.6667f, 0, 85.33333f, 2048, 0, 2048, 1536, 0 })]
-    public void MaskBandsCoverWhatLiesOutsideTheLogicalScreen(int w, int h, float[] expected)
+    public void Mask_bands_cover_what_lies_outside_the_logical_screen(int w, int h, float[] expected)
     {
         using var game = new GameHarness(width: w, height: h);
         var draws = game.App.gui.lastPass.Where(d => d.texture == game.ValueHolder.Mask).ToArray();
@@ -40,7 +40,7 @@ public class ScreenLayoutTests
     }
 
     [Fact]
-    public void ANewAspectIsFollowedOnTheNextFrame()
+    public void A_new_aspect_is_followed_on_the_next_frame()
     {
         using var game = new GameHarness();
         Assert.Equal(0, game.ValueHolder.tateyoko);

@@ -8,7 +8,7 @@ public class SettingsTests
     [InlineData(0.5f, 300f, 200f)]
     [InlineData(0.75f, 675f, 450f)]
     [InlineData(1f, 1050f, 700f)]
-    public void CameraSliderMapsOntoTurnSpeeds(float c, float h, float v)
+    public void Camera_slider_maps_onto_turn_speeds(float c, float h, float v)
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
@@ -22,7 +22,7 @@ public class SettingsTests
     [InlineData(0f, 2f)]
     [InlineData(0.5f, 3f)]
     [InlineData(1f, 4f)]
-    public void GameSpeedSliderMapsOntoTimeScale(float c, float scale)
+    public void Game_speed_slider_maps_onto_time_scale(float c, float scale)
     {
         using var game = new GameHarness();
         game.ValueHolder.timeScaleCoefficient = c;
@@ -31,7 +31,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void CoinsAreStoredAndTheCounterRedrawn()
+    public void Coins_are_stored_and_the_counter_redrawn()
     {
         using var game = new GameHarness();
         var vh = game.ValueHolder;
@@ -47,7 +47,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void AFreshStoreStartsFromTheDefaults()
+    public void A_fresh_store_starts_from_the_defaults()
     {
         using var game = new GameHarness(language: "ChineseSimplified");
         var vh = game.ValueHolder;
@@ -73,7 +73,7 @@ public class SettingsTests
     [InlineData(2, false)]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void SoundIsOnOnlyWhenStoredAsOne(int stored, bool on)
+    public void Sound_is_on_only_when_stored_as_one(int stored, bool on)
     {
         using var game = new GameHarness(boot: false);
         game.Prefs.SetInt("toggleSound", stored);
@@ -82,7 +82,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void AnOldSaveVersionIsRaisedAndNothingElseChanges()
+    public void An_old_save_version_is_raised_and_nothing_else_changes()
     {
         using var game = new GameHarness(boot: false);
         game.Prefs.SetInt("svVersion", 100);
@@ -107,7 +107,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void AnUnknownKeyStoresNothing()
+    public void An_unknown_key_stores_nothing()
     {
         using var game = new GameHarness { UnknownKeysExpected = true };
         var before = game.Prefs.Snapshot();

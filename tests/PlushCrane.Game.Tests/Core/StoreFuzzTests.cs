@@ -63,7 +63,7 @@ public class StoreFuzzTests
     }
 
     [Fact]
-    public void MutatedStoreFilesOpenAndBootTheValueHolderWithinRange()
+    public void Mutated_store_files_open_and_boot_the_value_holder_within_range()
     {
         var (json, _) = RealSave();
         var original = Encoding.UTF8.GetBytes(json);
@@ -91,7 +91,7 @@ public class StoreFuzzTests
     }
 
     [Fact]
-    public void MutatedCabinetsRestoreOnlyPrizesThePhysicsCanHold()
+    public void Mutated_cabinets_restore_only_prizes_the_physics_can_hold()
     {
         var (_, cabinet) = RealSave();
         var rng = new Random(4242);

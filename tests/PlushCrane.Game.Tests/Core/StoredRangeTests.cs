@@ -28,7 +28,7 @@ public class StoredRangeTests
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void AValueOutsideItsMeaningIsBroughtIntoRangeWithOneLineAndStoredBack(string key, object stored, double expected)
+    public void A_value_outside_its_meaning_is_brought_into_range_with_one_line_and_stored_back(string key, object stored, double expected)
     {
         var rig = new HolderRig(Now, saved: p =>
         {
@@ -43,7 +43,7 @@ public class StoredRangeTests
     }
 
     [Fact]
-    public void ValuesInsideTheirRangeAreTakenAsTheyAreAndSayNothing()
+    public void Values_inside_their_range_are_taken_as_they_are_and_say_nothing()
     {
         var rig = new HolderRig(Now, saved: p =>
         {
@@ -63,7 +63,7 @@ public class StoredRangeTests
     [InlineData("prize_size_max", "-1_5", 0, 0)]
     [InlineData("prize_crown_max", "9_1", 0, 2)]
     [InlineData("prize_crown_min", "-4_3", 0, 0)]
-    public void CollectionEntriesOutsideTheirMeaningAreBroughtIntoRange(string key, string stored, int id, int expected)
+    public void Collection_entries_outside_their_meaning_are_brought_into_range(string key, string stored, int id, int expected)
     {
         var rig = new HolderRig(Now, saved: p => p.SetString(key, stored));
         var row = rig.Holder.prizeTable.Single(r => r.id == id);
@@ -80,7 +80,7 @@ public class StoredRangeTests
     }
 
     [Fact]
-    public void TheStoredLanguageIsKeptWhateverTheSystemSays()
+    public void The_stored_language_is_kept_whatever_the_system_says()
     {
         var english = new HolderRig(Now, saved: p => p.SetInt("language", 0), systemLanguage: "ChineseSimplified");
         Assert.Equal(0, english.Holder.language);
@@ -96,14 +96,14 @@ public class StoredRangeTests
     [InlineData("ja_JP.UTF-8", 0)]   // the second language is Chinese, not Japanese
     [InlineData("en_US.UTF-8", 0)]
     [InlineData("C", 0)]
-    public void AFreshStoreStartsInTheSecondLanguageOnAnyChineseSystem(string locale, int language)
+    public void A_fresh_store_starts_in_the_second_language_on_any_Chinese_system(string locale, int language)
     {
         var fresh = new HolderRig(Now, systemLanguage: PlushCrane.DesktopPlatform.FromLocale(locale));
         Assert.Equal(language, fresh.Holder.language);
     }
 
     [Fact]
-    public void AnUnknownKeyStoresNothingAndIsLogged()
+    public void An_unknown_key_stores_nothing_and_is_logged()
     {
         var rig = new HolderRig(Now);
         var before = rig.Prefs.Snapshot().Count;
@@ -113,7 +113,7 @@ public class StoredRangeTests
     }
 
     [Fact]
-    public void EverySettingOfTheTableRoundTripsThroughTheStore()
+    public void Every_setting_of_the_table_round_trips_through_the_store()
     {
         var rig = new HolderRig(Now);
         foreach (var s in CS_ValueHolder.Settings)

@@ -6,7 +6,7 @@ namespace PlushCrane.Game.Tests.Core;
 public class WindowSettingsTests
 {
     [Fact]
-    public void AWindowMovedAndResizedComesBackAtThatPlaceAfterARestart()
+    public void A_window_moved_and_resized_comes_back_at_that_place_after_a_restart()
     {
         using var g = new GameHarness();
         Assert.Null(g.App.screen.window); // nothing saved yet: the host fits the window to the monitor
@@ -23,7 +23,7 @@ public class WindowSettingsTests
     [InlineData(-20000, 100, 600, 900, -16384, 100, 600, 900)]
     [InlineData(10, 10, 90000, 900, 10, 10, 16384, 900)]
     [InlineData(10, 10, -5, 900, 10, 10, 0, 900)]
-    public void StoredWindowValuesOutOfRangeAreBroughtIn(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
+    public void Stored_window_values_out_of_range_are_brought_in(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
     {
         var dir = Path.Combine(Path.GetTempPath(), "pc-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

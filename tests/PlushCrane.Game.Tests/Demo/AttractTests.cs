@@ -9,7 +9,7 @@ public class AttractTests
     static CS_DemoCabinet Demo(GameHarness g) => g.App.FindObjectOfType<CS_DemoCabinet>() ?? throw new InvalidOperationException("no demo");
 
     [Fact]
-    public void TheDemoPlaysWithTheRealCraneAndLeavesTheStoreCoinsAndCabinetsAsTheyWere()
+    public void The_demo_plays_with_the_real_crane_and_leaves_the_store_coins_and_cabinets_as_they_were()
     {
         using var g = new GameHarness();
         var v = g.ValueHolder;
@@ -45,7 +45,7 @@ public class AttractTests
     }
 
     [Fact]
-    public void AFillThatEmptiesIsRefilled()
+    public void A_fill_that_empties_is_refilled()
     {
         using var g = new GameHarness();
         var demo = Demo(g);
@@ -64,7 +64,7 @@ public class AttractTests
     [InlineData(0, 60.5f, "touchTheScreen")]
     [InlineData(50, 100f, "rootMenu")]
     [InlineData(50, 111f, "touchTheScreen")]
-    public void TheModeMenuLeftAloneForAMinuteGivesTheScreenBackToTheCabinet(float keyAt, float lookAt, string face)
+    public void The_mode_menu_left_alone_for_a_minute_gives_the_screen_back_to_the_cabinet(float keyAt, float lookAt, string face)
     {
         using var g = new GameHarness();
         var title = g.Title()!;

@@ -27,7 +27,7 @@ public sealed class SponsorBreakModalTests : IDisposable
     static readonly Rect CloseButton = new(250, 730, 300, 96);
 
     [Fact]
-    public void ClicksAllOverTheShadePressNothingUnderIt()
+    public void Clicks_all_over_the_shade_press_nothing_under_it()
     {
         var v = game.ValueHolder;
         int language = v.language;
@@ -50,7 +50,7 @@ public sealed class SponsorBreakModalTests : IDisposable
     }
 
     [Fact]
-    public void EscClosesTheBreakAloneAndTheNextEscThePauseMenu()
+    public void Esc_closes_the_break_alone_and_the_next_Esc_the_pause_menu()
     {
         var v = game.ValueHolder;
         game.Key(Key.Escape);

@@ -22,7 +22,7 @@ public class BlinkerTests
     }
 
     [Fact]
-    public void AFastBlinkTakesSixTenthsOfGameTimeAtAnySpeed()
+    public void A_fast_blink_takes_six_tenths_of_game_time_at_any_speed()
     {
         var (app, lamp, m) = Lamp();
         lamp.SetState(3);
@@ -37,7 +37,7 @@ public class BlinkerTests
     }
 
     [Fact]
-    public void LampsStandStillWhileTheTimeScaleIsZero()
+    public void Lamps_stand_still_while_the_time_scale_is_zero()
     {
         var (app, lamp, m) = Lamp();
         lamp.SetState(4);
@@ -49,7 +49,7 @@ public class BlinkerTests
     }
 
     [Fact]
-    public void SwitchingOffRestoresTheOffColourAtOnce()
+    public void Switching_off_restores_the_off_colour_at_once()
     {
         var (app, lamp, m) = Lamp();
         lamp.SetState(2);
@@ -66,6 +66,6 @@ public class BlinkerTests
     [InlineData(2.5f, 2f, 1.5f)]
     [InlineData(4f, 2f, 0f)]
     [InlineData(0.45f, 0.3f, 0.15f)]
-    public void PingPongFoldsTimeBackAndForth(float t, float length, float expected) =>
+    public void Ping_pong_folds_time_back_and_forth(float t, float length, float expected) =>
         Assert.Equal(expected, CS_Blinker.PingPong(t, length), 4);
 }

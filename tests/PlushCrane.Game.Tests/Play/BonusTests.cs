@@ -6,7 +6,7 @@ public class BonusTests
     static int Day(DateTime t) => TimeStamps.Day(t);
 
     [Fact]
-    public void TheFirstCheckOnlyRecordsToday()
+    public void The_first_check_only_records_today()
     {
         using var play = new PlayHarness(1, now: Today);
         play.WaitFor(GameState.Waiting);
@@ -22,7 +22,7 @@ public class BonusTests
     [InlineData(1, 0, 1, 2)] // only the refill due
     [InlineData(1, 1, 0, 1)] // only the coins due
     [InlineData(1, 0, 0, 0)] // nothing due
-    public void ALaterDayOpensTheDueBonusWindow(int gameType, int coinDaysAgo, int prizeDaysAgo, int window)
+    public void A_later_day_opens_the_due_bonus_window(int gameType, int coinDaysAgo, int prizeDaysAgo, int window)
     {
         using var play = new PlayHarness(gameType, now: Today, before: v =>
         {
@@ -41,7 +41,7 @@ public class BonusTests
     [Theory]
     [InlineData(0, 0)] // the coins were paid with the window: nothing is due after the restart
     [InlineData(1, 2)] // the refill was never made: it is still due
-    public void AGameClosedWhileTheDailyWindowIsUpKeepsTheBonus(int gameType, int windowAfterRestart)
+    public void A_game_closed_while_the_daily_window_is_up_keeps_the_bonus(int gameType, int windowAfterRestart)
     {
         using var play = new PlayHarness(gameType, coins: 10, now: Today, before: v =>
         {
@@ -65,7 +65,7 @@ public class BonusTests
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 5)]
-    public void AnEmptiedCabinetOpensWindowFourAndClosingItPaysAndRefills(int gameType, int bonus)
+    public void An_emptied_cabinet_opens_window_four_and_closing_it_pays_and_refills(int gameType, int bonus)
     {
         // played before, nothing saved in the cabinet: it comes back empty
         using var play = new PlayHarness(gameType, coins: 0, now: Today, before: v =>
@@ -91,7 +91,7 @@ public class BonusTests
     [InlineData(2, GameState.Refilled)]
     [InlineData(3, GameState.Refilled)]
     [InlineData(7, GameState.Waiting)]
-    public void ClosingTheDailyWindowsRefillsWhatTheySayAndPaysNothingMore(int window, int stateAfter)
+    public void Closing_the_daily_windows_refills_what_they_say_and_pays_nothing_more(int window, int stateAfter)
     {
         var yesterday = Day(Today.AddDays(-1));
         using var play = new PlayHarness(1, coins: 0, now: Today, before: v => v.lastDay_bonusCoin = v.lastDay_bonusPrize = Day(Today));
@@ -107,7 +107,7 @@ public class BonusTests
     }
 
     [Fact]
-    public void BonusChecksPauseUnderAModalWindowAndResumeWithTheRemainingCountdown()
+    public void Bonus_checks_pause_under_a_modal_window_and_resume_with_the_remaining_countdown()
     {
         using var play = new PlayHarness(0, now: Today);
         play.WaitFor(GameState.Waiting);

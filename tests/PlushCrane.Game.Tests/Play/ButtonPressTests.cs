@@ -17,7 +17,7 @@ public class ButtonPressTests
     [InlineData(2, 2, false, 2)]
     [InlineData(2, 1, false, 2)]
     [InlineData(2, 0, false, 0)]
-    public void StatesMoveOnFromEachFramesSummary(int state, int summary, bool slideOn, int next) =>
+    public void States_move_on_from_each_frames_summary(int state, int summary, bool slideOn, int next) =>
         Assert.Equal(next, ButtonPress.Next(state, summary, slideOn));
 
     [Theory]
@@ -27,11 +27,11 @@ public class ButtonPressTests
     [InlineData(0, TouchPhase.Stationary, 2)]
     [InlineData(0, TouchPhase.Ended, 0)]
     [InlineData(2, TouchPhase.Canceled, 2)]
-    public void TouchesAddUpToASummary(int summary, TouchPhase phase, int after) =>
+    public void Touches_add_up_to_a_summary(int summary, TouchPhase phase, int after) =>
         Assert.Equal(after, ButtonPress.Summarise(summary, phase));
 
     [Fact]
-    public void AKeyTapGivesOneThenTwoThenZero()
+    public void A_key_tap_gives_one_then_two_then_zero()
     {
         using var play = new PlayHarness(1);
         play.WaitFor(GameState.Waiting);
@@ -54,7 +54,7 @@ public class ButtonPressTests
     [InlineData(400, 999, TouchArea.View)]
     [InlineData(400, 1001, TouchArea.Panel)]
     [InlineData(400, 1199, TouchArea.Panel)]
-    public void TheBottomBandIsThePanelAndTheRestTheView(float x, float y, TouchArea area)
+    public void The_bottom_band_is_the_panel_and_the_rest_the_view(float x, float y, TouchArea area)
     {
         var areas = new TouchAreas(1200, 0, 0, 800, 1200, 1000);
         Assert.Equal(area, areas.Classify(new Vector2(x, 1200 - y)));
@@ -68,7 +68,7 @@ public class ButtonPressTests
     [InlineData(500, 1900, TouchArea.Panel)]
     [InlineData(-1, 1000, TouchArea.Outside)]
     [InlineData(1081, 1000, TouchArea.Outside)]
-    public void TouchesOutsideTheLogicalScreenAreIgnored(float px, float pyFromTop, TouchArea area)
+    public void Touches_outside_the_logical_screen_are_ignored(float px, float pyFromTop, TouchArea area)
     {
         const float H = 2340, hi = 1.35f;
         var areas = new TouchAreas(H, 0, 360, 1080, 1980, (int)(1980 - 200 * hi));

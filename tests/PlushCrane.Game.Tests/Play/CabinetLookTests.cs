@@ -9,7 +9,7 @@ public class CabinetLookTests
     static CS_CabinetLights Lights(PlayHarness play, string body) => play.App.Find(body)!.GetComponent<CS_CabinetLights>()!;
 
     [Fact]
-    public void TheLights_BreatheWhileWaiting_ChaseInAPlay_RunTheShowOnAWin_AndTheOtherCabinetsOnlyBreathe()
+    public void The_lights_breathe_while_waiting_chase_in_a_play_run_the_show_on_a_win_and_the_other_cabinets_only_breathe()
     {
         using var play = new PlayHarness(1, coins: 10, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
@@ -44,7 +44,7 @@ public class CabinetLookTests
     }
 
     [Fact]
-    public void TheGantry_FollowsTheClawAcrossAndBack_AndItsReelTurnsAsTheClawGoesDown()
+    public void The_gantry_follows_the_claw_across_and_back_and_its_reel_turns_as_the_claw_goes_down()
     {
         using var play = new PlayHarness(1, coins: 10, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);

@@ -10,7 +10,7 @@ namespace PlushCrane.Game.Tests.Play;
 public class CabinetSwitchTests
 {
     [Fact]
-    public void SwitchingThereAndBackKeepsTheCoinsAndBothCabinets()
+    public void Switching_there_and_back_keeps_the_coins_and_both_cabinets()
     {
         using var play = new PlayHarness(0, coins: 7);
         play.WaitFor(GameState.Waiting);

@@ -12,7 +12,7 @@ public class CameraHintTests
     [InlineData(9, 0, true, false, 0)]
     [InlineData(9, 1, true, false, 2)]
     [InlineData(10, 0, true, true, 0)]
-    public void TheCameraHintComesOnSomePlaysUntilTheCameraWasUsed(int plays0, int plays1, bool moved, bool zoomed, int hint)
+    public void The_camera_hint_comes_on_some_plays_until_the_camera_was_used(int plays0, int plays1, bool moved, bool zoomed, int hint)
     {
         using var play = new PlayHarness(1, before: v =>
         {

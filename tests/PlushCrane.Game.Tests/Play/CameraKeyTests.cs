@@ -31,7 +31,7 @@ public class CameraKeyTests
     [InlineData(new[] { Key.Shift, Key.Left }, -1, 0)]
     [InlineData(new[] { Key.Shift, Key.Down }, 0, 1)]
     [InlineData(new[] { Key.Shift, Key.Up }, 0, -1)]
-    public void HeldKeysTurnAndTiltTheViewAndCountAsADrag(Key[] keys, int turn, int tilt)
+    public void Held_keys_turn_and_tilt_the_view_and_count_as_a_drag(Key[] keys, int turn, int tilt)
     {
         using var play = Fresh();
         float h0 = Signed(TurnH(play)), v0 = Signed(TurnV(play));
@@ -48,7 +48,7 @@ public class CameraKeyTests
     [InlineData(Key.Plus, -1)]
     [InlineData(Key.PageDown, 1)]
     [InlineData(Key.Minus, 1)]
-    public void ZoomKeysMoveTheCameraAndCountAsAPinch(Key key, int farther)
+    public void Zoom_keys_move_the_camera_and_count_as_a_pinch(Key key, int farther)
     {
         using var play = Fresh();
         float d0 = Distance(play);
@@ -65,7 +65,7 @@ public class CameraKeyTests
     [InlineData(PadAxis.RY, -1f, 0, -1, 0)]   // the stick pushed up tilts as Shift+Up does
     [InlineData(PadAxis.RT, 1f, 0, 0, -1)]    // the right trigger zooms in
     [InlineData(PadAxis.LT, 1f, 0, 0, 1)]
-    public void TheRightStickTurnsAndTheTriggersZoomAndCountForTheHint(PadAxis axis, float value, int turn, int tilt, int farther)
+    public void The_right_stick_turns_and_the_triggers_zoom_and_count_for_the_hint(PadAxis axis, float value, int turn, int tilt, int farther)
     {
         using var play = Fresh();
         float h0 = Signed(TurnH(play)), v0 = Signed(TurnV(play)), d0 = Distance(play);
@@ -82,7 +82,7 @@ public class CameraKeyTests
     }
 
     [Fact]
-    public void HomeBringsBackTheOpeningViewAndStopsTheGlide()
+    public void Home_brings_back_the_opening_view_and_stops_the_glide()
     {
         using var play = Fresh();
         float h0 = TurnH(play), v0 = TurnV(play), d0 = Distance(play), f0 = Fov(play);
@@ -96,7 +96,7 @@ public class CameraKeyTests
     }
 
     [Fact]
-    public void AfterTurningAndZoomingByKeysTheCameraHintIsNotShownAgain()
+    public void After_turning_and_zooming_by_keys_the_camera_hint_is_not_shown_again()
     {
         // without the camera ever used, the hint comes after plays 1, 5 and 10 (PlayHudTests)
         using var play = new PlayHarness(1, coins: 30, now: new DateTime(2026, 12, 18, 14, 0, 0));

@@ -10,7 +10,7 @@ public class CameraTurnTests
     [InlineData(-20, 0, 260f, true)]
     [InlineData(0, 10, 30f, false)]
     [InlineData(0, -10, 355f, false)]
-    public void TurningStopsAtTheLimits(float dx, float dy, float angle, bool horizontal)
+    public void Turning_stops_at_the_limits(float dx, float dy, float angle, bool horizontal)
     {
         using var play = Waiting();
         for (int i = 0; i < 4; i++) Drag(play, dx, dy, 30, 400 - dx * 15, 500 - dy * 15);
@@ -25,7 +25,7 @@ public class CameraTurnTests
     [InlineData(181f, 260f)]
     [InlineData(259f, 260f)]
     [InlineData(300f, 300f)]
-    public void HorizontalTurnLimit(float a, float limited) => Assert.Equal(limited, CS_GameManager.LimitTurnH(a));
+    public void Horizontal_turn_limit(float a, float limited) => Assert.Equal(limited, CS_GameManager.LimitTurnH(a));
 
     [Theory]
     [InlineData(29f, 29f)]
@@ -33,10 +33,10 @@ public class CameraTurnTests
     [InlineData(181f, 355f)]
     [InlineData(354f, 355f)]
     [InlineData(356f, 356f)]
-    public void VerticalTurnLimit(float a, float limited) => Assert.Equal(limited, CS_GameManager.LimitTurnV(a));
+    public void Vertical_turn_limit(float a, float limited) => Assert.Equal(limited, CS_GameManager.LimitTurnV(a));
 
     [Fact]
-    public void AfterReleaseTheTurnGlidesAndDecays()
+    public void After_release_the_turn_glides_and_decays()
     {
         using var play = Waiting();
         Drag(play, 6, 0, 10);
@@ -51,7 +51,7 @@ public class CameraTurnTests
     }
 
     [Fact]
-    public void ThreeFingersStopTheCameraAndClearTheFilters()
+    public void Three_fingers_stop_the_camera_and_clear_the_filters()
     {
         using var play = Waiting();
         Drag(play, 6, 3, 10);
@@ -69,7 +69,7 @@ public class CameraTurnTests
     }
 
     [Fact]
-    public void TheFirstDragIsStoredOnce()
+    public void The_first_drag_is_stored_once()
     {
         using var play = new PlayHarness(0);
         play.WaitFor(GameState.Waiting);

@@ -7,7 +7,7 @@ namespace PlushCrane.Game.Tests.Play;
 public class CameraViewTests
 {
     [Fact]
-    public void APanelTouchNeverTurnsTheCamera()
+    public void A_panel_touch_never_turns_the_camera()
     {
         using var play = Waiting();
         float angle = TurnH(play), tilt = TurnV(play);
@@ -17,7 +17,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void UnderAModalWindowTheViewStaysButThePanelCameraFinishesItsSlide()
+    public void Under_a_modal_window_the_view_stays_but_the_panel_camera_finishes_its_slide()
     {
         using var play = Waiting();
         var sub = play.M.gSubCamera!.transform;
@@ -32,7 +32,7 @@ public class CameraViewTests
     }
 
     [Fact]
-    public void TheViewportsSplitTheLogicalScreenAtThePanel()
+    public void The_viewports_split_the_logical_screen_at_the_panel()
     {
         using var play = Waiting();
         var main = play.M.gCamera!.GetComponent<Camera>()!.pixelRect!.Value;

@@ -25,7 +25,7 @@ public class CameraZoomTests
     }
 
     [Fact]
-    public void PinchingZoomsBetweenSeventyAndOneHundredFiftyFiveWithTheFieldOfView()
+    public void Pinching_zooms_between_seventy_and_one_hundred_fifty_five_with_the_field_of_view()
     {
         using var play = Waiting();
         // a view 1000 logical units high starts at 135 x 1000 / 1040 in front of the cabinet's middle
@@ -40,7 +40,7 @@ public class CameraZoomTests
     }
 
     [Fact]
-    public void TwoFingersZoomOnlyInFramesInWhichBothMove()
+    public void Two_fingers_zoom_only_in_frames_in_which_both_move()
     {
         using var play = Waiting();
         play.Feed.TouchDown(0, play.Px(300, 500));
@@ -57,7 +57,7 @@ public class CameraZoomTests
     }
 
     [Fact]
-    public void TheWheelZoomsThroughTheSameStepAndLimits()
+    public void The_wheel_zooms_through_the_same_step_and_limits()
     {
         using var play = Waiting();
         play.Feed.PointerMove(play.Px(400, 500));

@@ -21,7 +21,7 @@ public class CelebrationTests
         .Count(e => e.kind == AudioEventKind.Play && e.clip == "jgl_prizeGet");
 
     [Fact]
-    public void AWin_IsCelebratedWithConfettiAndTheCutIn_ThenItsDetailViewOpens_WithOneJingle()
+    public void A_win_is_celebrated_with_confetti_and_the_cut_in_then_its_detail_view_opens_with_one_jingle()
     {
         var (play, party, catalog) = Won();
         using var _ = play;
@@ -50,7 +50,7 @@ public class CelebrationTests
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
-    public void TheCelebration_IsShortened(string how)
+    public void The_celebration_is_shortened(string how)
     {
         var (play, party, _) = Won();
         using var _ = play;
@@ -82,7 +82,7 @@ public class CelebrationTests
     }
 
     [Fact]
-    public void ASecondWinDuringTheCelebration_GetsItsOwnCelebrationAndView_AfterTheFirstCloses()
+    public void A_second_win_during_the_celebration_gets_its_own_celebration_and_view_after_the_first_closes()
     {
         var (play, party, catalog) = Won();
         using var _ = play;
@@ -100,7 +100,7 @@ public class CelebrationTests
     }
 
     [Fact]
-    public void ThePauseMenu_HoldsTheCelebration()
+    public void The_pause_menu_holds_the_celebration()
     {
         var (play, party, _) = Won();
         using var _ = play;

@@ -7,7 +7,7 @@ public class ChuteTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void ABodyDroppedOverTheActiveChuteFallsIntoTheGoal(int gameType)
+    public void A_body_dropped_over_the_active_chute_falls_into_the_goal(int gameType)
     {
         using var play = new PlayHarness(gameType);
         play.WaitFor(GameState.Waiting);
@@ -24,7 +24,7 @@ public class ChuteTests
     }
 
     [Fact]
-    public void ABodyOnTheFloorBesideTheChuteStaysInTheCabinet()
+    public void A_body_on_the_floor_beside_the_chute_stays_in_the_cabinet()
     {
         using var play = new PlayHarness(1);
         play.WaitFor(GameState.Waiting);

@@ -9,7 +9,7 @@ public class ClawShadowTests
     static GameObject Spot(CraneScene s) => s.Crane.transform.Find("claw_shadow")!.gameObject;
 
     [Fact]
-    public void TheSpot_LiesOnTheFloorBelowTheClaw_AndOnAPrizeWhenOneIsThere()
+    public void The_spot_lies_on_the_floor_below_the_claw_and_on_a_prize_when_one_is_there()
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(20, 58, 10));
@@ -33,7 +33,7 @@ public class ClawShadowTests
     }
 
     [Fact]
-    public void TheSpot_IsHidden_WhenNothingIsBelow()
+    public void The_spot_is_hidden_when_nothing_is_below()
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(120, 58, 0));

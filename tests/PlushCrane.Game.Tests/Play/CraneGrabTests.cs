@@ -94,21 +94,21 @@ public class CraneGrabTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void WithoutASpring_TheClawLiftsNothing()
+    public void Without_a_spring_the_claw_lifts_nothing()
     {
         Assert.Equal((0, 0), Run(0, 0, Trials));
         Assert.Equal((0, 0), Run(0, 0, Trials, real: true));
     }
 
     [Fact]
-    public void TheStrongestGrip_LiftsAndCarriesHome()
+    public void The_strongest_grip_lifts_and_carries_home()
     {
         Assert.Equal((Trials, Trials), Run(7000, 7000, Trials));
         Assert.True(Run(7000, 7000, Trials, real: true).Held >= Trials - 1, "the strongest grip carries a real middle prize home");
     }
 
     [Fact]
-    public void SlackArms_NeverCarryThePrizeHome()
+    public void Slack_arms_never_carry_the_prize_home()
     {
         var stand = Run(3000, 0, Trials);
         var real = Run(3000, 0, Trials, real: true);
@@ -123,7 +123,7 @@ public class CraneGrabTests(ITestOutputHelper output)
     /// carrying strengths hold less in that order.
     /// </summary>
     [Fact]
-    public void HoldingStrength_KeepsTheTuningsOrder()
+    public void HoldingStrength_keeps_the_tunings_order()
     {
         for (float k = 0; k < 8000; k += 5)
             Assert.True(CraneRig.HoldingStrength(k + 5) >= CraneRig.HoldingStrength(k), $"falls after {k}");

@@ -13,7 +13,7 @@ public class CraneOpeningTests
     [Theory]
     [InlineData(3000f)]
     [InlineData(7000f)]
-    public void Open_PushesTheArmsBackToTheirOpenPose(float grip)
+    public void Open_pushes_the_arms_back_to_their_open_pose(float grip)
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));

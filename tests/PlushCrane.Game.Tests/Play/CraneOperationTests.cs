@@ -8,7 +8,7 @@ namespace PlushCrane.Game.Tests.Play;
 public class CraneOperationTests
 {
     [Fact]
-    public void Creation_MeasuresTheRig_AndStartsIdleAtHome()
+    public void Creation_measures_the_rig_and_starts_idle_at_home()
     {
         var s = new CraneScene();
         Assert.Equal(CraneRig.CarriageY, s.Crane.defaultY);
@@ -21,7 +21,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void MissingManagerAndHolder_AreLogged_AndTheCraneStillWorks()
+    public void Missing_manager_and_holder_are_logged_and_the_crane_still_works()
     {
         var s = new CraneScene(withManager: false);
         Assert.True(s.Log.Contains("WARNING:Crane CANNOT find ValueHolder!!!!!"));
@@ -36,7 +36,7 @@ public class CraneOperationTests
     [InlineData(1, CraneOperation.GoX, -(float)CabinetLayout.CraneMinX)]
     [InlineData(0, CraneOperation.GoZ, (float)CabinetLayout.CraneMaxZ)]
     [InlineData(1, CraneOperation.GoZ, (float)CabinetLayout.CraneMaxZ)]
-    public void TravelPastTheStop_StaysExactlyAtTheStop(int gameType, string op, float stop)
+    public void Travel_past_the_stop_stays_exactly_at_the_stop(int gameType, string op, float stop)
     {
         var s = new CraneScene(withHolder: true, gameType: gameType);
         s.Crane.SetOperation(CraneOperation.Ready);
@@ -50,7 +50,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void Travel_MovesAtFourUnitsASecond()
+    public void Travel_moves_at_four_units_a_second()
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
@@ -66,7 +66,7 @@ public class CraneOperationTests
     [InlineData(0f, 8f, 100)]  // z only: 8 units at 4/s
     [InlineData(-8f, 0f, 100)] // x only
     [InlineData(4f, 4f, 50)]   // already beyond home x: only z moves
-    public void Return_ReportsWhenBothAxesAreHome(float fromHomeX, float fromHomeZ, int steps)
+    public void Return_reports_when_both_axes_are_home(float fromHomeX, float fromHomeZ, int steps)
     {
         var s = new CraneScene();
         var home = CabinetLayout.CraneHome(0, CraneRig.CarriageY);
@@ -78,7 +78,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void FastForward_SpeedsUpRiseReturnAndOpen_FromTheNextStep_ButNotTheClosing()
+    public void FastForward_speeds_up_rise_return_and_open_from_the_next_step_but_not_the_closing()
     {
         var s = new CraneScene();
         var m = s.Manager!;
@@ -113,7 +113,7 @@ public class CraneOperationTests
     [InlineData(1, false, 0, new[] { 6000f })]
     [InlineData(0, true, 0, new[] { 6000f })]
     [InlineData(141, false, 3, new[] { 400f, 200f, 100f, 0f })] // half the table owned: never the full 3000 back
-    public void Return_GivesBothArmsTheSameCarryingGrip_AndKeepsTheirDamping(int owned, bool longAway, int misses, float[] grips)
+    public void Return_gives_both_arms_the_same_carrying_grip_and_keeps_their_damping(int owned, bool longAway, int misses, float[] grips)
     {
         var s = new CraneScene(withHolder: true);
         var h = s.Holder!;
@@ -127,7 +127,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void InitPosition_LeavesTheRigAtRestUnrotated_AndThePegsScaleAlone()
+    public void InitPosition_leaves_the_rig_at_rest_unrotated_and_the_pegs_scale_alone()
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
@@ -157,7 +157,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void UnknownOperation_StopsAllMotion_ButTheShaftFollowsTheNeck()
+    public void Unknown_operation_stops_all_motion_but_the_shaft_follows_the_neck()
     {
         var s = new CraneScene();
         s.Crane.SetOperation(CraneOperation.GoX);
@@ -182,7 +182,7 @@ public class CraneOperationTests
     }
 
     [Fact]
-    public void Down_SinksAgainstTheDrag_ToTheFloorWithinTheTwelveSecondPhase()
+    public void Down_sinks_against_the_drag_to_the_floor_within_the_twelve_second_phase()
     {
         var s = new CraneScene();
         s.Crane.InitPosition(new Vector3(30, CraneRig.CarriageY, 0));

@@ -14,7 +14,7 @@ public class FillTests
     [InlineData(1, 9UL)]
     [InlineData(1, 18UL)]
     [InlineData(0, 3UL)]
-    public void FirstFill_KeepsEveryPrizeOnTheFloor_AndNoneOverTheChute(int gameType, ulong seed)
+    public void First_fill_keeps_every_prize_on_the_floor_and_none_over_the_chute(int gameType, ulong seed)
     {
         using var h = new PlayHarness(gameType, seed: seed);
         var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
@@ -46,7 +46,7 @@ public class FillTests
     [InlineData(2UL)]
     [InlineData(4UL)]
     [InlineData(8UL)]
-    public void Settling_MakesThePrizesLight_WithoutThrowingThem(ulong seed)
+    public void Settling_makes_the_prizes_light_without_throwing_them(ulong seed)
     {
         using var h = new PlayHarness(1, seed: seed);
         var pm = h.App.FindWithTag("PrizeManager")!.GetComponent<CS_PrizeManager>()!;
@@ -69,7 +69,7 @@ public class FillTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void FirstFill_LeavesTheClawHangingStillAtHome(int gameType)
+    public void First_fill_leaves_the_claw_hanging_still_at_home(int gameType)
     {
         using var h = new PlayHarness(gameType);
         var crane = h.App.Find("Crane_root")!.GetComponent<CS_Crane>()!;

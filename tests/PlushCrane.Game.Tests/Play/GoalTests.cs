@@ -33,7 +33,7 @@ public class GoalTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void APrizeUpToFourLevelsAboveItsColliderIsWon(int levels)
+    public void A_prize_up_to_four_levels_above_its_collider_is_won(int levels)
     {
         var (rig, goal) = Chute();
         var (prize, collider) = Prize(rig.App, levels);
@@ -44,7 +44,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void AColliderFiveLevelsBelowThePrizeIsNotCounted()
+    public void A_collider_five_levels_below_the_prize_is_not_counted()
     {
         var (rig, goal) = Chute();
         var (prize, collider) = Prize(rig.App, 5);
@@ -55,7 +55,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void TwoCollidersOfOnePrizeInOneStepCountItOnce()
+    public void Two_colliders_of_one_prize_in_one_step_count_it_once()
     {
         var (rig, goal) = Chute();
         var (prize, first) = Prize(rig.App, 1);
@@ -67,7 +67,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void APlaceholderIsErasedButRecordsNothing()
+    public void A_placeholder_is_erased_but_records_nothing()
     {
         var (rig, goal) = Chute();
         var (prize, collider) = Prize(rig.App, 2, type: 5);
@@ -78,7 +78,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void SomethingElseInTheChuteIsOnlyLogged()
+    public void Something_else_in_the_chute_is_only_logged()
     {
         var (rig, goal) = Chute();
         var stray = rig.App.CreateObject("stray").AddComponent(new BoxCollider());

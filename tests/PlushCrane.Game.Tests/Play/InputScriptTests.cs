@@ -35,7 +35,7 @@ public class InputScriptTests
     [InlineData("1 pad axis LZ 1", "unknown pad axis")]
     [InlineData("1 pad axis LX 2", "from -1 to 1")]
     [InlineData("1 pad axis LX", "line 1")]
-    public void LinesAreReadStrictly(string line, string? error)
+    public void Lines_are_read_strictly(string line, string? error)
     {
         var (script, err) = InputScript.Parse(line);
         if (error == null)
@@ -51,7 +51,7 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void EventsRunAtTheFirstFrameAtOrAfterTheirTimeInTimeOrder()
+    public void Events_run_at_the_first_frame_at_or_after_their_time_in_time_order()
     {
         var app = new App();
         var host = new HeadlessHost(app);
@@ -85,14 +85,14 @@ public class InputScriptTests
     [InlineData(400, 600, 800, 1200, 400, 600)]
     [InlineData(1080, 2340, 0, 0, 0, 360)]      // tall: letterboxed above and below
     [InlineData(1200, 1200, 800, 1200, 1000, 1200)] // wide: pillarboxed left and right
-    public void FingersAreGivenOnTheLogicalScreen(int w, int h, float x, float y, float px, float py)
+    public void Fingers_are_given_on_the_logical_screen(int w, int h, float x, float y, float px, float py)
     {
         var p = InputScript.ToPixels(UiScreenMapping.Fit(w, h), x, y);
         Assert.Equal(new Vector2(px, py), p);
     }
 
     [Fact]
-    public void AScriptedFingerTapsTheViewOfAHeadlessGame()
+    public void A_scripted_finger_taps_the_view_of_a_headless_game()
     {
         using var play = new PlayHarness(0);
         play.WaitFor(GameState.Waiting);

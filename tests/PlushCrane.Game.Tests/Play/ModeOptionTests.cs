@@ -5,7 +5,7 @@ public class ModeOptionTests
     [Theory]
     [InlineData("practice", 0)]
     [InlineData("challenge", 1)]
-    public void ModeAndInputAreRead(string mode, int gameType)
+    public void Mode_and_input_are_read(string mode, int gameType)
     {
         var (o, err) = CommandLine.Parse(new[] { "--mode", mode, "--input", "play.txt" });
         Assert.Null(err);
@@ -17,12 +17,12 @@ public class ModeOptionTests
     [InlineData("--mode")]
     [InlineData("--mode", "free")]
     [InlineData("--input")]
-    public void BadModeOrInputIsRefused(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
+    public void Bad_mode_or_input_is_refused(params string[] args) => Assert.NotNull(CommandLine.Parse(args).Error);
 
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void ModeGoesFromTheTitleToThePlaySceneWithThatCabinet(int gameType)
+    public void Mode_goes_from_the_title_to_the_PlayScene_with_that_cabinet(int gameType)
     {
         using var game = new GameHarness(boot: false);
         Launcher.StartInMode(game.App, gameType);

@@ -13,7 +13,7 @@ public class OutletGuardTests
     [InlineData("Reset", GameState.Refilled, true, false)]
     [InlineData("Reload", GameState.Settling, false, true)]
     [InlineData("SetUpGame", GameState.Settling, false, true)] // the cabinet holds prizes, so it is restored
-    public void EachFillPathGuardsTheOutletItsWay(string call, int state, bool barrier, bool barrier2)
+    public void Each_fill_path_guards_the_outlet_its_way(string call, int state, bool barrier, bool barrier2)
     {
         using var play = new PlayHarness(1);
         play.WaitFor(GameState.Waiting);
@@ -33,7 +33,7 @@ public class OutletGuardTests
     }
 
     [Fact]
-    public void AFirstFillOfANeverPlayedCabinetIsGuardedByTheColumnAndTheLid()
+    public void A_first_fill_of_a_never_played_cabinet_is_guarded_by_the_column_and_the_lid()
     {
         using var play = new PlayHarness(0);
         var m = play.M;
@@ -42,7 +42,7 @@ public class OutletGuardTests
     }
 
     [Fact]
-    public void PlayBeginsWithEveryGuardOff()
+    public void Play_begins_with_every_guard_off()
     {
         using var play = new PlayHarness(0);
         play.WaitFor(GameState.Waiting);

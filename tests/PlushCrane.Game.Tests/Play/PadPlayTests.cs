@@ -14,7 +14,7 @@ public class PadPlayTests
     }
 
     [Fact]
-    public void TheShippedPadScriptPlaysTwelveChallengePlaysAndOpensAndClosesThePauseMenuAndTheCatalog()
+    public void The_shipped_pad_script_plays_twelve_Challenge_plays_and_opens_and_closes_the_pause_menu_and_the_catalog()
     {
         using var g = new GameHarness(boot: false);
         g.Prefs.SetInt("IsOne", 1);

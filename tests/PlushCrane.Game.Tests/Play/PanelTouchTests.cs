@@ -16,7 +16,7 @@ public class PanelTouchTests
     }
 
     [Fact]
-    public void ATapOnAButtonGivesOneThenTwoThenZero()
+    public void A_tap_on_a_button_gives_one_then_two_then_zero()
     {
         using var play = OnPage(0);
         var at = play.PanelPixelOf(play.M.bt_start!);
@@ -31,7 +31,7 @@ public class PanelTouchTests
     }
 
     [Fact]
-    public void AFingerSlidOntoTheButtonsPressesFastForwardOnly()
+    public void A_finger_slid_onto_the_buttons_presses_fast_forward_only()
     {
         using var play = OnPage(1);
         var h = play.PanelPixelOf(play.M.bt_H!);
@@ -50,7 +50,7 @@ public class PanelTouchTests
     }
 
     [Fact]
-    public void ATouchOnTheViewNeverPressesAButtonAndOnlyTheActiveSetCounts()
+    public void A_touch_on_the_view_never_presses_a_button_and_only_the_active_set_counts()
     {
         using var play = OnPage(0);
         play.Feed.TouchDown(0, play.Px(400, 600));

@@ -10,7 +10,7 @@ public class PlayFeeTests
     [InlineData(1, Key.R, 10, 0)]
     [InlineData(1, Key.R, 9, 9)]
     [InlineData(1, Key.Space, 0, 0)]
-    public void FeesAreTakenOnlyWhenTheCoinsCoverThem(int gameType, Key key, int coins, int left)
+    public void Fees_are_taken_only_when_the_coins_cover_them(int gameType, Key key, int coins, int left)
     {
         using var play = new PlayHarness(gameType, coins);
         play.WaitFor(GameState.Waiting);

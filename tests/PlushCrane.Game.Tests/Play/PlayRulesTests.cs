@@ -5,7 +5,7 @@ namespace PlushCrane.Game.Tests.Play;
 public class PlayRulesTests
 {
     [Fact]
-    public void APracticePlayStartsWithNoCoinsButAPracticeRefillAsksForCoins()
+    public void A_Practice_play_starts_with_no_coins_but_a_Practice_refill_asks_for_coins()
     {
         using var play = new PlayHarness(gameType: 0, coins: 0);
         play.WaitFor(GameState.Waiting);
@@ -25,7 +25,7 @@ public class PlayRulesTests
     }
 
     [Fact]
-    public void StartAndRefillInOneFrameStartAPlayOnly()
+    public void Start_and_refill_in_one_frame_start_a_play_only()
     {
         using var play = new PlayHarness(gameType: 1, coins: 20);
         play.WaitFor(GameState.Waiting);
@@ -36,7 +36,7 @@ public class PlayRulesTests
     }
 
     [Fact]
-    public void APaidStartCountsInstructionsAndPlaysWithoutAPrize()
+    public void A_paid_start_counts_instructions_and_plays_without_a_prize()
     {
         using var play = new PlayHarness(1, 5, before: v => { v.instcount = 2; v.playcount_noprize = 4; });
         play.WaitFor(GameState.Waiting);
@@ -46,7 +46,7 @@ public class PlayRulesTests
     }
 
     [Fact]
-    public void APlayWalksThroughTheStatesAsTheButtonsAreHeldAndLetGo()
+    public void A_play_walks_through_the_states_as_the_buttons_are_held_and_let_go()
     {
         using var play = new PlayHarness(1, 3);
         play.WaitFor(GameState.Waiting);
@@ -71,7 +71,7 @@ public class PlayRulesTests
     }
 
     [Fact]
-    public void TheFirstRefillRunsThroughFallingSettlingAndCalmingIntoWaiting()
+    public void The_first_refill_runs_through_falling_settling_and_calming_into_waiting()
     {
         using var play = new PlayHarness(0);
         Assert.Equal(GameState.Refilled, play.M.gameState);

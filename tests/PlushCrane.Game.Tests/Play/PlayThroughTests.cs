@@ -9,7 +9,7 @@ namespace PlushCrane.Game.Tests.Play;
 public class PlayThroughTests(ITestOutputHelper output)
 {
     [Fact]
-    public void AScriptedPlay_PaysOneCoin_RunsEveryStateOnce_AndSavesTheCounters()
+    public void A_ScriptedPlay_pays_one_coin_runs_every_state_once_and_saves_the_counters()
     {
         using var play = new PlayHarness(1, coins: 10);
         play.WaitFor(GameState.Waiting);
@@ -76,7 +76,7 @@ public class PlayThroughTests(ITestOutputHelper output)
     /// wherever the fill and the earlier plays left the prizes.
     /// </summary>
     [Fact]
-    public void AimedPlays_WinAPrize_WhichUpdatesItsRow_AndFlushesTheStore()
+    public void Aimed_plays_win_a_prize_which_updates_its_row_and_flushes_the_store()
     {
         // a player who has turned the camera before, so no camera hint holds up the second play
         using var play = new PlayHarness(1, coins: 10, seed: 6, before: v => v.ever_camera_move = true);

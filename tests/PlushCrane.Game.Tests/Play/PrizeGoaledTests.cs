@@ -14,7 +14,7 @@ public class PrizeGoaledTests
     static ref Prize RowOf(PlayHarness play) => ref play.V.prizeTable[Row];
 
     [Fact]
-    public void TheFirstWinReportsElevenEvenWithARecordSizeAndStillRecordsIt()
+    public void The_first_win_reports_eleven_even_with_a_record_size_and_still_records_it()
     {
         using var play = Waiting();
         int kinds = play.V.ownKindNum;
@@ -34,7 +34,7 @@ public class PrizeGoaledTests
     [InlineData(80, 13)]
     [InlineData(100, 10)]
     [InlineData(90, 10)]
-    public void LaterWinsReportNewRecordsOrTen(int size, int result)
+    public void Later_wins_report_new_records_or_ten(int size, int result)
     {
         using var play = Waiting();
         var row = new Prize { size = 100, own = 1, size_max = 110, size_min = 85, crown_max = 0, crown_min = 0 };
@@ -52,7 +52,7 @@ public class PrizeGoaledTests
     [InlineData(65, 0, 2, 2)]  // small_gold 0.65
     [InlineData(80, 0, 1, 1)]  // small_silver 0.8
     [InlineData(81, 0, 0, 0)]
-    public void SizesEarnCrowns(int size, int crownMax, int crownMin, int crown)
+    public void Sizes_earn_crowns(int size, int crownMax, int crownMin, int crown)
     {
         using var play = Waiting();
         var (after, _, got) = WinRecord.Apply(new Prize { size = 100, size_min = 10000 }, size, play.V);
@@ -60,7 +60,7 @@ public class PrizeGoaledTests
     }
 
     [Fact]
-    public void CrownsAreNeverLowered()
+    public void Crowns_are_never_lowered()
     {
         using var play = Waiting();
         var gold = new Prize { size = 100, own = 3, size_max = 210, size_min = 60, crown_max = 2, crown_min = 2 };
@@ -69,7 +69,7 @@ public class PrizeGoaledTests
     }
 
     [Fact]
-    public void AWinStoresTheTableFlushesTheStoreAndClearsTheDryRun()
+    public void A_win_stores_the_table_flushes_the_store_and_clears_the_dry_run()
     {
         using var play = Waiting(v => { v.playcount_noprize = 6; v.ohisashiburi = true; });
         int size = RowOf(play).size;
@@ -87,7 +87,7 @@ public class PrizeGoaledTests
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void OnlyTheFirstWinOfAVinylRowCountsAVinyl(int style)
+    public void Only_the_first_win_of_a_vinyl_row_counts_a_vinyl(int style)
     {
         using var play = Waiting();
         int row = Array.FindIndex(play.V.prizeTable, p => p.style == style && p.own == 0);
@@ -100,7 +100,7 @@ public class PrizeGoaledTests
     }
 
     [Fact]
-    public void APlaceholderPrizeRecordsNothing()
+    public void A_placeholder_prize_records_nothing()
     {
         using var play = Waiting();
         var before = RowOf(play);

@@ -14,7 +14,7 @@ public class PrizeWatchTests
     [InlineData(Trouble.Thrown)]
     [InlineData(Trouble.Torn)]
     [InlineData(Trouble.Lifted)]
-    public void TheWatchCountsAPrizeOverTheLimits_AndOnlyThen(Trouble trouble)
+    public void The_watch_counts_a_prize_over_the_limits_and_only_then(Trouble trouble)
     {
         var c = new RealPrizeCabinet();
         var horse = c.Drop(2, 2.1f, new Vector3(30, 30, 0), Quaternion.Identity);
@@ -50,7 +50,7 @@ public class PrizeWatchTests
     /// is left out: prizes dropped into one another as it starts are watched by the bench.
     /// </summary>
     [Fact]
-    public void BigHorsesOfASeededCabinetStayInsideWholeAndSlowerThanTheLimit_PlayAfterPlay()
+    public void Big_horses_of_a_seeded_cabinet_stay_inside_whole_and_slower_than_the_limit_play_after_play()
     {
         using var session = new PayoutSession(new PayoutStage("owned25", 70, 2, 2), 0, 1_000_003UL + 6 * 10_007, watch: true);
         session.Watch!.EndPlay();

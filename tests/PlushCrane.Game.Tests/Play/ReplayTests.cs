@@ -16,7 +16,7 @@ public class ReplayTests(ITestOutputHelper output)
     /// then the win's view is opened again and R shows the replay, whose stand-ins must take exactly those poses.
     /// </summary>
     [Fact]
-    public void AWinsReplay_ShowsEveryPartInThePoseItHadInThePlay_FrameForFrame_ThenTheViewComesBack()
+    public void A_wins_replay_shows_every_part_in_the_pose_it_had_in_the_play_frame_for_frame_then_the_view_comes_back()
     {
         using var play = new PlayHarness(1, coins: 10, seed: 6, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
@@ -117,7 +117,7 @@ public class ReplayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void AnyKeyEndsTheReplay_AndDoesNothingElse_AndTheRingKeepsAFewPlays()
+    public void Any_key_ends_the_replay_and_does_nothing_else_and_the_ring_keeps_a_few_plays()
     {
         using var play = new PlayHarness(1, coins: 10, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
@@ -147,11 +147,11 @@ public class ReplayTests(ITestOutputHelper output)
     [InlineData(47.5f, 2f, 0, 6f)]        // behind it
     [InlineData(-30f, -17f, 1, 4.5f)]     // the challenge cabinet's chute is on the other side
     [InlineData(30f, -17f, 1, 64.5f)]
-    public void ChuteReach_IsTheDistanceFromTheOpeningsEdge(float x, float z, int gameType, float reach) =>
+    public void ChuteReach_is_the_distance_from_the_openings_edge(float x, float z, int gameType, float reach) =>
         Assert.Equal(reach, CS_PlayRecorder.ChuteReach(new Vector3(x, 10, z), gameType), 3);
 
     [Fact]
-    public void ANearMiss_IsOfferedOnTheHudForAFewSeconds_AndPShowsIt()
+    public void A_near_miss_is_offered_on_the_HUD_for_a_few_seconds_and_P_shows_it()
     {
         using var play = new PlayHarness(1, coins: 10, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);

@@ -26,7 +26,7 @@ public class ScreenDirectionTests
     [InlineData(1, Key.Right, 1)]
     [InlineData(1, Key.D, 1)]
     [InlineData(1, Key.Left, 0)]
-    public void TheAcrossKeyMovesTheClawTheWayItsCabinetShowsIt(int gameType, Key key, int screenDirection)
+    public void The_across_key_moves_the_claw_the_way_its_cabinet_shows_it(int gameType, Key key, int screenDirection)
     {
         using var play = new PlayHarness(gameType, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         play.WaitFor(GameState.Waiting);
@@ -49,7 +49,7 @@ public class ScreenDirectionTests
     [Theory]
     [InlineData(true, -1)]
     [InlineData(false, 1)]
-    public void TheAcrossArrowPointsTheWayTheClawGoes(bool left, int dx)
+    public void The_across_arrow_points_the_way_the_claw_goes(bool left, int dx)
     {
         var art = ButtonArt.Across(left);
         int w = art.width, cx = w / 2, cy = art.height / 2;
@@ -65,7 +65,7 @@ public class ScreenDirectionTests
     }
 
     [Fact]
-    public void APressHeldFromDuringThePanelsSlidePressesTheButtonThatArrivesUnderIt()
+    public void A_press_held_from_during_the_panels_slide_presses_the_button_that_arrives_under_it()
     {
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         play.WaitFor(GameState.Waiting);

@@ -32,7 +32,7 @@ public class UiRoutingTests
     [Theory]
     [InlineData(true, false)]   // began on the panel: the screen's, the camera stays
     [InlineData(false, true)]   // the same drag with the panel hidden turns the camera
-    public void ADragThatBeginsOnAScreenElementDoesNotTurnTheCamera(bool panelShown, bool turns)
+    public void A_drag_that_begins_on_a_screen_element_does_not_turn_the_camera(bool panelShown, bool turns)
     {
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);
@@ -44,7 +44,7 @@ public class UiRoutingTests
     }
 
     [Fact]
-    public void TheWheelOverAScreenElementDoesNotZoom()
+    public void The_wheel_over_a_screen_element_does_not_zoom()
     {
         using var play = new PlayHarness(0, before: v => v.ever_camera_move = true);
         play.WaitFor(GameState.Waiting);

@@ -16,7 +16,7 @@ public class WideWindowTests
     }
 
     [Fact]
-    public void TheViewFillsTheWidthAndThePanelKeepsToTheColumn()
+    public void The_view_fills_the_width_and_the_panel_keeps_to_the_column()
     {
         using var play = Wide();
         var v = play.V;
@@ -34,7 +34,7 @@ public class WideWindowTests
     [InlineData(60, 300, true)]     // the view left of the column
     [InlineData(1140, 300, true)]   // and right of it
     [InlineData(60, 660, false)]    // beside the panel: nothing
-    public void DragsBesideTheColumnTurnTheViewButNotBesideThePanel(float x, float y, bool turns)
+    public void Drags_beside_the_column_turn_the_view_but_not_beside_the_panel(float x, float y, bool turns)
     {
         using var play = Wide();
         float h0 = TurnH(play);
@@ -52,7 +52,7 @@ public class WideWindowTests
     }
 
     [Fact]
-    public void OnTheTitleAWideWindowIsStillLetterboxed()
+    public void On_the_title_a_wide_window_is_still_letterboxed()
     {
         using var g = new GameHarness(width: 1200, height: 700);
         g.RunFrames(30);

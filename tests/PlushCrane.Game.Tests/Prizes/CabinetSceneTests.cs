@@ -48,7 +48,7 @@ public class CabinetSceneTests(ITestOutputHelper output)
     static void RunFrames(PrizeWorld w, int n) => w.App.RunFrames(n, Time.FixedStep);
 
     [Fact]
-    public void ASettledCabinetComesBackWhereItWasSaved()
+    public void A_settled_cabinet_comes_back_where_it_was_saved()
     {
         using var w = new PrizeWorld(new RandomSource(2026), scene: Cabinets);
         var vh = w.ValueHolder;

@@ -37,7 +37,7 @@ public class ColliderCheckTests
     [InlineData(-40f, 0.5f, -10f, true, false, false)]  // switching on never touches a piece outside
     [InlineData(-20f, 20f, 0f, true, true, true)]
     [InlineData(-20f, 20f, 0f, false, false, false)]    // switching off never turns anything on
-    public void ChallengeCabinetBounds(float x, float y, float z, bool isHit, bool before, bool after) =>
+    public void Challenge_cabinet_bounds(float x, float y, float z, bool isHit, bool before, bool after) =>
         Assert.Equal(after, TrunkBodyCollidesAfterCheck(1, new Vector3(x, y, z), isHit, before));
 
     [Theory]
@@ -45,13 +45,13 @@ public class ColliderCheckTests
     [InlineData(60f, 0.5f, -10f, true)]
     [InlineData(40f, 0.5f, -10f, false)]
     [InlineData(-0.01f, 20f, 0f, false)]
-    public void PracticeCabinetBounds(float x, float y, float z, bool after) =>
+    public void Practice_cabinet_bounds(float x, float y, float z, bool after) =>
         Assert.Equal(after, TrunkBodyCollidesAfterCheck(0, new Vector3(x, y, z), false, true));
 
     [Theory]
     [InlineData(1, -60f, 0f, -60f, -34f)]
     [InlineData(0, 0f, 60f, 34f, 60f)]
-    public void TheManagerSetsTheBoundsOfThePlayedCabinet(int gameType, float minX, float maxX, float minDeposit, float maxDeposit)
+    public void The_manager_sets_the_bounds_of_the_played_cabinet(int gameType, float minX, float maxX, float minDeposit, float maxDeposit)
     {
         using var w = new PrizeWorld();
         w.ValueHolder.gameType = gameType;
@@ -61,7 +61,7 @@ public class ColliderCheckTests
     }
 
     [Fact]
-    public void APieceWithoutABodyIsLoggedAndTheRestStillChecked()
+    public void A_piece_without_a_body_is_logged_and_the_rest_still_checked()
     {
         using var w = new PrizeWorld();
         w.ValueHolder.gameType = 1;

@@ -13,7 +13,7 @@ public class FillStatisticsTests(ITestOutputHelper output)
     [InlineData("new", 10, 4.475, 0.12, 3, 6)]          // q = 0.035: 3 + F(v', 4), cut to 5 when the fill has 5 prizes
     [InlineData("middle", 141, 3.0, 0.1, 2, 4)]         // q = 0.5: 2 + F(v', 3)
     [InlineData("nearly complete", 270, 1.5, 0.06, 1, 2)] // q = 0.957: 1 + Round(v)
-    public void MeanNewEntriesPerChallengeFill(string collection, int owned, double expected, double tolerance, int min, int max)
+    public void Mean_new_entries_per_Challenge_fill(string collection, int owned, double expected, double tolerance, int min, int max)
     {
         using var w = new PrizeWorld(new RandomSource(20261218));
         w.Own(Enumerable.Range(0, owned).ToArray());

@@ -12,7 +12,7 @@ public class GenerationTests
         new[] { first }.Concat(Enumerable.Repeat(value, repeat)).Concat(rest).ToArray();
 
     [Fact]
-    public void NewPlayerInChallengeDrawsCommonNewRowsAndRepeatsTheFirst()
+    public void New_player_in_Challenge_draws_common_new_rows_and_repeats_the_first()
     {
         // r; ten scale draws (4 middle + 1 small); quota v = 0.2 (2 from NEW), v' = 0.1 (3 new in all);
         // two takes from NEW (first and last entry), one repeat of CHOSEN[1], the fill draw, two fill picks
@@ -33,7 +33,7 @@ public class GenerationTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void NewPlayerFillsAreAlwaysFiveRarelityFiveNewRows(ulong seed)
+    public void New_player_fills_are_always_five_rarelity_five_new_rows(ulong seed)
     {
         using var w = new PrizeWorld(new RandomSource(seed));
         w.ValueHolder.gameType = 1;
@@ -52,7 +52,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void PracticeWithNothingWonFillsWithTheDefaultKind()
+    public void Practice_with_nothing_won_fills_with_the_default_kind()
     {
         using var w = new PrizeWorld(new RandomSource(11));
         w.ValueHolder.gameType = 0;
@@ -63,7 +63,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void ChallengeWithEveryRowWonBringsNothingNewAndOneToThreeKinds()
+    public void Challenge_with_every_row_won_brings_nothing_new_and_one_to_three_kinds()
     {
         using var w = new PrizeWorld(new RandomSource(5));
         w.OwnAll();
@@ -81,7 +81,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void ADrawOfExactlyOneCountsAsAlmostOne()
+    public void A_draw_of_exactly_one_counts_as_almost_one()
     {
         // 0.999 × 0.8 falls in the line below 0.8 (3 big, 4 small); an unclamped 1 × 0.8 would not (1 big, 6 small)
         using var w = new PrizeWorld(RandomSource.Scripted(1f, Half));
@@ -97,7 +97,7 @@ public class GenerationTests
     [InlineData(0, 50, 8)]
     [InlineData(1, 39, 7)]
     [InlineData(1, 40, 8)]
-    public void YoungCabinetsLeanTowardsFewerSmallPrizes(int gameType, int playCount, int expectedCount)
+    public void Young_cabinets_lean_towards_fewer_small_prizes(int gameType, int playCount, int expectedCount)
     {
         // r = 0.95: scaled by 0.8 it lands below 0.8 (7 prizes), unscaled in the last line (8 small)
         using var w = new PrizeWorld(RandomSource.Scripted(0.95f, Half));
@@ -110,7 +110,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void ScalesComeInSizeClassOrderWithinTheirBands()
+    public void Scales_come_in_size_class_order_within_their_bands()
     {
         using var w = new PrizeWorld(RandomSource.Scripted(0.65f, 1f)); // 2 big, 2 middle, 2 small; a × b = 1
         w.Own(Enumerable.Range(0, 10).ToArray());
@@ -123,7 +123,7 @@ public class GenerationTests
     [Theory]
     [InlineData(0.01f, "プライズマネージャ：ビニールが出ます", 1)]
     [InlineData(0.1f, "プライズマネージャ：ビニールは出ません", 0)]
-    public void PracticeVinylModes(float v, string line, int style)
+    public void Practice_vinyl_modes(float v, string line, int style)
     {
         // r, twelve scale draws (o = 2: 5 middle + 1 small), the vinyl draw, then the fill
         using var w = new PrizeWorld(RandomSource.Scripted(Draws(Half, 12, Half, v, Half)));
@@ -135,7 +135,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void WithoutAnyVinylWonPracticeIsAlwaysAny()
+    public void Without_any_vinyl_won_Practice_is_always_any()
     {
         using var w = new PrizeWorld(RandomSource.Scripted(0f));
         w.Own(0, 1);
@@ -144,7 +144,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void PoolsWeighRowsByRarelity()
+    public void Pools_weigh_rows_by_rarelity()
     {
         var table = new[]
         {
@@ -161,7 +161,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void DropPositionsLieOnTheFarSideOfEachCabinet()
+    public void Drop_positions_lie_on_the_far_side_of_each_cabinet()
     {
         foreach (int cabinet in new[] { 0, 1 })
         {
@@ -179,7 +179,7 @@ public class GenerationTests
     }
 
     [Fact]
-    public void ASeedReproducesAFill()
+    public void A_seed_reproduces_a_fill()
     {
         string Fill(ulong seed)
         {

@@ -7,7 +7,7 @@ namespace PlushCrane.Game.Tests.Prizes;
 public class LocalPhysicsTests
 {
     [Fact]
-    public void ScalingTheCentreOfMassAccumulates()
+    public void Scaling_the_centre_of_mass_accumulates()
     {
         using var w = new PrizeWorld();
         var obj = w.App.CreateObject("bone");
@@ -22,7 +22,7 @@ public class LocalPhysicsTests
     }
 
     [Fact]
-    public void WithoutScalingTheFirstFramePlacesTheCentre()
+    public void Without_scaling_the_first_frame_places_the_centre()
     {
         using var w = new PrizeWorld();
         var obj = w.App.CreateObject("bone");
@@ -35,7 +35,7 @@ public class LocalPhysicsTests
     }
 
     [Fact]
-    public void LocalGravityHoldsWhateverTheWorldGravity()
+    public void Local_gravity_holds_whatever_the_world_gravity()
     {
         using var w = new PrizeWorld();
         w.App.physics.gravity = new Vector3(0, -100, 0);

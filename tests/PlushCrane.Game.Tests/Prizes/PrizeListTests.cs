@@ -10,7 +10,7 @@ public class PrizeListTests
         Enumerable.Range(0, 3).Select(i => w.MakeOne(cabinet, i, 1f, new Vector3(cabinet == 1 ? -20 : 20, 10 + 10 * i, 0))).ToArray();
 
     [Fact]
-    public void RemovingTheFirstRenumbersEveryPrizeBehindIt()
+    public void Removing_the_first_renumbers_every_prize_behind_it()
     {
         using var w = new PrizeWorld();
         var p = Three(w, 1);
@@ -20,7 +20,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void RemovingTheLastRenumbersNothing()
+    public void Removing_the_last_renumbers_nothing()
     {
         using var w = new PrizeWorld();
         var p = Three(w, 0);
@@ -32,7 +32,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void RemovingAMissingEntryIsLoggedAndChangesNothing()
+    public void Removing_a_missing_entry_is_logged_and_changes_nothing()
     {
         using var w = new PrizeWorld();
         Three(w, 0);
@@ -42,7 +42,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void ClearingAnUnknownCabinetOnlyUnloadsResources()
+    public void Clearing_an_unknown_cabinet_only_unloads_resources()
     {
         using var w = new PrizeWorld();
         Three(w, 0);
@@ -54,7 +54,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void ClearingErasesEveryPrizeAndDropsTheList()
+    public void Clearing_erases_every_prize_and_drops_the_list()
     {
         using var w = new PrizeWorld();
         var p = Three(w, 1);
@@ -66,7 +66,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void WalksSkipPrizesDestroyedWithTheScene()
+    public void Walks_skip_prizes_destroyed_with_the_scene()
     {
         using var w = new PrizeWorld();
         w.ValueHolder.gameType = 1;
@@ -85,7 +85,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void AfterASceneChangeTheNextReloadClearsTheStaleEntries()
+    public void After_a_scene_change_the_next_reload_clears_the_stale_entries()
     {
         using var w = new PrizeWorld();
         w.ValueHolder.gameType = 1;
@@ -101,7 +101,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void ResetInPracticeFillsCabinetZeroAndRebuildsCabinetOneAsDummies()
+    public void Reset_in_Practice_fills_cabinet_zero_and_rebuilds_cabinet_one_as_dummies()
     {
         using var w = new PrizeWorld(new RandomSource(4));
         w.ValueHolder.gameType = 1;
@@ -120,7 +120,7 @@ public class PrizeListTests
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void ReloadBringsThePlayedCabinetBackRealAndTheOtherAsDummies(int gameType)
+    public void Reload_brings_the_played_cabinet_back_real_and_the_other_as_dummies(int gameType)
     {
         using var w = new PrizeWorld();
         Three(w, 0);
@@ -135,7 +135,7 @@ public class PrizeListTests
     }
 
     [Fact]
-    public void CatalogPrizesVanishOnClearing()
+    public void Catalog_prizes_vanish_on_clearing()
     {
         using var w = new PrizeWorld();
         w.Manager.DisplayPrize(0, 0, Vector3.Zero);
@@ -151,7 +151,7 @@ public class PrizeListTests
     [InlineData(0, "Bear", true)]
     [InlineData(5, "Bear", true)]
     [InlineData(3, "Bear", false)]
-    public void SelectPrefabByType(int type, string name, bool found)
+    public void Select_prefab_by_type(int type, string name, bool found)
     {
         using var w = new PrizeWorld();
         var t = w.Manager.SelectPrefab(type, name);

@@ -11,7 +11,7 @@ public class PrizeObjectTests
     [InlineData(53, 0.5f, 26)]
     [InlineData(400, 1.6f, 640)]
     [InlineData(370, 2.3f, 851)]
-    public void SizeIsTheRowSizeTimesTheScaleRoundedHalfToEven(int size, float scale, int expected) =>
+    public void Size_is_the_row_size_times_the_scale_rounded_half_to_even(int size, float scale, int expected) =>
         Assert.Equal(expected, CS_Prize.SizeOf(new Prize { size = size }, scale));
 
     [Theory]
@@ -20,11 +20,11 @@ public class PrizeObjectTests
     [InlineData(1, 0, "normal_00")]
     [InlineData(1, 13, "normal_13")]
     [InlineData(0, 7, "")]
-    public void NormalMapNameFollowsStyleAndKind(int style, int kind, string expected) =>
+    public void Normal_map_name_follows_style_and_kind(int style, int kind, string expected) =>
         Assert.Equal(expected, CS_Prize.NormalMapName(new Prize { style = style, kind = kind }));
 
     [Fact]
-    public void RealPrizeSetUpCopiesTheRowAndLeavesTheRootHeavyAndAtRest()
+    public void Real_prize_set_up_copies_the_row_and_leaves_the_root_heavy_and_at_rest()
     {
         using var w = new PrizeWorld();
         var row = w.ValueHolder.prizeTable[12]; // vinyl/bear00, id 183
@@ -40,7 +40,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void BonesGainWeightWithTheOverallScale()
+    public void Bones_gain_weight_with_the_overall_scale()
     {
         using var w = new PrizeWorld();
         var row = w.ValueHolder.prizeTable[41]; // uma00, kind scale 1.1
@@ -53,7 +53,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void RescalingKeepsEveryJointConnected()
+    public void Rescaling_keeps_every_joint_connected()
     {
         using var w = new PrizeWorld();
         var prize = w.MakeOne(0, 0, 1.5f, new Vector3(30, 40, 0));
@@ -65,7 +65,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void CentreOfMassGrowsWithTheOverallScale()
+    public void Centre_of_mass_grows_with_the_overall_scale()
     {
         using var w = new PrizeWorld();
         var prize = w.MakeOne(0, 0, 2f, new Vector3(30, 40, 0));
@@ -75,7 +75,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void DummyLeavesTheSimulation()
+    public void Dummy_leaves_the_simulation()
     {
         using var w = new PrizeWorld();
         var prize = w.MakeOne(1, 0, 1f, new Vector3(-30, 40, 0), real: false);
@@ -89,7 +89,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void DisplayPrizeOfAModelShowsTheKindSizeOnTheDisplayLayer()
+    public void Display_prize_of_a_model_shows_the_kind_size_on_the_display_layer()
     {
         using var w = new PrizeWorld();
         w.ValueHolder.scale_title = 1.5f;
@@ -107,7 +107,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void DisplayPlaceholderKeepsItsScaleTextureAndPhysics()
+    public void Display_placeholder_keeps_its_scale_texture_and_physics()
     {
         using var w = new PrizeWorld();
         w.Manager.DisplayPrize(5, 61, new Vector3(3, 4, 5));
@@ -125,7 +125,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void DisplayPrizesFollowTheCatalogAnchor()
+    public void Display_prizes_follow_the_catalog_anchor()
     {
         using var w = new PrizeWorld();
         var catalog = w.App.CreateObject("Catalog");
@@ -143,7 +143,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void FallingToExactlyTheLimitErasesThePrizeInThatStep()
+    public void Falling_to_exactly_the_limit_erases_the_prize_in_that_step()
     {
         using var w = new PrizeWorld();
         var a = w.MakeOne(1, 0, 1f, new Vector3(-30, 40, 0));
@@ -161,7 +161,7 @@ public class PrizeObjectTests
     }
 
     [Fact]
-    public void ASecondEraseOnlyDestroys()
+    public void A_second_erase_only_destroys()
     {
         using var w = new PrizeWorld();
         var a = w.MakeOne(0, 0, 1f, new Vector3(30, 40, 0));

@@ -32,7 +32,7 @@ public class SaveRestoreTests
     [InlineData(1234567f, "1234567")]
     [InlineData(12345678f, "1.234568E+07")]
     [InlineData(0.1f, "0.1")]
-    public void FloatTextHasSevenSignificantDigits(float value, string text)
+    public void FloatText_has_seven_significant_digits(float value, string text)
     {
         Assert.Equal(text, FloatText.Format(value));
         Assert.True(FloatText.TryParse(text, out float back));
@@ -40,7 +40,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void TwoPrizesWithTheFirstDestroyedSaveAsAnEmptyFirstField()
+    public void Two_prizes_with_the_first_destroyed_save_as_an_empty_first_field()
     {
         using var w = new PrizeWorld();
         w.ValueHolder.gameType = 1;
@@ -63,7 +63,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void AnEmptyCabinetStoresTenEmptyStringsAndLoadsEmpty()
+    public void An_empty_cabinet_stores_ten_empty_strings_and_loads_empty()
     {
         using var w = new PrizeWorld();
         w.Manager.SavePrizes(0);
@@ -77,7 +77,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void ACabinetNeverSavedLoadsEmpty()
+    public void A_cabinet_never_saved_loads_empty()
     {
         using var w = new PrizeWorld();
         w.Manager.LoadPrizes(1, false);
@@ -85,7 +85,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void TheRestoredRowIsFoundById()
+    public void The_restored_row_is_found_by_ID()
     {
         using var w = new PrizeWorld();
         Store(w, 0, OnePrize(id: "273", posX: "20")); // vinyl/kangaroo00 lives in row 273; id 183 is row 12
@@ -97,7 +97,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void PositionsRotationsAndScalesComeBackWithinSevenDigits()
+    public void Positions_rotations_and_scales_come_back_within_seven_digits()
     {
         using var w = new PrizeWorld(new RandomSource(9));
         w.ValueHolder.gameType = 1;
@@ -130,7 +130,7 @@ public class SaveRestoreTests
         Assert.True(MathF.Abs(expected - actual) <= MathF.Max(1e-6f, MathF.Abs(expected) * 1e-6f), $"{expected} vs {actual}");
 
     [Fact]
-    public void SavingWritesTheTwentyKeys()
+    public void Saving_writes_the_twenty_keys()
     {
         using var w = new PrizeWorld();
         w.Manager.SavePrizes(0);
@@ -165,7 +165,7 @@ public class SaveRestoreTests
 
     [Theory]
     [MemberData(nameof(BadEntries))]
-    public void AnUnreadableEntryIsSkippedWithOneLineAndTheRestLoads(string suffix, string value, int[] ids)
+    public void An_unreadable_entry_is_skipped_with_one_line_and_the_rest_loads(string suffix, string value, int[] ids)
     {
         using var w = new PrizeWorld();
         var values = Join(OnePrize(posX: "-20"), OnePrize(id: "1", posX: "-30"), OnePrize(id: "2", posX: "-40"))
@@ -177,7 +177,7 @@ public class SaveRestoreTests
     }
 
     [Fact]
-    public void ACabinetKeepsAtMostWhatAFillMakesTheFirstEntries()
+    public void A_cabinet_keeps_at_most_what_a_fill_makes_the_first_entries()
     {
         using var w = new PrizeWorld();
         int most = CS_ValueHolder.MOST_PRIZES_IN_A_FILL;
@@ -192,7 +192,7 @@ public class SaveRestoreTests
     [InlineData("garbage")]
     [InlineData("___")]
     [InlineData("0_0_0")]
-    public void AGarbageValueLoadsAnEmptyCabinet(string garbage)
+    public void A_garbage_value_loads_an_empty_cabinet(string garbage)
     {
         using var w = new PrizeWorld();
         Store(w, 0, CS_PrizeManager.SAVE_SUFFIXES.Select(s => (s, s == "_posX" ? "x" : garbage)).ToArray());

@@ -15,7 +15,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void TheTextureIsAppliedOneFrameAfterLoading()
+    public void The_texture_is_applied_one_frame_after_loading()
     {
         var (w, changer, renderer) = Mesh();
         using var _ = w;
@@ -29,7 +29,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void TwiceInOneFrameAppliesOnlyTheSecondAndLogsOnce()
+    public void Twice_in_one_frame_applies_only_the_second_and_logs_once()
     {
         var (w, changer, renderer) = Mesh();
         using var _ = w;
@@ -42,7 +42,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void APlushMeshKeepsItsMaterial()
+    public void A_plush_mesh_keeps_its_material()
     {
         var (w, changer, renderer) = Mesh();
         using var _ = w;
@@ -55,7 +55,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AVinylMeshGetsTheVinylMaterialWithItsNormalMap()
+    public void A_vinyl_mesh_gets_the_vinyl_material_with_its_normal_map()
     {
         var (w, changer, renderer) = Mesh();
         using var _ = w;
@@ -71,7 +71,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AMissingTextureLeavesThePreviousOne()
+    public void A_missing_texture_leaves_the_previous_one()
     {
         var (w, changer, renderer) = Mesh();
         using var _ = w;
@@ -83,7 +83,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AWaitingTextureIsUnloadedWithItsMesh()
+    public void A_waiting_texture_is_unloaded_with_its_mesh()
     {
         var (w, changer, _) = Mesh();
         using var __ = w;
@@ -94,7 +94,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void MaterialInstancesDieWithTheirTree()
+    public void Material_instances_die_with_their_tree()
     {
         using var w = new PrizeWorld();
         var root = w.App.CreateObject("root");
@@ -113,7 +113,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AScreenImageLetsGoOfItsPicture()
+    public void A_screen_image_lets_go_of_its_picture()
     {
         using var w = new PrizeWorld();
         var obj = w.App.CreateObject("image");
@@ -124,7 +124,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AutoRotateTurnsAboutTheWorldAxes()
+    public void Auto_rotate_turns_about_the_world_axes()
     {
         using var w = new PrizeWorld();
         var obj = w.App.CreateObject("spinner");
@@ -154,7 +154,7 @@ public class TextureTests
     [InlineData(2, true, 0)]
     [InlineData(1, true, 2)]
     [InlineData(1, false, 0)]
-    public void SwitchTextureWrapsAround(int start, bool next, int expected)
+    public void Switch_texture_wraps_around(int start, bool next, int expected)
     {
         using var w = new PrizeWorld();
         var s = Switch(w, start);
@@ -171,7 +171,7 @@ public class TextureTests
     [InlineData(120f, 1100f, false)]    // top edge
     [InlineData(120f, 1059.9f, false)]
     [InlineData(99.9f, 1080f, false)]
-    public void SwitchTextureHitRectangle(float x, float yFromBottom, bool inside)
+    public void Switch_texture_hit_rectangle(float x, float yFromBottom, bool inside)
     {
         using var w = new PrizeWorld();
         var s = Switch(w, 0);

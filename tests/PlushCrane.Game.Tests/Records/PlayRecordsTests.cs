@@ -41,7 +41,7 @@ public class PlayRecordsTests
     [InlineData("WPPW", 2, 0, 2, 0, 2)]
     [InlineData("WmmW", 2, 0, 2, 2, 1)]
     [InlineData("MwM", 0, 2, 0, 1, 1)]
-    public void RunsFollowThePlaysInTheOrderPlayed(string sequence, int wins, int missMax, int winMax, int bothMissMax, int bothWinMax)
+    public void Runs_follow_the_plays_in_the_order_played(string sequence, int wins, int missMax, int winMax, int bothMissMax, int bothWinMax)
     {
         var r = Play(sequence);
         Assert.Equal(wins, r.wins[1]);
@@ -51,7 +51,7 @@ public class PlayRecordsTests
     }
 
     [Fact]
-    public void APrizeWithNoPlayUnderWayIsTheFirstAndLatestPrizeButWinsNoPlay()
+    public void A_prize_with_no_play_under_way_is_the_first_and_latest_prize_but_wins_no_play()
     {
         var r = new PlayRecords();
         r.PrizeWon(1, 40, 20261217);

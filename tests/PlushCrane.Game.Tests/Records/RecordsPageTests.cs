@@ -27,7 +27,7 @@ public class RecordsPageTests
     static string Text(GameObject page, string path) => page.transform.Find(path)!.gameObject.GetComponent<UiText>()!.text;
 
     [Fact]
-    public void EveryFigureEqualsWhatTheScriptDid()
+    public void Every_figure_equals_what_the_script_did()
     {
         using var play = new PlayHarness(1, coins: 30, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         var v = play.V;
@@ -105,7 +105,7 @@ public class RecordsPageTests
     }
 
     [Fact]
-    public void OpenedFromTheAlbumTheRecordsHoldTheTitleAndEscGoesBackToTheAlbumNotPastIt()
+    public void Opened_from_the_album_the_records_hold_the_title_and_Esc_goes_back_to_the_album_not_past_it()
     {
         using var g = new GameHarness();
         var v = g.ValueHolder;
@@ -132,7 +132,7 @@ public class RecordsPageTests
     }
 
     [Fact]
-    public void TheFiguresSurviveARestartAndThePageHasItsGlyphsInBothLanguages()
+    public void The_figures_survive_a_restart_and_the_page_has_its_glyphs_in_both_languages()
     {
         using var play = new PlayHarness(1, coins: 30, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         OnePlay(play, () => play.M.PrizeGoaled(0, 20, play.V.prizeTable[20].size));

@@ -21,7 +21,7 @@ public class ControlPromptTests
     [Theory]
     [InlineData(0, "←", PadButton.DpadLeft, "inst_2_left")]
     [InlineData(1, "→", PadButton.DpadRight, "inst_2")]
-    public void EachInstructionShowsItsKeyOrThePadButtonLastUsed(int gameType, string acrossKey, PadButton acrossPad, string acrossArt)
+    public void Each_instruction_shows_its_key_or_the_PadButton_last_used(int gameType, string acrossKey, PadButton acrossPad, string acrossArt)
     {
         using var play = new PlayHarness(gameType, now: Today, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         play.WaitFor(GameState.Waiting);

@@ -7,7 +7,7 @@ namespace PlushCrane.Game.Tests.Screens;
 public class DesktopHabitTests
 {
     [Fact]
-    public void MMutesAndUnmutesAndTheSpeakerButtonShowsIt()
+    public void M_mutes_and_unmutes_and_the_speaker_button_shows_it()
     {
         using var play = new PlayHarness(1, before: v => v.ever_camera_move = v.ever_camera_zoom = true);
         play.WaitFor(GameState.Waiting);
@@ -25,7 +25,7 @@ public class DesktopHabitTests
     }
 
     [Fact]
-    public void LosingTheFocusInPlayOpensThePauseMenuOnceAndOnTheTitleNothing()
+    public void Losing_the_focus_in_play_opens_the_pause_menu_once_and_on_the_title_nothing()
     {
         using var g = new GameHarness();
         g.RunFrames(30);
@@ -52,7 +52,7 @@ public class DesktopHabitTests
     }
 
     [Fact]
-    public void StartOpensThePauseMenuEvenOverTheCameraHintWhereBClosesTheHint()
+    public void Start_opens_the_pause_menu_even_over_the_camera_hint_where_B_closes_the_hint()
     {
         using var play = new PlayHarness(1, before: v => (v.playcount_0, v.playcount_1) = (1, 0));
         play.WaitFor(GameState.Waiting);

@@ -26,7 +26,7 @@ public sealed class PopUpOverCatalogTests : IDisposable
     [Theory]
     [InlineData(4)] // the reward
     [InlineData(5)] // the network warning
-    public void ThePopUpIsSeenOverTheCatalogAndEscClosesOnlyIt(int popUp)
+    public void The_pop_up_is_seen_over_the_catalog_and_Esc_closes_only_it(int popUp)
     {
         var v = game.ValueHolder;
         menu.OpenPopUp(popUp);

@@ -24,7 +24,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void EveryClipIsFoundByItsPathAndMadeOnlyWhenFirstPlayed()
+    public void Every_clip_is_found_by_its_path_and_made_only_when_first_played()
     {
         var app = NewApp();
         Assert.Equal(Music.Concat(OneTime).Order(), SoundLibrary.Paths.Order());
@@ -43,7 +43,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(MusicPaths))]
-    public void MusicLoopsWithoutAClickAndStaysBelowFullScale(string path)
+    public void Music_loops_without_a_click_and_stays_below_full_scale(string path)
     {
         var data = SoundLibrary.SongAt(path)!.Render();
         AssertLevel(data);
@@ -61,7 +61,7 @@ public class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(OneTimePaths))]
-    public void OneTimeClipsRiseFromAndFallToSilenceBelowFullScale(string path)
+    public void One_time_clips_rise_from_and_fall_to_silence_below_full_scale(string path)
     {
         var data = SoundLibrary.SongAt(path)!.Render();
         AssertLevel(data);
@@ -77,7 +77,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void TheSameClipIsMadeTheSameEveryTime()
+    public void The_same_clip_is_made_the_same_every_time()
     {
         var first = SoundLibrary.SongAt("snd/BGM/catch_1")!.Render();
         var second = SoundLibrary.SongAt("snd/BGM/catch_1")!.Render();
@@ -85,7 +85,7 @@ public class SoundLibraryTests
     }
 
     [Fact]
-    public void AWavInTheAssetsFolderReplacesAMadeClip()
+    public void A_WAV_in_the_assets_folder_replaces_a_made_clip()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pc-assets-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(dir, "snd", "SE"));

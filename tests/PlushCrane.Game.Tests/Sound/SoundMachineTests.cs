@@ -30,7 +30,7 @@ public sealed class SoundMachineTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ThreePlayersAreMadeAsChildrenOnlyTheMusicLoopsAndNothingPlays()
+    public void Three_players_are_made_as_children_only_the_music_loops_and_nothing_plays()
     {
         var players = new[] { Machine.pAudioSourceBox_BGM, Machine.pAudioSourceBox_Jingle, Machine.pAudioSourceBox_SE };
         Assert.All(players, p => Assert.Same(Machine.transform, p!.transform.parent));
@@ -40,7 +40,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void PlayingTheSameMusicTwicePlaysItOnceWithoutRestarting()
+    public void Playing_the_same_music_twice_plays_it_once_without_restarting()
     {
         Machine.PlayBGM(a);
         game.RunFor(1f);
@@ -51,7 +51,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void AfterAPauseTheSameMusicStartsAgainFromItsBeginning()
+    public void After_a_pause_the_same_music_starts_again_from_its_beginning()
     {
         Machine.PlayBGM(a);
         game.RunFor(1f);
@@ -64,7 +64,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void SubMusicLeavesTheMainMusicToBeRetrievedFromTheStart()
+    public void Sub_music_leaves_the_main_music_to_be_retrieved_from_the_start()
     {
         Machine.PlayBGM(a);
         Machine.PlaySubBGM(b);
@@ -80,7 +80,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void TheMainMusicAskedForDuringSubMusicChangesNothing()
+    public void The_main_music_asked_for_during_sub_music_changes_nothing()
     {
         Machine.PlayBGM(a);
         Machine.PlaySubBGM(b);
@@ -95,7 +95,7 @@ public sealed class SoundMachineTests : IDisposable
     [InlineData(1f, 1.9f, 0.05f)]
     [InlineData(2f, 0.5f, 0.5f)]   // a faster game fades faster
     [InlineData(4f, 0.25f, 0.5f)]
-    public void TheFadeFallsByHalfAGameSecond(float timeScale, float realSeconds, float expected)
+    public void The_fade_falls_by_half_a_game_second(float timeScale, float realSeconds, float expected)
     {
         Machine.PlayBGM(a);
         game.App.time.timeScale = timeScale;
@@ -107,7 +107,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void AFinishedFadeStopsTheMusicAndForgetsIt()
+    public void A_finished_fade_stops_the_music_and_forgets_it()
     {
         Machine.PlayBGM(a);
         Machine.FadeBGM();
@@ -119,7 +119,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void TheFadeHaltsWhileTheGameStands()
+    public void The_fade_halts_while_the_game_stands()
     {
         Machine.PlayBGM(a);
         game.App.time.timeScale = 0f;
@@ -130,7 +130,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void TheSameMusicDuringAFadeRestartsAtFullVolume()
+    public void The_same_music_during_a_fade_restarts_at_full_volume()
     {
         Machine.PlayBGM(a);
         Machine.FadeBGM();
@@ -143,7 +143,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void AJingleSoundsOverTheMusicAndNewMusicCutsIt()
+    public void A_jingle_sounds_over_the_music_and_new_music_cuts_it()
     {
         Machine.PlayBGM(a);
         Machine.PlayJingle(j);
@@ -156,7 +156,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void AJingleReplacesTheLastOneAndEndsOnItsOwn()
+    public void A_jingle_replaces_the_last_one_and_ends_on_its_own()
     {
         Machine.PlayJingle(Clip("first", 3f));
         Machine.PlayJingle(j);
@@ -167,7 +167,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void EffectsOverlapOnTheOnePlayer()
+    public void Effects_overlap_on_the_one_player()
     {
         Machine.PlaySE(se);
         game.RunFor(0.5f);
@@ -179,7 +179,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void MuteFollowsTheSoundSettingWithoutChangingIt()
+    public void Mute_follows_the_sound_setting_without_changing_it()
     {
         var vh = game.ValueHolder;
         Assert.Equal(vh.soundVolume, game.App.audio.volume); // set before the first frame
@@ -201,7 +201,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void MissingClipsAreReportedOrIgnoredAndChangeNothing()
+    public void Missing_clips_are_reported_or_ignored_and_change_nothing()
     {
         Machine.PlayBGM(null);
         Assert.True(game.Log.Contains("サウンドマシーン：nullのＢＧＭを鳴らそうとしてますよー"));
@@ -218,7 +218,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void TheMachineFollowsTheMainCameraAndStaysPutWithoutOne()
+    public void The_machine_follows_the_main_camera_and_stays_put_without_one()
     {
         var cam = game.App.Find("Main Camera")!;
         cam.transform.position = new Vector3(5, 6, 7);
@@ -237,7 +237,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void TheMachineSurvivesSceneChangesAndTheLoadingSceneStopsTheMusic()
+    public void The_machine_survives_scene_changes_and_the_loading_scene_stops_the_music()
     {
         var machine = Machine;
         Machine.PlayBGM(a);
@@ -248,7 +248,7 @@ public sealed class SoundMachineTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAValueHolderTheMachineSaysSoAndLeavesTheLevelAlone()
+    public void Without_a_value_holder_the_machine_says_so_and_leaves_the_level_alone()
     {
         var log = new MemoryLog();
         var app = new App(new AppServices { log = log });

@@ -12,16 +12,16 @@ public class SynthTests
     [InlineData("Bb3", 58)]
     [InlineData("F#5", 78)]
     [InlineData("C-1", 0)]
-    public void NoteNamesGiveMidiPitches(string name, int pitch) => Assert.Equal(pitch, Score.Pitch(name));
+    public void Note_names_give_MIDI_pitches(string name, int pitch) => Assert.Equal(pitch, Score.Pitch(name));
 
     [Theory]
     [InlineData("H4")]
     [InlineData("C")]
     [InlineData("Cx4")]
-    public void ABadNoteNameIsRefused(string name) => Assert.Throws<FormatException>(() => Score.Pitch(name));
+    public void A_bad_note_name_is_refused(string name) => Assert.Throws<FormatException>(() => Score.Pitch(name));
 
     [Fact]
-    public void AScoreReadsNotesRestsChordsLengthsAndAccents()
+    public void A_score_reads_notes_rests_chords_lengths_and_accents()
     {
         var notes = Score.Parse("C4 r:2 | E4+G4:3! D4?", 0.5, at: 1);
         Assert.Equal(new[]
@@ -34,7 +34,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void ArpeggiosWalkTheChordAndDrumLinesPlaceHits()
+    public void Arpeggios_walk_the_chord_and_drum_lines_place_hits()
     {
         var arp = Score.Arpeggio("C4+E4+G4", [0, 2, -1, 1], 0.25);
         Assert.Equal(new[] { (0.0, 60), (0.25, 67), (0.75, 64) }, arp.Select(n => (n.Start, n.Pitch)));
@@ -45,7 +45,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void ANoteRingingPastTheEndOfALoopSoundsAtItsStartWithoutAJump()
+    public void A_note_ringing_past_the_end_of_a_loop_sounds_at_its_start_without_a_jump()
     {
         // One beat a second, a two-beat loop; the note starts at 1.5 s and rings one second.
         var song = new Song("wrap", 60, 2, loop: true).Add(Tone, [new Note(1.5, 1, 69, 1f)], gate: 1);
@@ -58,7 +58,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void TheEchoOfTheLoopsEndIsHeardAtItsStart()
+    public void The_echo_of_the_loops_end_is_heard_at_its_start()
     {
         var click = new Instrument { Env = new(0.002f, 0.02f, 0f, 0.01f) };
         var song = new Song("echo", 60, 4, loop: true) { EchoBeats = 0.5, EchoFeedback = 0.5f, EchoWet = 0.5f }
@@ -69,7 +69,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void AClipThatEndsKeepsItsTailAndDoesNotWrap()
+    public void A_clip_that_ends_keeps_its_tail_and_does_not_wrap()
     {
         var song = new Song("end", 60, 1, loop: false) { TailSeconds = 1f }.Add(Tone, [new Note(0.5, 1, 69, 1f)], gate: 1);
         var data = song.Render();
