@@ -43,8 +43,10 @@ public static class CraneRig
     /// <summary>
     /// The holding strength the arms get for a strength of the tuning (before <see cref="SpringScale"/>): of the
     /// normal 3000, the carrying strengths S/7.5 (400) hold a middle prize mostly, S/15 (200) now and then, S/30
-    /// (100) seldom; above the normal strength the generous grabs of a young collection grow at half the rate, so
-    /// a new player lifts a little more often, not nearly every prize. Chosen with `bench payout`.
+    /// (100) seldom; above the normal strength the generous grabs of a young collection grow at a fifth of the
+    /// rate, so a new player lifts a little more often, not nearly every prize. Chosen with `bench payout`: once
+    /// a fill no longer lays prizes inside one another they are lifted more often, and at half the rate and 200
+    /// for S/15 a new player won 67.6% and one owning 57 kinds 12.6% of aimed Challenge plays.
     /// </summary>
     public static float HoldingStrength(float strength)
     {
@@ -58,8 +60,8 @@ public static class CraneRig
         return h0 + (h1 - h0) * (strength - s0) / (s1 - s0);
     }
 
-    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 60), (200, 200), (400, 1500), (3000, 3000) };
-    const float StrongerGrowth = 0.5f;
+    static readonly (float Strength, float Holding)[] HoldingCurve = { (0, 0), (100, 60), (200, 120), (400, 1500), (3000, 3000) };
+    const float StrongerGrowth = 0.2f;
     /// <summary>
     /// Arms and pegs heavy enough that the scaled springs pressing the arms on the pegs settle instead of
     /// shaking the rig (a light pegs bar kept the carriage trembling on the prize).

@@ -171,18 +171,19 @@ public class CS_DemoCabinet : Component, ICraneDirector
         if (gValueHolder is { } vh)
         {
             var (big, middle, small) = CS_ValueHolder.FirstKindsFill;
+            var room = new FillRoom(CABINET, 20);
             for (int i = 0; i < big + middle + small; i++)
             {
                 float product = pRandom.value * pRandom.value;
                 float scale = i < big ? CS_PrizeManager.BigScale(vh, product)
                     : i < big + middle ? CS_PrizeManager.MiddleScale(vh, product) : CS_PrizeManager.SmallScale(vh, product);
-                Drop(vh, pRandom.Range(0, vh.prizeTable.Length), scale);
+                Drop(vh, room, pRandom.Range(0, vh.prizeTable.Length), scale);
             }
         }
         SetGameState(GameState.Refilled);
     }
 
-    void Drop(CS_ValueHolder vh, int theRow, float theScale)
+    void Drop(CS_ValueHolder vh, FillRoom theRoom, int theRow, float theScale)
     {
         var template = Resources.Load<Template>(CS_PrizeManager.TEMPLATE_PATH + vh.prizeTable[theRow].prefab);
         if (template == null) return;
@@ -192,6 +193,7 @@ public class CS_DemoCabinet : Component, ICraneDirector
         prize.InitAsRealPrize(CABINET, pPrizes.Count, CS_PrizeManager.TYPE_MODEL, theRow, theScale);
         // answering to no prize manager, it is in no list of the player's, and leaving the cabinet changes none
         prize.gPrizeManager = null;
+        theRoom.Place(prize);
         pPrizes.Add(prize);
     }
 }

@@ -23,6 +23,7 @@ public partial class CS_PrizeManager
         SetPrizeArray(theArrayNum, new List<GameObject>());
 
         var (scales, chosen) = DrawFill(vh);
+        var room = new FillRoom(theArrayNum, margin);
         for (int i = 0; i < scales.Count; i++)
         {
             int pos = UniformPosition(chosen.Count);
@@ -30,6 +31,7 @@ public partial class CS_PrizeManager
             chosen.RemoveAt(pos);
             var at = DropPosition(theArrayNum, margin, () => Random.value);
             MakePrize(vh.gameType, TYPE_MODEL, row, scales[i], at, Random.rotation, true);
+            if (PrizeArray(theArrayNum) is { Count: > 0 } list && list[^1].GetComponent<CS_Prize>() is { } made) room.Place(made);
         }
     }
 

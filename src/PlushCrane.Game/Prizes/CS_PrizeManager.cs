@@ -37,7 +37,7 @@ public partial class CS_PrizeManager : Component
         prizeArray_catalog = new List<GameObject>();
         minZ = -30f;
         maxZ = 30f;
-        maxZ_deposit = -4f;
+        maxZ_deposit = FillRoom.DEPOSIT_MAX_Z;
         margin = 20f;
     }
 
