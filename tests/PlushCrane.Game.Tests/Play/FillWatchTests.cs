@@ -13,7 +13,7 @@ public class FillWatchTests
     [InlineData(70, 0, 21UL)]
     [InlineData(70, 1, 1UL)]
     [InlineData(161, 1, 1_120_106UL)]
-    public void AFillFallsIntoPlaceWithoutThrowingOrTearingAPrize(int owned, int cabinet, ulong seed)
+    public void A_fill_falls_into_place_without_throwing_or_tearing_a_prize(int owned, int cabinet, ulong seed)
     {
         using var session = new PayoutSession(new PayoutStage("fill", owned, 2, 2), cabinet, seed, watch: true);
         var w = session.Watch!.EndPlay();
