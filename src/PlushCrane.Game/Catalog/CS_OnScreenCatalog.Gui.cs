@@ -88,13 +88,14 @@ public partial class CS_OnScreenCatalog
         gSoundMachine?.PlaySE(If_select);
     }
 
-    /// <summary>Under the page: how many prizes are won of all, and which page of how many this is.</summary>
+    /// <summary>Under the page: how many prizes are won of all, and which page of how many this is, either side of the records button.</summary>
     void DrawCollected(ImmediateGui gui)
     {
         int language = gValueHolder?.language ?? 0;
-        string line = LanguageTexts.Collected(Table.Count(p => p.own > 0), Table.Length, language)
-            + "    " + LanguageTexts.PageOf(pPage + 1, pPageIndexArray.Count, language);
-        gui.Label(new Rect(0, 980, 800, 56), line, 30, Color.white);
+        var button = RecordsButtonRect;
+        gui.Label(new Rect(0, 980, button.x, 56), LanguageTexts.Collected(Table.Count(p => p.own > 0), Table.Length, language), 30, Color.white);
+        gui.Label(new Rect(button.x + button.width, 980, 800 - button.x - button.width, 56),
+            LanguageTexts.PageOf(pPage + 1, pPageIndexArray.Count, language), 30, Color.white);
     }
 
     void TurnPage(int theDirection)

@@ -13,10 +13,13 @@ public partial class CS_OnScreenCatalog
         bt_records = Resources.Load<Texture2D>(((gValueHolder?.language ?? 0) == 0 ? "GUI/catalog/e/" : "GUI/catalog/j/") + "bt_records");
     }
 
+    /// <summary>Between the count line's two halves, over the kind tabs: where it covers neither.</summary>
+    public static readonly Rect RecordsButtonRect = new(312, 981, 176, 54);
+
     /// <summary>Draws the button under the album's page; true when it was pressed and the album made way for the page.</summary>
     bool RecordsButton(ImmediateGui gui)
     {
-        var r = new Rect(296, 992, 208, 64);
+        var r = RecordsButtonRect;
         gui.DrawTexture(r, bt_records);
         if (!gui.Button(r, Btn0)) return false;
         OpenRecords();

@@ -245,7 +245,13 @@ public class CatalogFlowTests
         t.Own(40, 3);
         t.C.ShowCatalog(0);
         t.RunFrames(1);
-        Assert.Contains(t.App.gui.lastPassLabels, l => l.text.StartsWith("2 / 282 collected", StringComparison.Ordinal) && l.text.EndsWith("Page 1 / " + t.C.pPageIndexArray.Count, StringComparison.Ordinal));
+        var count = Assert.Single(t.App.gui.lastPassLabels, l => l.text.StartsWith("2 / 282 collected", StringComparison.Ordinal));
+        var page = Assert.Single(t.App.gui.lastPassLabels, l => l.text == "Page 1 / " + t.C.pPageIndexArray.Count);
+        // the records button sits between the two halves of the line and above the tabs, covering none of them
+        var button = CS_OnScreenCatalog.RecordsButtonRect;
+        var covered = new[] { count.rect, page.rect }.Concat(Enumerable.Range(0, KindTable.Count).Select(CS_OnScreenCatalog.KindTab));
+        Assert.All(covered, r => Assert.False(r.x < button.x + button.width && button.x < r.x + r.width
+            && r.y < button.y + button.height && button.y < r.y + r.height, $"{r} under the records button"));
         foreach (int kind in new[] { 5, 13, 0 })
         {
             var tab = CS_OnScreenCatalog.KindTab(kind);
