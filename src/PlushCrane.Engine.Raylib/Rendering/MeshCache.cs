@@ -29,12 +29,14 @@ internal sealed unsafe class MeshCache : IDisposable
     public int count => all.Count;
 
     /// <summary>Whether the mesh is on the GPU as it is now, so drawing it uploads nothing.</summary>
-    public bool IsCurrent(EngineMesh mesh)
+    public bool IsCurrent(EngineMesh mesh) => entries.TryGetValue(mesh, out var e) && Matches(e, mesh, coloursToo: true);
+
+    static bool Matches(Entry e, EngineMesh mesh, bool coloursToo)
     {
-        if (!entries.TryGetValue(mesh, out var e) || e.sources.Length != 6) return false;
+        if (e.sources.Length != 6) return false;
         var s = e.sources;
         return ReferenceEquals(s[0], mesh.vertices) && ReferenceEquals(s[1], mesh.triangles) && ReferenceEquals(s[2], mesh.normals)
-            && ReferenceEquals(s[3], mesh.uv) && ReferenceEquals(s[4], mesh.tangents) && ReferenceEquals(s[5], mesh.colors);
+            && ReferenceEquals(s[3], mesh.uv) && ReferenceEquals(s[4], mesh.tangents) && (!coloursToo || ReferenceEquals(s[5], mesh.colors));
     }
 
     /// <summary>The uploaded mesh, or null for one that cannot be drawn (too many vertices, bad indices).</summary>
@@ -46,16 +48,13 @@ internal sealed unsafe class MeshCache : IDisposable
             entries.Add(mesh, e);
             all.Add((new WeakReference<EngineMesh>(mesh), e));
         }
-        object?[] sources = { mesh.vertices, mesh.triangles, mesh.normals, mesh.uv, mesh.tangents, mesh.colors };
-        if (!SameSources(e.sources, sources) && OnlyColoursChanged(e, sources))
-        {
-            WriteColours(e.gpu, mesh);
-            e.sources = sources;
-        }
-        else if (!SameSources(e.sources, sources))
+        if (Matches(e, mesh, coloursToo: true)) return e.unusable ? null : e.gpu;
+        bool onlyColours = OnlyColoursChanged(e, mesh);
+        e.sources = [mesh.vertices, mesh.triangles, mesh.normals, mesh.uv, mesh.tangents, mesh.colors];
+        if (onlyColours) WriteColours(e.gpu, mesh);
+        else
         {
             Release(e);
-            e.sources = sources;
             e.unusable = !Valid(mesh);
             if (!e.unusable) { e.gpu = Upload(mesh); e.uploaded = true; }
         }
@@ -64,12 +63,8 @@ internal sealed unsafe class MeshCache : IDisposable
 
     // Lamps change only their vertex colours, several times a second: those go into the buffer already on the
     // GPU instead of a whole new mesh (and two log lines) each time.
-    static bool OnlyColoursChanged(Entry e, object?[] sources)
-    {
-        if (!e.uploaded || e.unusable || e.gpu.Colors == null || e.sources.Length != sources.Length) return false;
-        for (int i = 0; i < sources.Length - 1; i++) if (!ReferenceEquals(e.sources[i], sources[i])) return false;
-        return sources[^1] is Color[] colours && colours.Length == e.gpu.VertexCount;
-    }
+    static bool OnlyColoursChanged(Entry e, EngineMesh mesh) =>
+        e.uploaded && !e.unusable && e.gpu.Colors != null && Matches(e, mesh, coloursToo: false) && mesh.colors.Length == e.gpu.VertexCount;
 
     static void WriteColours(RlMesh gpu, EngineMesh m)
     {
@@ -89,13 +84,6 @@ internal sealed unsafe class MeshCache : IDisposable
 
     // raylib's buffer order: positions, texture coordinates, normals, colours, ...
     const int ColourBuffer = 3;
-
-    static bool SameSources(object?[] a, object?[] b)
-    {
-        if (a.Length != b.Length) return false;
-        for (int i = 0; i < a.Length; i++) if (!ReferenceEquals(a[i], b[i])) return false;
-        return true;
-    }
 
     bool Valid(EngineMesh m)
     {
