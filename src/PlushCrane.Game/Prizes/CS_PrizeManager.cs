@@ -186,14 +186,8 @@ public partial class CS_PrizeManager : Component
     public void CheckColliders(bool theIsHit)
     {
         int played = Active.GameType;
-        if (Active.Side < 0)
-        {
-            minX = -60f; maxX = 0f; minX_deposit = -60f; maxX_deposit = -34f;
-        }
-        else
-        {
-            minX = 0f; maxX = 60f; minX_deposit = 34f; maxX_deposit = 60f;
-        }
+        (minX, maxX) = Active.Side < 0 ? (-60f, 0f) : (0f, 60f);
+        (minX_deposit, maxX_deposit) = FillRoom.DepositX(Active.Side);
         foreach (var prize in LivePrizes(played)) prize.CheckColliders(theIsHit);
     }
 }

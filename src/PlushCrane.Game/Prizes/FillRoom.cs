@@ -28,17 +28,18 @@ public sealed class FillRoom
     public const float DEPOSIT_MAX_Z = -4f;
 
     readonly int arrayNum;
-    readonly float margin;
+    readonly float side, margin;
     readonly List<(Vector3 Centre, float Radius)> placed = new();
 
     public FillRoom(int theArrayNum, float theMargin)
     {
         arrayNum = theArrayNum;
+        side = Cabinet.Of(theArrayNum).Side;
         margin = theMargin;
     }
 
-    /// <summary>The x band of a cabinet's chute opening: at its outer wall, away from the other cabinet.</summary>
-    public static (float Min, float Max) DepositX(int theArrayNum) => theArrayNum != 0 ? (-60f, -34f) : (34f, 60f);
+    /// <summary>The x band of the chute opening of the cabinet on <paramref name="theSide"/>: at its outer wall, away from the other cabinet.</summary>
+    public static (float Min, float Max) DepositX(float theSide) => theSide < 0 ? (-60f, -34f) : (34f, 60f);
 
     /// <summary>Moves a just-made prize to its clear spot and keeps its pieces for the prizes after it.</summary>
     public void Place(CS_Prize prize)
@@ -118,18 +119,18 @@ public sealed class FillRoom
     /// </summary>
     Vector3 OutOfChute(List<(Vector3 Offset, float Radius)> pieces, Vector3 at)
     {
-        var (lo, hi) = DepositX(arrayNum);
+        var (lo, hi) = DepositX(side);
         float across = 0, back = 0;
         foreach (var (o, r) in pieces)
         {
             var c = at + o;
             float reach = r + CLEAR_GAP;
             if (c.X + reach <= lo || c.X - reach >= hi || c.Z - reach >= DEPOSIT_MAX_Z) continue;
-            across = MathF.Max(across, arrayNum != 0 ? hi - (c.X - reach) : c.X + reach - lo);
+            across = MathF.Max(across, side < 0 ? hi - (c.X - reach) : c.X + reach - lo);
             back = MathF.Max(back, DEPOSIT_MAX_Z - (c.Z - reach));
         }
         if (across == 0 && back == 0) return Vector3.Zero;
-        return across <= back ? new Vector3(arrayNum != 0 ? across : -across, 0, 0) : new Vector3(0, 0, back);
+        return across <= back ? new Vector3(-side * across, 0, 0) : new Vector3(0, 0, back);
     }
 
     /// <summary>A sphere around each collider of the prize, in world units.</summary>
